@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Hosting;
+
+namespace Tarrowdeep.Bench;
+
+/// <summary>The frame loop's own cost: 1,000 objects with a per-frame, a fixed-step and an inert component each.</summary>
+public sealed class CoreBenchmark : IBenchmark
+{
+    private const int ObjectCount = 1000;
+    private const int WarmupFrames = 1000;
+    private const int MeasuredFrames = 10_000;
+    private const int SpawnIterations = 2000;
+
+    public string Name => "core";
+
+    public string Description => "frame loop, allocation and spawn/destroy cost of the engine core";
+
+    public int Run(string[] args)
+    {
+        var host = new HeadlessHost(new GameHostOptions { Seed = 1 });
+        host.LoadSceneNow("bench", scene =>
+        {
+            for (var i = 0; i < ObjectCount; i++)
+            {
+                var o = scene.CreateObject("object" + i);
+                o.AddComponent<Spinner>();
+                o.AddComponent<Drifter>();
+                o.AddComponent<Inert>();
+            }
+        });
+        host.StepFrames(WarmupFrames);
+
+        var stats = new FrameStats(MeasuredFrames);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            host.Step(HeadlessHost.DefaultFrameTime);
+            stats.Add(start, Stopwatch.GetTimestamp());
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        FrameStats.Print("core_frame_us_p50", stats.Percentile(50), "us");
+        FrameStats.Print("core_frame_us_p99", stats.Percentile(99), "us");
+        FrameStats.Print("core_alloc_bytes_per_frame", (double)allocated / MeasuredFrames, "bytes");
+        FrameStats.Print("core_spawn_destroy_us", MeasureSpawnDestroy(), "us");
+        return 0;
+    }
+
+    private static double MeasureSpawnDestroy()
+    {
+        var host = new HeadlessHost(new GameHostOptions
+        {
+            Seed = 1,
+            RegisterContent = content => content.RegisterResource("crate", root =>
+            {
+                root.AddComponent<Spinner>();
+                for (var i = 0; i < 9; i++) root.Scene.CreateObject("part" + i, root.Transform).AddComponent<Inert>();
+            }),
+        });
+        host.LoadSceneNow("empty", _ => { });
+        for (var i = 0; i < 200; i++) Cycle(host);
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < SpawnIterations; i++) Cycle(host);
+        return Stopwatch.GetElapsedTime(start).TotalMicroseconds / SpawnIterations;
+    }
+
+    private static void Cycle(HeadlessHost host)
+    {
+        Resources.Spawn("crate")!.Destroy();
+        host.Step(HeadlessHost.DefaultFrameTime);
+    }
+
+    private sealed class Spinner : Component
+    {
+        protected internal override void Update() => Transform.Rotate(0f, 30f * Time.DeltaTime, 0f);
+    }
+
+    private sealed class Drifter : Component
+    {
+        private float _phase;
+
+        protected internal override void FixedUpdate()
+        {
+            _phase += Time.DeltaTime;
+            if (_phase > 1f) _phase -= 1f;
+        }
+    }
+
+    private sealed class Inert : Component
+    {
+    }
+}

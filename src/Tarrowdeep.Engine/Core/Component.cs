@@ -1,0 +1,111 @@
+using System.Numerics;
+
+namespace Tarrowdeep.Engine.Core;
+
+/// <summary>
+/// Behaviour attached to a scene object. The engine calls the handlers below; a component type pays per frame
+/// only for the handlers it overrides.
+///
+/// Lifecycle, in the order the engine runs it:
+/// <list type="number">
+/// <item><see cref="Awake"/> once, and <see cref="OnEnable"/>, when the component is added to an object that is
+/// active in the hierarchy, or when its object first becomes active. Objects made by a scene or resource builder
+/// wake only when the builder has finished, so the builder's field values are in place.</item>
+/// <item><see cref="Start"/> once, on the first frame on which the component is enabled and its object active,
+/// before its first <see cref="FixedUpdate"/> or <see cref="Update"/>.</item>
+/// <item>Each frame: fixed steps of 0.02 s (<see cref="FixedUpdate"/>, then physics, then trigger and collision
+/// handlers), pointer handlers (UI first, then <see cref="OnPointerDown"/>/<see cref="OnPointerUp"/> on world
+/// objects), starts, <see cref="Update"/>, <see cref="LateUpdate"/>.</item>
+/// <item><see cref="OnDisable"/> when the component is disabled or its object deactivated; a deactivated object
+/// keeps all its state.</item>
+/// <item><see cref="OnDestroy"/> at the end of the frame in which its object was destroyed.</item>
+/// </list>
+/// Spawning and destroying from any handler is safe: new objects join the frame loop, destroyed ones leave it at
+/// the frame boundary.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public GameObject GameObject { get; internal set; } = null!;
+
+    public Transform Transform => GameObject.Transform;
+
+    public Scene Scene => GameObject.Scene;
+
+    public string Name => GameObject.Name;
+
+    public string Tag => GameObject.Tag;
+
+    /// <summary>Disabled components get no per-frame, fixed-step or pointer handlers.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            GameObject.OnComponentEnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled, on an object active in the hierarchy, and not destroyed.</summary>
+    public bool IsActiveAndEnabled => _enabled && GameObject.ActiveInHierarchy && !GameObject.IsDestroyed && !IsRemoved;
+
+    internal bool Awoken { get; set; }
+
+    internal bool Started { get; set; }
+
+    internal bool EnableCalled { get; set; }
+
+    internal bool StartQueued { get; set; }
+
+    internal bool IsRemoved { get; set; }
+
+    internal ComponentHandlers Handlers { get; set; }
+
+    protected internal virtual void Awake() { }
+
+    protected internal virtual void Start() { }
+
+    protected internal virtual void OnEnable() { }
+
+    protected internal virtual void OnDisable() { }
+
+    protected internal virtual void Update() { }
+
+    protected internal virtual void FixedUpdate() { }
+
+    protected internal virtual void LateUpdate() { }
+
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>The primary pointer went down with this object's collider first under it.</summary>
+    protected internal virtual void OnPointerDown() { }
+
+    /// <summary>The primary pointer that went down on this object was released, wherever it now is.</summary>
+    protected internal virtual void OnPointerUp() { }
+
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
+
+    protected internal virtual void OnControllerColliderHit(ControllerColliderHit hit) { }
+
+    /// <summary>The active object of that name in this component's scene, or null.</summary>
+    protected GameObject? Find(string name) => Scene.Find(name);
+
+    protected GameObject? FindWithTag(string tag) => Scene.FindWithTag(tag);
+
+    /// <summary>Destroys the object at the end of this frame.</summary>
+    public static void Destroy(GameObject? gameObject) => gameObject?.Destroy();
+
+    /// <summary>Removes a component at the end of this frame.</summary>
+    public static void Destroy(Component? component) => component?.GameObject.RemoveComponent(component);
+
+    protected static GameObject? Spawn(string path) => Resources.Spawn(path);
+
+    protected static GameObject? Spawn(string path, Vector3 position, Quaternion rotation) => Resources.Spawn(path, position, rotation);
+}

@@ -1,0 +1,36 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Tarrowdeep.Engine.Core;
+
+/// <summary>Which of the frame handlers a component type overrides; found once per type by reflection.</summary>
+[Flags]
+internal enum ComponentHandlers
+{
+    None = 0,
+    Update = 1,
+    FixedUpdate = 2,
+    LateUpdate = 4,
+}
+
+internal static class ComponentHandlerCache
+{
+    private static readonly ConcurrentDictionary<Type, ComponentHandlers> s_cache = new();
+
+    public static ComponentHandlers For(Type type) => s_cache.GetOrAdd(type, Inspect);
+
+    private static ComponentHandlers Inspect(Type type)
+    {
+        var result = ComponentHandlers.None;
+        if (Overrides(type, "Update")) result |= ComponentHandlers.Update;
+        if (Overrides(type, "FixedUpdate")) result |= ComponentHandlers.FixedUpdate;
+        if (Overrides(type, "LateUpdate")) result |= ComponentHandlers.LateUpdate;
+        return result;
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return method != null && method.GetBaseDefinition().DeclaringType == typeof(Component) && method.DeclaringType != typeof(Component);
+    }
+}

@@ -1,0 +1,275 @@
+namespace Tarrowdeep.Engine.Core;
+
+/// <summary>A named object of a scene: a transform, a tag, an active flag and its components.</summary>
+public sealed class GameObject
+{
+    public const string Untagged = "Untagged";
+
+    private readonly List<Component> _components = new();
+    private string _name;
+    private string _tag = Untagged;
+    private bool _activeSelf = true;
+    private bool _activeInHierarchy;
+
+    internal GameObject(Scene scene, string name)
+    {
+        Scene = scene;
+        _name = name;
+        Transform = new Transform(this);
+        _activeInHierarchy = true;
+    }
+
+    public Scene Scene { get; }
+
+    public Transform Transform { get; }
+
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (_name == value) return;
+            var old = _name;
+            _name = value;
+            Scene.OnRenamed(this, old);
+        }
+    }
+
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value) return;
+            var old = _tag;
+            _tag = value;
+            Scene.OnRetagged(this, old);
+        }
+    }
+
+    public int Layer { get; set; } = Layers.Default;
+
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>Active itself and all its ancestors are active.</summary>
+    public bool ActiveInHierarchy => _activeInHierarchy;
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Destroy was called; the object leaves the scene at the end of the frame.</summary>
+    public bool IsDestroyPending { get; private set; }
+
+    /// <summary>False while a scene or resource builder is still filling the object.</summary>
+    internal bool IsLive { get; private set; }
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        RefreshActiveInHierarchy();
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        AddComponent(component);
+        return component;
+    }
+
+    public void AddComponent(Component component)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed '{Name}'.");
+        component.GameObject = this;
+        component.Handlers = ComponentHandlerCache.For(component.GetType());
+        _components.Add(component);
+        Scene.OnComponentAdded(component);
+        if (IsLive && _activeInHierarchy) Wake(component);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T match && !_components[i].IsRemoved) return match;
+        }
+
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T match && !_components[i].IsRemoved) results.Add(match);
+        }
+    }
+
+    /// <summary>This object's component of that type, or the first found depth-first among its descendants.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !_activeInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var found = Transform.GetChild(i).GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !_activeInHierarchy) return;
+        GetComponents(results);
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).GameObject.GetComponentsInChildren(results, includeInactive);
+        }
+    }
+
+    /// <summary>Destroys this object and its children at the end of the frame.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed || IsDestroyPending) return;
+        IsDestroyPending = true;
+        Scene.QueueDestroy(this);
+    }
+
+    public override string ToString() => Name;
+
+    internal void RemoveComponent(Component component)
+    {
+        if (component.IsRemoved) return;
+        if (component.IsActiveAndEnabled && component.EnableCalled)
+        {
+            component.EnableCalled = false;
+            component.OnDisable();
+        }
+
+        component.IsRemoved = true;
+        Scene.QueueComponentRemoval(component);
+    }
+
+    internal void DetachRemovedComponent(Component component)
+    {
+        if (component.Awoken) component.OnDestroy();
+        _components.Remove(component);
+    }
+
+    /// <summary>Wakes this object and its children once their builder has finished.</summary>
+    internal void MakeLive()
+    {
+        if (IsLive || IsDestroyed) return;
+        IsLive = true;
+        if (_activeInHierarchy)
+        {
+            for (var i = 0; i < _components.Count; i++) Wake(_components[i]);
+        }
+
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.MakeLive();
+    }
+
+    internal void OnParentChanged() => RefreshActiveInHierarchy();
+
+    internal void OnComponentEnabledChanged(Component component)
+    {
+        if (!IsLive || !_activeInHierarchy || IsDestroyed || component.IsRemoved) return;
+        if (component.Enabled) Wake(component);
+        else if (component.EnableCalled)
+        {
+            component.EnableCalled = false;
+            component.OnDisable();
+        }
+    }
+
+    /// <summary>Runs OnDisable and OnDestroy for this object and its children, then marks them destroyed.</summary>
+    internal void DestroyNow(bool detach)
+    {
+        if (IsDestroyed) return;
+        if (_activeInHierarchy && IsLive)
+        {
+            for (var i = 0; i < _components.Count; i++)
+            {
+                var component = _components[i];
+                if (component.EnableCalled && !component.IsRemoved)
+                {
+                    component.EnableCalled = false;
+                    component.OnDisable();
+                }
+            }
+        }
+
+        for (var i = Transform.ChildCount - 1; i >= 0; i--) Transform.GetChild(i).GameObject.DestroyNow(detach: false);
+        for (var i = 0; i < _components.Count; i++)
+        {
+            var component = _components[i];
+            if (component.Awoken && !component.IsRemoved) component.OnDestroy();
+            component.IsRemoved = true;
+        }
+
+        IsDestroyed = true;
+        _activeInHierarchy = false;
+        if (detach) Transform.DetachFromParentForDestroy();
+        Scene.OnObjectDestroyed(this);
+    }
+
+    private void Wake(Component component)
+    {
+        if (component.IsRemoved || IsDestroyed) return;
+        if (!component.Awoken)
+        {
+            component.Awoken = true;
+            component.Awake();
+            if (IsDestroyed || component.IsRemoved || !_activeInHierarchy) return;
+        }
+
+        if (component.Enabled && !component.EnableCalled)
+        {
+            component.EnableCalled = true;
+            component.OnEnable();
+            if (!component.Started && !component.StartQueued)
+            {
+                component.StartQueued = true;
+                Scene.QueueStart(component);
+            }
+        }
+    }
+
+    private void RefreshActiveInHierarchy()
+    {
+        var parentActive = Transform.Parent == null || Transform.Parent.GameObject._activeInHierarchy;
+        var now = _activeSelf && parentActive && !IsDestroyed;
+        if (now == _activeInHierarchy)
+        {
+            return;
+        }
+
+        _activeInHierarchy = now;
+        if (IsLive)
+        {
+            for (var i = 0; i < _components.Count; i++)
+            {
+                var component = _components[i];
+                if (now) Wake(component);
+                else if (component.EnableCalled && !component.IsRemoved)
+                {
+                    component.EnableCalled = false;
+                    component.OnDisable();
+                }
+            }
+        }
+
+        Scene.OnActivationChanged(this);
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.RefreshActiveInHierarchy();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tarrowdeep.Engine.Input;
+
+public enum PointerPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

@@ -1,0 +1,31 @@
+namespace Tarrowdeep.Engine.Platform;
+
+/// <summary>
+/// The platform services a host runs with (save files, system services, adverts, HTTP), keyed by their
+/// interface. The desktop registers the real ones; tests register recording fakes.
+/// </summary>
+public sealed class GameServices
+{
+    private readonly Dictionary<Type, object> _services = new();
+
+    public GameServices Set<T>(T service) where T : class
+    {
+        _services[typeof(T)] = service;
+        return this;
+    }
+
+    public bool TryGet<T>(out T service) where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var found))
+        {
+            service = (T)found;
+            return true;
+        }
+
+        service = null!;
+        return false;
+    }
+
+    public T Get<T>() where T : class =>
+        TryGet<T>(out var service) ? service : throw new InvalidOperationException($"No {typeof(T).Name} is registered with the host.");
+}

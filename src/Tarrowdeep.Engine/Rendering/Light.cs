@@ -1,0 +1,24 @@
+using Tarrowdeep.Engine.Core;
+
+namespace Tarrowdeep.Engine.Rendering;
+
+public enum LightKind
+{
+    Point,
+    Spot,
+}
+
+/// <summary>A point or spot light at its object's position, shining along +z when it is a spot.</summary>
+public sealed class Light : Component
+{
+    public LightKind Kind { get; set; } = LightKind.Point;
+
+    public Color Color { get; set; } = Color.White;
+
+    public float Intensity { get; set; } = 1f;
+
+    public float Range { get; set; } = 10f;
+
+    /// <summary>Full cone angle of a spot light, in degrees.</summary>
+    public float SpotAngle { get; set; } = 60f;
+}

@@ -1,0 +1,28 @@
+using Tarrowdeep.Engine.Core;
+
+namespace Tarrowdeep.Game.scenes;
+
+/// <summary>Registers every scene and resource of the game with a host.</summary>
+public static class GameContent
+{
+    /// <summary>The scene the game opens with.</summary>
+    public const string FirstScene = "main";
+
+    private static readonly Type[] s_builderTypes = typeof(GameContent).Assembly.GetTypes()
+        .Where(type => type is { IsAbstract: false, IsInterface: false } && type.GetConstructor(Type.EmptyTypes) != null)
+        .Where(type => typeof(ISceneBuilder).IsAssignableFrom(type) || typeof(IResourceBuilder).IsAssignableFrom(type))
+        .OrderBy(type => type.FullName, StringComparer.Ordinal)
+        .ToArray();
+
+    public static void Register(ContentRegistry content)
+    {
+        foreach (var type in s_builderTypes)
+        {
+            var builder = Activator.CreateInstance(type);
+            if (builder is IResourceBuilder resources) resources.Register(content);
+            if (builder is ISceneBuilder scene) content.RegisterScene(scene.SceneName, scene.Build);
+        }
+
+        if (content.HasScene(FirstScene)) content.FirstScene = FirstScene;
+    }
+}
