@@ -74,14 +74,14 @@ public sealed class CoreBenchmark : IBenchmark
 
     private sealed class Spinner : Component
     {
-        protected internal override void Update() => Transform.Rotate(0f, 30f * Time.DeltaTime, 0f);
+        protected override void Update() => Transform.Rotate(0f, 30f * Time.DeltaTime, 0f);
     }
 
     private sealed class Drifter : Component
     {
         private float _phase;
 
-        protected internal override void FixedUpdate()
+        protected override void FixedUpdate()
         {
             _phase += Time.DeltaTime;
             if (_phase > 1f) _phase -= 1f;

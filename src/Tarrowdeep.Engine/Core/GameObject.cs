@@ -153,7 +153,7 @@ public sealed class GameObject
         if (component.IsActiveAndEnabled && component.EnableCalled)
         {
             component.EnableCalled = false;
-            component.OnDisable();
+            component.InvokeOnDisable();
         }
 
         component.IsRemoved = true;
@@ -162,7 +162,7 @@ public sealed class GameObject
 
     internal void DetachRemovedComponent(Component component)
     {
-        if (component.Awoken) component.OnDestroy();
+        if (component.Awoken) component.InvokeOnDestroy();
         _components.Remove(component);
     }
 
@@ -188,7 +188,7 @@ public sealed class GameObject
         else if (component.EnableCalled)
         {
             component.EnableCalled = false;
-            component.OnDisable();
+            component.InvokeOnDisable();
         }
     }
 
@@ -204,7 +204,7 @@ public sealed class GameObject
                 if (component.EnableCalled && !component.IsRemoved)
                 {
                     component.EnableCalled = false;
-                    component.OnDisable();
+                    component.InvokeOnDisable();
                 }
             }
         }
@@ -213,7 +213,7 @@ public sealed class GameObject
         for (var i = 0; i < _components.Count; i++)
         {
             var component = _components[i];
-            if (component.Awoken && !component.IsRemoved) component.OnDestroy();
+            if (component.Awoken && !component.IsRemoved) component.InvokeOnDestroy();
             component.IsRemoved = true;
         }
 
@@ -229,14 +229,14 @@ public sealed class GameObject
         if (!component.Awoken)
         {
             component.Awoken = true;
-            component.Awake();
+            component.InvokeAwake();
             if (IsDestroyed || component.IsRemoved || !_activeInHierarchy) return;
         }
 
         if (component.Enabled && !component.EnableCalled)
         {
             component.EnableCalled = true;
-            component.OnEnable();
+            component.InvokeOnEnable();
             if (!component.Started && !component.StartQueued)
             {
                 component.StartQueued = true;
@@ -264,7 +264,7 @@ public sealed class GameObject
                 else if (component.EnableCalled && !component.IsRemoved)
                 {
                     component.EnableCalled = false;
-                    component.OnDisable();
+                    component.InvokeOnDisable();
                 }
             }
         }

@@ -195,7 +195,7 @@ public sealed class Scene
                 if (component.Started) continue;
                 if (!component.IsActiveAndEnabled) continue;
                 component.Started = true;
-                component.Start();
+                component.InvokeStart();
             }
         }
 
@@ -274,9 +274,9 @@ public sealed class Scene
             if (!component.Started || !component.Enabled || component.IsRemoved || !component.GameObject.ActiveInHierarchy) continue;
             switch (which)
             {
-                case ComponentHandlers.Update: component.Update(); break;
-                case ComponentHandlers.FixedUpdate: component.FixedUpdate(); break;
-                default: component.LateUpdate(); break;
+                case ComponentHandlers.Update: component.InvokeUpdate(); break;
+                case ComponentHandlers.FixedUpdate: component.InvokeFixedUpdate(); break;
+                default: component.InvokeLateUpdate(); break;
             }
         }
     }

@@ -177,8 +177,8 @@ public class GameHost
         {
             var component = components[i];
             if (!component.IsActiveAndEnabled) continue;
-            if (down) component.OnPointerDown();
-            else component.OnPointerUp();
+            if (down) component.InvokeOnPointerDown();
+            else component.InvokeOnPointerUp();
         }
     }
 

@@ -132,7 +132,7 @@ public class LifecycleTests
 
     private sealed class Inert : Component
     {
-        protected internal override void Start() { }
+        protected override void Start() { }
     }
 
     private sealed class FixedCounter : Component
@@ -141,7 +141,7 @@ public class LifecycleTests
 
         public List<float> DeltaTimes { get; } = new();
 
-        protected internal override void FixedUpdate()
+        protected override void FixedUpdate()
         {
             Steps++;
             DeltaTimes.Add(Time.DeltaTime);
@@ -152,7 +152,7 @@ public class LifecycleTests
     {
         private bool _done;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (_done) return;
             _done = true;

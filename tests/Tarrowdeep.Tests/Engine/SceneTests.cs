@@ -109,16 +109,16 @@ public class SceneTests
     {
         public string Target { get; set; } = "";
 
-        protected internal override void Update() => Scenes.Load(Target);
+        protected override void Update() => Scenes.Load(Target);
     }
 
     private sealed class SpawnEveryFrame : Component
     {
-        protected internal override void Update() => Resources.Spawn("bullet");
+        protected override void Update() => Resources.Spawn("bullet");
     }
 
     private sealed class SelfDestructNextFrame : Component
     {
-        protected internal override void Update() => GameObject.Destroy();
+        protected override void Update() => GameObject.Destroy();
     }
 }

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Rendering;
+
+namespace Tarrowdeep.Game.state;
+
+/// <summary>
+/// The level start of "game" and "game2": resets the per-game state, draws the door code, scatters the five
+/// key items over their markers and shows the mode badge; in the village it plays the dog's barks.
+/// </summary>
+public sealed class GameLoad : Component
+{
+    private const int CodeMin = 1001;
+    private const int CodeMaxExclusive = 9999;
+    private const float FirstBark = 15.0f;
+    private const float SecondBark = 38.0f;
+    private const float BarkCycle = 50.0f;
+    private const string VillageScene = "game2";
+
+    /// <summary>Marker tag and the item moved onto one of its markers, in the order they are placed.</summary>
+    private static readonly (string MarkerTag, string Item)[] s_placements =
+    {
+        ("GreenKey", "gm_KeyGreen"),
+        ("RedKey", "gm_KeyRed"),
+        ("SpawnScrewdriver", "gm_screwdriver"),
+        ("Kusachki", "gm_kusachki"),
+        ("SpawnWheel", "gm_wheel1"),
+    };
+
+    private readonly List<GameObject> respawns = new();
+    private int SelectSpawn;
+    private string sceneName = "";
+    private int StateSoundDog;
+    private float TimeAll;
+
+    /// <summary>
+    /// One integer with min &lt;= n &lt; max from a fresh generator. Its seed comes from the engine's generator,
+    /// which the desktop seeds from the clock and tests fix, so a seeded run repeats.
+    /// </summary>
+    public static int RandomNumber(int min, int max)
+    {
+        var generator = new Random(GameRandom.Range(int.MinValue, int.MaxValue));
+        return max <= min ? min : generator.Next(min, max);
+    }
+
+    protected override void Start()
+    {
+        VariblesGlobal.PlayerHide = 0;
+        VariblesGlobal.SelectObject = "";
+        VariblesGlobal.SelectObjectOld = "";
+        VariblesGlobal.Death = 0;
+        VariblesGlobal.Ammo = 0;
+        VariblesGlobal.BankaEnergy = 0;
+        VariblesGlobal.EnergySpeed = 0;
+        VariblesGlobal.PauseGame = false;
+        VariblesGlobal.carKoleso = 0;
+        VariblesGlobal.carBenzin = 0;
+        VariblesGlobal.carKluch = 0;
+        VariblesGlobal.game2_Gvozdi = 0;
+        VariblesGlobal.Wrench = 0;
+        VariblesGlobal.Wrench2 = 0;
+        VariblesGlobal.Wrench3 = 0;
+        VariblesGlobal.Wrench4 = 0;
+        VariblesGlobal.game2_OpenDoor = 0;
+        VariblesGlobal.game2_PosGrandPA = 0;
+
+        StateSoundDog = 0;
+        TimeAll = 0;
+        sceneName = Scene.Name;
+        VariblesGlobal.ShowADinter = true;
+
+        if (sceneName == VillageScene)
+        {
+            var meat = Find("gm_meat");
+            if (meat != null) VariblesGlobal.game2_meatCoor = meat.Transform.Position;
+        }
+        else
+        {
+            Destroy(Find("PanelBlock"));
+        }
+
+        // Off and on again: the level's camera restarts with the scene's settings.
+        var cameraFps = Find("CameraFPS")?.GetComponent<Camera>();
+        if (cameraFps != null)
+        {
+            cameraFps.Enabled = false;
+            cameraFps.Enabled = true;
+        }
+
+        VariblesGlobal.CODEnumberGenerate = RandomNumber(CodeMin, CodeMaxExclusive).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var codeText = Find("textcode")?.GetComponent<TextMesh3D>();
+        if (codeText != null) codeText.Text = VariblesGlobal.CODEnumberGenerate;
+
+        foreach (var (markerTag, item) in s_placements) PlaceItem(markerTag, item);
+
+        ShowModeBadge();
+    }
+
+    protected override void Update()
+    {
+        TimeAll += Time.DeltaTime;
+        if (TimeAll > FirstBark && StateSoundDog == 0 && sceneName == VillageScene)
+        {
+            StateSoundDog = 1;
+            Bark();
+        }
+
+        if (TimeAll > SecondBark && StateSoundDog == 1 && sceneName == VillageScene)
+        {
+            StateSoundDog = 2;
+            Bark();
+        }
+
+        if (TimeAll > BarkCycle)
+        {
+            StateSoundDog = 0;
+            TimeAll = 0;
+        }
+    }
+
+    private void PlaceItem(string markerTag, string itemName)
+    {
+        respawns.Clear();
+        Scene.FindAllWithTag(markerTag, respawns);
+        // No marker in this level: the item stays where the level put it.
+        if (respawns.Count == 0) return;
+        SelectSpawn = GameRandom.Range(0, respawns.Count);
+        var item = Find(itemName);
+        if (item != null) item.Transform.Position = respawns[SelectSpawn].Transform.Position;
+        for (var i = 0; i < respawns.Count; i++) respawns[i].Destroy();
+    }
+
+    private void ShowModeBadge()
+    {
+        var (resource, name) = VariblesGlobal.GameMode switch
+        {
+            0 => ("UI/icoGhost", "icoGhost"),
+            2 => ("UI/icoDevil", "icoDevil"),
+            3 => ("UI/IcoChick", "IcoChick"),
+            _ => (null, null),
+        };
+
+        if (resource != null)
+        {
+            var canvas = Find("Canvas");
+            var badge = canvas != null ? Resources.Spawn(resource, canvas.Transform, worldPositionStays: false) : Resources.Spawn(resource);
+            if (badge != null) badge.Name = name!;
+        }
+
+        if (VariblesGlobal.GameMode == 2) VariblesGlobal.SpeedKick = 750.0f;
+        else if (VariblesGlobal.GameMode == 3) VariblesGlobal.SpeedKick = 250.0f;
+    }
+
+    private void Bark()
+    {
+        var dog = Find("DogGrandPa");
+        if (dog != null) Resources.Spawn("sound/soundDogVoice", dog.Transform.Position, Quaternion.Identity);
+    }
+}
