@@ -1,0 +1,194 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Tarrowdeep.Engine.Core;
+
+namespace Tarrowdeep.Engine.Physics;
+
+/// <summary>
+/// The scene's physics: a Jitter2 world holding one body per enabled collider, the ray and shape casts, the
+/// engine's own trigger and contact events, and the world picker for taps. Made on first use by a collider.
+/// Each fixed step: colliders that code moved follow their transforms, the world steps, dynamic bodies write
+/// their poses back, then trigger and contact events are delivered.
+/// </summary>
+public sealed class PhysicsWorld : SceneSystem
+{
+    private readonly List<PhysicsCollider> _colliders = new();
+    private readonly List<PhysicsCollider> _movers = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly List<Rigidbody> _bodySnapshot = new();
+    private readonly Dictionary<int, PhysicsCollider> _byId = new();
+    private World _world = null!;
+    private ContactTracker _contacts = null!;
+    private int _nextId = 1;
+
+    public override int Order => -100;
+
+    /// <summary>Gravity of the dynamic bodies, in units per second squared.</summary>
+    public Vector3 Gravity
+    {
+        get => _world.Gravity;
+        set => _world.Gravity = value;
+    }
+
+    /// <summary>Every collider in the world, for the debug view and tests.</summary>
+    public IReadOnlyList<PhysicsCollider> Colliders => _colliders;
+
+    internal World JitterWorld => _world;
+
+    internal WorldQueries Queries { get; private set; } = null!;
+
+    internal ContactTracker Contacts => _contacts;
+
+    protected internal override void OnAttached()
+    {
+        _world = new World();
+        _world.Gravity = new Vector3(0f, -9.81f, 0f);
+        _world.BroadPhaseFilter = new SolidPairFilter();
+        Queries = new WorldQueries(this);
+        _contacts = new ContactTracker(this);
+        Scene.WorldPicker ??= new CameraWorldPicker(this);
+    }
+
+    /// <summary>
+    /// The first collider along the ray, with its point, normal and distance. A collider the ray starts inside is
+    /// skipped, and the next surface is reported. Triggers count unless <paramref name="triggers"/> says Ignore.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.Collide)
+        => Queries.Raycast(origin, direction, maxDistance, triggers, null, out hit);
+
+    /// <summary>Sweeps a sphere along the direction; colliders it starts in are skipped, as for rays.</summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit,
+        float maxDistance = float.PositiveInfinity, QueryTriggerInteraction triggers = QueryTriggerInteraction.Collide)
+        => Queries.SphereCast(origin, radius, direction, maxDistance, triggers, null, out hit);
+
+    /// <summary>Adds to <paramref name="results"/> the colliders whose shapes overlap the sphere.</summary>
+    public void OverlapSphere(Vector3 center, float radius, List<Collider> results,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.Collide)
+        => Queries.OverlapSphere(center, radius, triggers, results);
+
+    protected internal override void FixedStep(float dt)
+    {
+        SyncMovedColliders();
+        _bodySnapshot.Clear();
+        _bodySnapshot.AddRange(_bodies);
+        for (var i = 0; i < _bodySnapshot.Count; i++) _bodySnapshot[i].BeforeStep(dt);
+        _world.Step(dt, false);
+        for (var i = 0; i < _bodySnapshot.Count; i++) _bodySnapshot[i].AfterStep();
+        _contacts.Update();
+        _contacts.Deliver();
+    }
+
+    /// <summary>Objects moved in Update (a door turned, an item carried) are where casts see them by the next frame.</summary>
+    protected internal override void LateFrame() => SyncMovedColliders();
+
+    protected internal override void OnSceneUnloading()
+    {
+        _colliders.Clear();
+        _movers.Clear();
+        _bodies.Clear();
+        _byId.Clear();
+        _world.Dispose();
+    }
+
+    internal bool TryGetCollider(int id, out PhysicsCollider collider) => _byId.TryGetValue(id, out collider!);
+
+    internal IReadOnlyList<PhysicsCollider> Movers => _movers;
+
+    internal void Add(PhysicsCollider collider)
+    {
+        if (collider.Body != null || _world.IsDisposed) return;
+        var body = _world.CreateRigidBody();
+        body.Tag = collider;
+        collider.Body = body;
+        collider.World = this;
+        collider.Id = _nextId++;
+        collider.Padding = collider.AttachedRigidbody is { IsKinematic: false } ? DynamicPadding : 0f;
+        AttachShape(collider);
+        body.MotionType = MotionType.Static;
+        PlaceBody(collider);
+        _colliders.Add(collider);
+        _byId[collider.Id] = collider;
+        if (collider.IsMover || collider is CharacterController) MarkMover(collider);
+        var rigidbody = collider.AttachedRigidbody ?? collider.GameObject.GetComponent<Rigidbody>();
+        if (rigidbody != null && rigidbody.IsActiveAndEnabled) rigidbody.Attach(collider);
+    }
+
+    internal void Remove(PhysicsCollider collider)
+    {
+        var body = collider.Body;
+        if (body == null) return;
+        collider.AttachedRigidbody?.Detach();
+        _contacts.Forget(collider.Id);
+        _colliders.Remove(collider);
+        _movers.Remove(collider);
+        _byId.Remove(collider.Id);
+        if (!_world.IsDisposed) _world.Remove(body);
+        collider.Body = null;
+        collider.World = null;
+        collider.SyncedVersion = -1;
+    }
+
+    internal void RebuildShape(PhysicsCollider collider)
+    {
+        var body = collider.Body;
+        if (body == null) return;
+        body.ClearShapes();
+        AttachShape(collider);
+        PlaceBody(collider);
+        collider.AttachedRigidbody?.ApplyMass();
+    }
+
+    internal void MarkMover(PhysicsCollider collider)
+    {
+        if (collider.IsMover && _movers.Contains(collider)) return;
+        collider.IsMover = true;
+        if (!_movers.Contains(collider)) _movers.Add(collider);
+    }
+
+    internal void RegisterBody(Rigidbody rigidbody)
+    {
+        if (!_bodies.Contains(rigidbody)) _bodies.Add(rigidbody);
+    }
+
+    internal void UnregisterBody(Rigidbody rigidbody) => _bodies.Remove(rigidbody);
+
+    /// <summary>Puts the body where the collider's transform says, and remembers the transform version.</summary>
+    internal void PlaceBody(PhysicsCollider collider)
+    {
+        var body = collider.Body!;
+        if (collider.ShapeScale != collider.Transform.LossyScale)
+        {
+            body.ClearShapes();
+            AttachShape(collider);
+        }
+
+        collider.GetWorldPose(out var position, out var rotation);
+        body.Position = position;
+        body.Orientation = rotation;
+        collider.SyncedVersion = collider.Transform.Version;
+    }
+
+    private const float DynamicPadding = 0.01f;
+
+    private static void AttachShape(PhysicsCollider collider)
+    {
+        var scale = collider.Transform.LossyScale;
+        collider.ShapeScale = scale;
+        collider.Body!.AddShape(collider.CreateShape(scale, collider.Padding), MassInertiaUpdateMode.Preserve);
+    }
+
+    private void SyncMovedColliders()
+    {
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if (collider.SyncedVersion == collider.Transform.Version) continue;
+            PlaceBody(collider);
+            if (!collider.IsMover) MarkMover(collider);
+        }
+    }
+}
