@@ -270,7 +270,7 @@ public sealed class CharacterController : PhysicsCollider
         var components = GameObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i].IsActiveAndEnabled) components[i].OnControllerColliderHit(record);
+            if (components[i].IsActiveAndEnabled) components[i].InvokeOnControllerColliderHit(record);
         }
     }
 

@@ -138,8 +138,8 @@ internal sealed class ContactTracker
         {
             var component = components[i];
             if (!component.IsActiveAndEnabled) continue;
-            if (entered) component.OnTriggerEnter(other);
-            else component.OnTriggerExit(other);
+            if (entered) component.InvokeOnTriggerEnter(other);
+            else component.InvokeOnTriggerExit(other);
         }
     }
 
@@ -148,7 +148,7 @@ internal sealed class ContactTracker
         var components = target.GameObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i].IsActiveAndEnabled) components[i].OnCollisionEnter(collision);
+            if (components[i].IsActiveAndEnabled) components[i].InvokeOnCollisionEnter(collision);
         }
     }
 

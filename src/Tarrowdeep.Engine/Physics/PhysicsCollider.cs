@@ -75,7 +75,7 @@ public abstract class PhysicsCollider : Collider
 
     protected void ShapeChanged() => World?.RebuildShape(this);
 
-    protected internal override void OnEnable() => Scene.GetSystem<PhysicsWorld>().Add(this);
+    protected override void OnEnable() => Scene.GetSystem<PhysicsWorld>().Add(this);
 
-    protected internal override void OnDisable() => World?.Remove(this);
+    protected override void OnDisable() => World?.Remove(this);
 }

@@ -135,7 +135,7 @@ public sealed class Rigidbody : Component
         body.ApplyImpulse(impulse, at, true);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         var collider = GameObject.GetComponent<PhysicsCollider>();
         if (collider == null)
@@ -149,7 +149,7 @@ public sealed class Rigidbody : Component
         else collider.AttachedRigidbody = this;
     }
 
-    protected internal override void OnDisable() => Detach();
+    protected override void OnDisable() => Detach();
 
     internal void Attach(PhysicsCollider collider)
     {

@@ -7,9 +7,9 @@ public sealed class ContactRecorder : Component
 {
     public List<string> Journal { get; set; } = new();
 
-    protected internal override void OnTriggerEnter(Collider other) => Journal.Add($"{Name}.Enter:{other.Name}");
+    protected override void OnTriggerEnter(Collider other) => Journal.Add($"{Name}.Enter:{other.Name}");
 
-    protected internal override void OnTriggerExit(Collider other) => Journal.Add($"{Name}.Exit:{other.Name}");
+    protected override void OnTriggerExit(Collider other) => Journal.Add($"{Name}.Exit:{other.Name}");
 
-    protected internal override void OnCollisionEnter(Collision collision) => Journal.Add($"{Name}.Collision:{collision.GameObject.Name}");
+    protected override void OnCollisionEnter(Collision collision) => Journal.Add($"{Name}.Collision:{collision.GameObject.Name}");
 }

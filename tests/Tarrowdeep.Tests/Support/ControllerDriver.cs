@@ -27,7 +27,7 @@ public sealed class ControllerDriver : Component
         AllFlags = CollisionFlags.None;
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         var controller = GameObject.GetComponent<CharacterController>()!;
         if (controller.IsGrounded) _vertical = -10f;
@@ -44,7 +44,7 @@ public sealed class ControllerDriver : Component
         if ((flags & CollisionFlags.Above) != 0 && _vertical > 0f) _vertical = 0f;
     }
 
-    protected internal override void OnControllerColliderHit(ControllerColliderHit hit)
+    protected override void OnControllerColliderHit(ControllerColliderHit hit)
     {
         if (Hits.Count < 10000) Hits.Add(new ControllerColliderHit(hit.Collider, hit.Point, hit.Normal, hit.MoveDirection, hit.MoveLength));
     }

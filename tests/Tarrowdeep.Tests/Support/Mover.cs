@@ -8,5 +8,5 @@ public sealed class Mover : Component
 {
     public Vector3 Velocity { get; set; }
 
-    protected internal override void FixedUpdate() => Transform.Position += Velocity * Time.FixedDeltaTime;
+    protected override void FixedUpdate() => Transform.Position += Velocity * Time.FixedDeltaTime;
 }
