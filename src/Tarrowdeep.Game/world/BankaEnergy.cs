@@ -1,0 +1,30 @@
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.state;
+
+namespace Tarrowdeep.Game.world;
+
+/// <summary>An energy drink: counted, and the first one brings the drink button onto the screen.</summary>
+public sealed class BankaEnergy : PickUpItem
+{
+    public const string ButtonName = "IcoBankaEnergy";
+
+    public const string ButtonResource = "UI/IcoBankaEnergy";
+
+    public override void TakeObject()
+    {
+        VariblesGlobal.BankaEnergy += 1;
+        var label = Find("TextBankaEnergy");
+        if (label != null) UiLabel.Set(label, Counter.Text(VariblesGlobal.BankaEnergy));
+        HintPopup.Show(HintTexts.Text57);
+        if (Find(ButtonName) == null)
+        {
+            var canvas = Find(HintPopup.CanvasName);
+            var button = canvas != null
+                ? Resources.Spawn(ButtonResource, canvas.Transform, worldPositionStays: false)
+                : Resources.Spawn(ButtonResource);
+            if (button != null) button.Name = ButtonName;
+        }
+
+        Destroy(GameObject);
+    }
+}

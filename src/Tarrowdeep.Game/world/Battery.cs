@@ -1,0 +1,16 @@
+using Tarrowdeep.Game.state;
+
+namespace Tarrowdeep.Game.world;
+
+/// <summary>A stun-gun charge: raises the ammunition and its label, and is consumed.</summary>
+public sealed class Battery : PickUpItem
+{
+    public override void TakeObject()
+    {
+        VariblesGlobal.Ammo += 1;
+        var label = Find("IcoBulletText");
+        if (label != null) UiLabel.Set(label, Counter.Text(VariblesGlobal.Ammo));
+        HintPopup.Show(HintTexts.Text2);
+        Destroy(GameObject);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tarrowdeep.Game.world;
+
+/// <summary>The crowbar: a tap puts it in the hand.</summary>
+public sealed class Crowbar : HandItem
+{
+    public override string SlotName => "Crowbar";
+}

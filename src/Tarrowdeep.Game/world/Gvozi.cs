@@ -1,0 +1,14 @@
+using Tarrowdeep.Game.state;
+
+namespace Tarrowdeep.Game.world;
+
+/// <summary>The nails for the broken ladder: a flag, set rather than counted.</summary>
+public sealed class Gvozi : PickUpItem
+{
+    public override void TakeObject()
+    {
+        VariblesGlobal.game2_Gvozdi = 1;
+        HintPopup.Show(HintTexts.Text45);
+        Destroy(GameObject);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Tarrowdeep.Game.world;
+
+/// <summary>The assembled stun gun: a tap puts it in the hand; its hint is shown the first time this one is taken.</summary>
+public sealed class Pistol : HandItem
+{
+    /// <summary>1 once this stun gun was taken, whether or not its hint could open.</summary>
+    public int StateText;
+
+    public override string SlotName => "Pistol";
+
+    protected override bool GuardedByDropButton => true;
+
+    protected override void AfterTake()
+    {
+        if (StateText == 0) HintPopup.Show(HintTexts.Text3);
+        StateText = 1;
+    }
+}

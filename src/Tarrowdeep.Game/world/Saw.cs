@@ -1,0 +1,7 @@
+namespace Tarrowdeep.Game.world;
+
+/// <summary>The saw: a tap puts it in the hand.</summary>
+public sealed class Saw : HandItem
+{
+    public override string SlotName => "Saw";
+}

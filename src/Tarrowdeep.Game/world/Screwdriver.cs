@@ -1,0 +1,11 @@
+namespace Tarrowdeep.Game.world;
+
+/// <summary>The screwdriver: a tap puts it in the hand, and every take says what it is for.</summary>
+public sealed class Screwdriver : HandItem
+{
+    public override string SlotName => "Screwdriver";
+
+    protected override bool GuardedByDropButton => true;
+
+    protected override void AfterTake() => HintPopup.Show(HintTexts.Text21);
+}

@@ -1,0 +1,13 @@
+namespace Tarrowdeep.Game.world;
+
+/// <summary>The sawn board: long, so it is reached from farther away; the hand hides its world object.</summary>
+public sealed class WoodGM : HandItem
+{
+    public const float WoodReach = 5.0f;
+
+    public override string SlotName => "Wood";
+
+    protected override float Reach => WoodReach;
+
+    protected override bool HiddenByHand => true;
+}

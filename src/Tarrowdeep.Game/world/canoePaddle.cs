@@ -1,0 +1,7 @@
+namespace Tarrowdeep.Game.world;
+
+/// <summary>The boat's paddle: a tap puts it in the hand.</summary>
+public sealed class canoePaddle : HandItem
+{
+    public override string SlotName => "canoePaddle";
+}

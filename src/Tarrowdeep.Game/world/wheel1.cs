@@ -1,0 +1,9 @@
+namespace Tarrowdeep.Game.world;
+
+/// <summary>The first car wheel: a tap puts it in the hand.</summary>
+public sealed class wheel1 : HandItem
+{
+    public override string SlotName => "wheel1";
+
+    protected override void AfterTake() => HintPopup.Show(HintTexts.Text16);
+}
