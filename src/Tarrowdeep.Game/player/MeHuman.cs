@@ -1,0 +1,262 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Animation;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.world;
+
+namespace Tarrowdeep.Game.player;
+
+/// <summary>
+/// The first-person hand. Every frame it turns the hand slot into what the player sees: the held item's hand
+/// model in one of four holds, the drop button, and, one frame after the slot changes, the previous item put back
+/// into the world next to the player. It also drives the blood overlay, the crouch buttons, the energy drink's
+/// timer and the stun gun's buttons.
+/// </summary>
+public sealed class MeHuman : Component
+{
+    public const string PosePistol = "pistol";
+    public const string PoseKey = "keypos";
+    public const string PoseSaw = "sawpos";
+    public const string PoseWood = "wood";
+
+    private const string PutSound = "Sound/SoundPut";
+    private const float EnergyBonus = 2.0f;
+    private const float EnergyBonusEnds = 2.0f;
+
+    /// <summary>The hand models, looked up by these names.</summary>
+    public static readonly string[] HandModelNames =
+    {
+        "FPS_keyDark", "FPS_keyGreen", "FPS_keyRed", "FPS_saw", "FPS_pistol", "FPS_crowbar", "FPS_axe",
+        "FPS_screwdriver", "FPS_knife", "FPS_wrench01", "FPS_kusachki", "FPS_wood", "FPS_tabcode", "FPS_molotok",
+        "FPS_wheel", "FPS_jerrycan", "FPS_keycar", "FPS_canoe_paddle", "FPS_map", "FPS_meat",
+    };
+
+    /// <summary>The items' world objects, looked up by these names.</summary>
+    public static readonly string[] WorldObjectNames =
+    {
+        "gm_KeyDark", "gm_KeyGreen", "gm_KeyRed", "gm_Saw", "gm_Pistol", "gm_crowbar", "gm_axe", "gm_screwdriver",
+        "gm_knife", "gm_wrench01", "gm_kusachki", "gm_wood", "gm_tabcode", "gm_molotok", "gm_wheel1", "gm_wheel2",
+        "gm_jerrycan", "gm_keycar", "gm_canoe_paddle", "gm_map", "gm_meat",
+    };
+
+    private static readonly string[] s_poses = { PosePistol, PoseKey, PoseSaw, PoseWood };
+
+    private static readonly HandRow[] s_rows =
+    {
+        new("Axe", "FPS_axe", PoseSaw, "gm_axe", new Vector3(0.6f, 0, 0)),
+        new("Crowbar", "FPS_crowbar", PoseSaw, "gm_crowbar", new Vector3(0.6f, 0, 0.3f)),
+        new("KeyDark", "FPS_keyDark", PoseKey, "gm_KeyDark", Vector3.Zero),
+        new("KeyGreen", "FPS_keyGreen", PoseKey, "gm_KeyGreen", Vector3.Zero),
+        new("KeyRed", "FPS_keyRed", PoseKey, "gm_KeyRed", Vector3.Zero),
+        new("Knife", "FPS_knife", PoseSaw, "gm_knife", new Vector3(0.1f, 0, 0)),
+        new("Kusachki", "FPS_kusachki", PoseSaw, "gm_kusachki", new Vector3(0.3f, 0, 0)),
+        new("Molotok", "FPS_molotok", PoseSaw, "gm_molotok", Vector3.Zero),
+        new("Saw", "FPS_saw", PoseSaw, "gm_Saw", new Vector3(0, 0, -0.3f)),
+        new("Screwdriver", "FPS_screwdriver", PoseSaw, "gm_screwdriver", new Vector3(0, 0, -0.1f)),
+        new("wrench01", "FPS_wrench01", PoseSaw, "gm_wrench01", new Vector3(0.1f, 0, 0)),
+        new("canoePaddle", "FPS_canoe_paddle", PoseSaw, "gm_canoe_paddle", Vector3.Zero),
+        new("Pistol", "FPS_pistol", PosePistol, "gm_Pistol", Vector3.Zero, HandRule.Pistol),
+        new("Code", "FPS_tabcode", PoseKey, "gm_tabcode", Vector3.Zero, HandRule.Code),
+        new("keycar", "FPS_keycar", PoseKey, "gm_keycar", Vector3.Zero),
+        new("map", "FPS_map", PoseWood, "gm_map", Vector3.Zero),
+        new("meat", "FPS_meat", PoseWood, "gm_meat", Vector3.Zero, HandRule.Meat),
+        new("jerrycan", "FPS_jerrycan", PoseWood, "gm_jerrycan", Vector3.Zero, HandRule.Jerrycan),
+        new("wheel1", "FPS_wheel", PoseWood, "gm_wheel1", Vector3.Zero, HandRule.Wheel1),
+        new("wheel2", "FPS_wheel", PoseWood, "gm_wheel2", Vector3.Zero, HandRule.Wheel2),
+        new("Wood", "FPS_wood", PoseWood, "gm_wood", new Vector3(0.2f, 0.24f, -1.5f), HandRule.Wood),
+    };
+
+    private readonly GameObject?[] _handModels = new GameObject?[HandModelNames.Length];
+    private readonly GameObject?[] _worldObjects = new GameObject?[WorldObjectNames.Length];
+    private GameObject? Player;
+    private GameObject? MyHand;
+    private GameObject? FPSimpulse;
+    private Animator? _poses;
+    private string AnimT2 = "";
+    private string TMP_selectObject = "";
+    private GameObject? IcoShoot;
+    private GameObject? IcoDropDown;
+    private GameObject? IcoBullet;
+    private GameObject? CanvasBlood;
+    private GameObject? icoDownUp;
+
+    /// <summary>The hold set last; "" while the hand is empty.</summary>
+    public string CurrentPose => AnimT2;
+
+    /// <summary>The item name the last frame worked on.</summary>
+    public string CurrentItem => TMP_selectObject;
+
+    /// <summary>Sets the hand's hold: all four hold parameters off, then the one asked for on.</summary>
+    public void SetAnimate(string pose)
+    {
+        if (pose == AnimT2) return;
+        AnimT2 = pose;
+        if (_poses == null) return;
+        for (var i = 0; i < s_poses.Length; i++) _poses.SetBool(s_poses[i], false);
+        _poses.SetBool(pose, true);
+    }
+
+    protected override void Start()
+    {
+        FPSimpulse = Find("FPSimpulse");
+        Player = Find(TapProtocol.PlayerName);
+        MyHand = Find("FPSHand2");
+        for (var i = 0; i < HandModelNames.Length; i++) _handModels[i] = Find(HandModelNames[i]);
+        MyHand?.SetActive(false);
+        for (var i = 0; i < _handModels.Length; i++) _handModels[i]?.SetActive(false);
+        _poses = MyHand?.GetComponent<Animator>();
+
+        for (var i = 0; i < WorldObjectNames.Length; i++) _worldObjects[i] = Find(WorldObjectNames[i]);
+
+        SetAnimate(PosePistol);
+
+        IcoShoot = Hide(Find("IcoShoot"));
+        IcoDropDown = Hide(Find(TapProtocol.DropButtonName));
+        IcoBullet = Hide(Find("IcoBullet"));
+        CanvasBlood = Hide(Find("CanvasBlood"));
+        icoDownUp = Find("icoDownUp");
+    }
+
+    protected override void Update()
+    {
+        CanvasBlood?.SetActive(VariblesGlobal.tCanvasBlood == 1);
+        icoDownUp?.SetActive(VariblesGlobal.tCanvasUpDown == 0);
+
+        if (VariblesGlobal.BankaEnergyTime > 0f)
+        {
+            VariblesGlobal.BankaEnergyTime -= Time.DeltaTime;
+            VariblesGlobal.EnergySpeed = EnergyBonus;
+            if (VariblesGlobal.BankaEnergyTime <= EnergyBonusEnds) VariblesGlobal.EnergySpeed = 0f;
+        }
+
+        string current;
+        if (VariblesGlobal.SelectObjectOld == VariblesGlobal.SelectObject)
+        {
+            current = VariblesGlobal.SelectObject;
+        }
+        else
+        {
+            if (VariblesGlobal.SelectObjectOld != "") Spawn(PutSound);
+            VariblesGlobal.ActionDropDown = 2;
+            current = VariblesGlobal.SelectObjectOld;
+        }
+
+        VariblesGlobal.SelectObjectOld = VariblesGlobal.SelectObject;
+        TMP_selectObject = current;
+
+        var row = RowOf(current);
+        if (row < 0)
+        {
+            MyHand?.SetActive(false);
+            IcoDropDown?.SetActive(false);
+            VariblesGlobal.ActionDropDown = 0;
+            AnimT2 = "";
+            return;
+        }
+
+        ItemStep(s_rows[row]);
+    }
+
+    private void ItemStep(in HandRow row)
+    {
+        var worldIndex = row.WorldIndex;
+        var model = _handModels[row.HandModelIndex];
+        if (row.Rule == HandRule.Meat) _worldObjects[worldIndex]?.SetActive(false);
+        if (row.Rule == HandRule.Wood)
+        {
+            // The board can be replaced by a new one (sawn again), so a lost reference is looked up anew.
+            if (_worldObjects[worldIndex] == null || _worldObjects[worldIndex]!.IsDestroyed) _worldObjects[worldIndex] = Find(WorldObjectNames[worldIndex]);
+            _worldObjects[worldIndex]?.SetActive(false);
+        }
+
+        IcoDropDown?.SetActive(true);
+        MyHand?.SetActive(true);
+        model?.SetActive(true);
+        SetAnimate(row.Pose);
+
+        switch (row.Rule)
+        {
+            case HandRule.Pistol:
+                IcoShoot?.SetActive(true);
+                IcoBullet?.SetActive(true);
+                UiLabel.Set(Find("IcoBulletText"), Counter.Text(VariblesGlobal.Ammo));
+                break;
+            case HandRule.Code:
+                var code = Find("FPS_textcode")?.GetComponent<TextMesh3D>();
+                if (code != null) code.Text = VariblesGlobal.CODEnumberGenerate;
+                break;
+            case HandRule.Meat:
+                if (_worldObjects[worldIndex] != null) _worldObjects[worldIndex]!.Transform.Position = VariblesGlobal.game2_meatCoor;
+                break;
+            case HandRule.Jerrycan:
+            case HandRule.Wheel1:
+            case HandRule.Wheel2:
+            case HandRule.Wood:
+                if (IsUsedUp(row.Rule))
+                {
+                    UseUp(model);
+                    return;
+                }
+
+                break;
+        }
+
+        if (VariblesGlobal.ActionDropDown < 1) return;
+
+        IcoDropDown?.SetActive(false);
+        if (row.Rule == HandRule.Pistol)
+        {
+            IcoBullet?.SetActive(false);
+            IcoShoot?.SetActive(false);
+        }
+
+        VariblesGlobal.ActionDropDown = 0;
+        MyHand?.SetActive(false);
+        model?.SetActive(false);
+        var item = _worldObjects[worldIndex];
+        if (item != null && !item.IsDestroyed)
+        {
+            item.SetActive(true);
+            var at = FPSimpulse != null ? FPSimpulse.Transform.Position : Transform.Position;
+            item.Transform.Position = at + row.DropOffset;
+        }
+
+        AnimT2 = "";
+    }
+
+    private bool IsUsedUp(HandRule rule) => rule switch
+    {
+        HandRule.Jerrycan => VariblesGlobal.carBenzin != 0,
+        HandRule.Wheel1 => Find("NormalCar1_FrontLeftWheel") != null,
+        HandRule.Wheel2 => Find("NormalCar1_FrontRightWheel") != null,
+        HandRule.Wood => Find("set_wood") != null,
+        _ => false,
+    };
+
+    private void UseUp(GameObject? model)
+    {
+        IcoDropDown?.SetActive(false);
+        VariblesGlobal.ActionDropDown = 0;
+        MyHand?.SetActive(false);
+        model?.SetActive(false);
+        VariblesGlobal.SelectObject = "";
+        AnimT2 = "";
+    }
+
+    private static int RowOf(string name)
+    {
+        for (var i = 0; i < s_rows.Length; i++)
+        {
+            if (string.Equals(s_rows[i].Slot, name, StringComparison.Ordinal)) return i;
+        }
+
+        return -1;
+    }
+
+    private static GameObject? Hide(GameObject? gameObject)
+    {
+        gameObject?.SetActive(false);
+        return gameObject;
+    }
+}
