@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.scenes;
@@ -75,9 +76,9 @@ public static class ItemObjects
     private static void AddTapBox(GameObject item)
     {
         var (center, size) = ModelBounds(item);
-        size = Vector3.Max(size, new Vector3(MinTapSize));
-        // PENDING: a BoxCollider of this centre and size once the physics colliders land on main.
-        _ = center;
+        var box = item.AddComponent<BoxCollider>();
+        box.Center = center;
+        box.Size = Vector3.Max(size, new Vector3(MinTapSize));
     }
 
     private static void Grow(Transform node, Matrix4x4 toItem, ref Vector3 min, ref Vector3 max)

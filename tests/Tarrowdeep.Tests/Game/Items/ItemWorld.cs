@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.scenes;
 using Tarrowdeep.Tests.Support;
@@ -8,8 +10,8 @@ namespace Tarrowdeep.Tests.Game.Items;
 
 /// <summary>
 /// A small level for the item tests: the player, a canvas, the HUD objects the hand looks up, the real hand rig
-/// under a camera anchor, and whatever items a test places. Taps go through the host's real pointer path; the
-/// picker stands in for the camera ray and answers with the item a test aims at.
+/// under a camera anchor, and whatever items a test places. Taps go through the host's real pointer path and the
+/// physics tap picker: the camera turns to look at the item and the pointer goes down in the screen's centre.
 /// </summary>
 public sealed class ItemWorld
 {
@@ -27,6 +29,7 @@ public sealed class ItemWorld
             Player = scene.CreateObject("FPSController");
             var camera = scene.CreateObject("FirstPersonCharacter", Player.Transform);
             camera.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
+            Camera = camera.AddComponent<Camera>();
             Impulse = scene.CreateObject("FPSimpulse", Player.Transform);
             Impulse.Transform.LocalPosition = new Vector3(0, 0.5f, 0.6f);
             Canvas = scene.CreateObject("Canvas");
@@ -38,7 +41,6 @@ public sealed class ItemWorld
                 Hand = scene.CreateObject("Hand").AddComponent<MeHuman>();
             }
 
-            scene.WorldPicker = Picker;
             extra?.Invoke(scene);
         });
         t.Frames(1, 0.25f);
@@ -56,7 +58,7 @@ public sealed class ItemWorld
 
     public IcoDropDown DropButton { get; private set; } = null!;
 
-    public AimPicker Picker { get; } = new();
+    public Camera Camera { get; private set; } = null!;
 
     public int PutSounds { get; private set; }
 
@@ -67,7 +69,8 @@ public sealed class ItemWorld
     /// <summary>Presses on the item in one frame of <paramref name="pressFrame"/> seconds.</summary>
     public void Press(GameObject target, float pressFrame = 1f / 60f)
     {
-        Picker.Target = target;
+        var box = target.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"\"{target.Name}\" has no collider to tap.");
+        Camera.Transform.LookAt(target.Transform.TransformPoint(box.Center));
         _t.Host.InputState.QueuePointerDown(0, new Vector2(960, 540));
         _t.Frames(1, pressFrame);
     }
@@ -83,12 +86,5 @@ public sealed class ItemWorld
     {
         Press(target);
         Release();
-    }
-
-    public sealed class AimPicker : IWorldPicker
-    {
-        public GameObject? Target { get; set; }
-
-        public GameObject? Pick(Vector2 screenPoint) => Target is { ActiveInHierarchy: true } ? Target : null;
     }
 }
