@@ -25,6 +25,12 @@ public abstract class PhysicsCollider : Collider
         }
     }
 
+    /// <summary>
+    /// Whether the navigation bake treats this collider as solid. Doors say no: enemies walk into doorways and
+    /// open a closed door by touching it.
+    /// </summary>
+    public bool BlocksNavigation { get; set; } = true;
+
     /// <summary>The rigid body that moves this collider, or null for a collider that follows its transform.</summary>
     public Rigidbody? AttachedRigidbody { get; internal set; }
 

@@ -1,0 +1,231 @@
+using System.Numerics;
+
+namespace Tarrowdeep.Engine.Navigation;
+
+/// <summary>
+/// A baked navigation mesh: walkable grid nodes grouped into rectangular areas joined by portals. Queries find
+/// the node under a point, the nearest point on the mesh, paths (A* over areas, then a funnel pass) and walks
+/// along the nodes for agents.
+/// </summary>
+public sealed class NavMesh
+{
+    private readonly NodeSet _nodes;
+    private readonly int[] _areaOf;
+    private readonly NavArea[] _areas;
+    private readonly int[] _cells;
+    private readonly NavPortal[] _portals;
+    private readonly NavPathfinder _pathfinder;
+
+    private NavMesh(NavMeshSettings settings, Vector3 origin, int width, int depth, NodeSet nodes, int[] areaOf,
+        NavArea[] areas, int[] cells, NavPortal[] portals)
+    {
+        Settings = settings;
+        Origin = origin;
+        Width = width;
+        Depth = depth;
+        _nodes = nodes;
+        _areaOf = areaOf;
+        _areas = areas;
+        _cells = cells;
+        _portals = portals;
+        PortalOwners = new int[portals.Length];
+        for (var a = 0; a < areas.Length; a++)
+        {
+            for (var p = areas[a].FirstPortal; p < areas[a].FirstPortal + areas[a].PortalCount; p++) PortalOwners[p] = a;
+        }
+
+        _pathfinder = new NavPathfinder(this);
+    }
+
+    public NavMeshSettings Settings { get; }
+
+    /// <summary>The lowest corner of the grid, in world space.</summary>
+    public Vector3 Origin { get; }
+
+    public int Width { get; }
+
+    public int Depth { get; }
+
+    public int AreaCount => _areas.Length;
+
+    public IReadOnlyList<NavArea> Areas => _areas;
+
+    internal NavPortal[] Portals => _portals;
+
+    internal int[] PortalOwners { get; }
+
+    internal NavArea[] AreaArray => _areas;
+
+    public static NavMesh Empty(NavMeshSettings settings) =>
+        new(settings, Vector3.Zero, 1, 1, new NodeSet(1, 0), Array.Empty<int>(), Array.Empty<NavArea>(), Array.Empty<int>(), Array.Empty<NavPortal>());
+
+    /// <summary>The walkable node nearest to <paramref name="point"/> within <paramref name="maxDistance"/>, or false.</summary>
+    public bool FindNearest(Vector3 point, float maxDistance, out Vector3 onMesh, out int node)
+    {
+        onMesh = point;
+        node = -1;
+        if (_areas.Length == 0 || !float.IsFinite(point.X) || !float.IsFinite(point.Y) || !float.IsFinite(point.Z)) return false;
+        var cell = Settings.CellSize;
+        var cx = (int)MathF.Floor((point.X - Origin.X) / cell);
+        var cz = (int)MathF.Floor((point.Z - Origin.Z) / cell);
+        if (cx >= 0 && cz >= 0 && cx < Width && cz < Depth)
+        {
+            node = FloorUnder(cz * Width + cx, point.Y);
+            if (node >= 0)
+            {
+                onMesh = new Vector3(point.X, _nodes.Y[node], point.Z);
+                return true;
+            }
+        }
+
+        var rings = (int)MathF.Ceiling(maxDistance / cell);
+        var best = float.MaxValue;
+        for (var r = 1; r <= rings; r++)
+        {
+            if ((r - 1) * cell * (r - 1) * cell > best) break;
+            for (var dz = -r; dz <= r; dz++)
+            {
+                var step = dz == -r || dz == r ? 1 : 2 * r;
+                for (var dx = -r; dx <= r; dx += step)
+                {
+                    var x = cx + dx;
+                    var z = cz + dz;
+                    if (x < 0 || z < 0 || x >= Width || z >= Depth) continue;
+                    var column = z * Width + x;
+                    for (var n = _nodes.ColumnFirst[column]; n < _nodes.ColumnFirst[column] + _nodes.ColumnCount[column]; n++)
+                    {
+                        if (_areaOf[n] < 0) continue;
+                        var center = NodeCenter(n);
+                        var dy = center.Y - point.Y;
+                        var cost = (center.X - point.X) * (center.X - point.X) + (center.Z - point.Z) * (center.Z - point.Z) + 4f * dy * dy;
+                        if (cost >= best) continue;
+                        best = cost;
+                        node = n;
+                        onMesh = center;
+                    }
+                }
+            }
+        }
+
+        return node >= 0 && best <= maxDistance * maxDistance * 4f;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="path"/> with the corners from <paramref name="start"/> to <paramref name="goal"/>; both
+    /// are first moved to the nearest point on the mesh. False, with an empty path, if the goal cannot be reached.
+    /// </summary>
+    public bool FindPath(Vector3 start, Vector3 goal, NavPath path)
+    {
+        path.Clear();
+        if (!FindNearest(start, 2f, out var from, out var startNode)) return false;
+        if (!FindNearest(goal, 10f, out var to, out var goalNode)) return false;
+        return _pathfinder.Find(from, _areaOf[startNode], to, _areaOf[goalNode], path);
+    }
+
+    /// <summary>
+    /// Walks from a node towards a point cell by cell along the links, as far as the mesh allows. Returns the node
+    /// reached; <paramref name="position"/> becomes the point reached, at the node's height.
+    /// </summary>
+    public int Walk(int node, ref Vector3 position, Vector3 target)
+    {
+        if (node < 0 || node >= _nodes.Count) return node;
+        var cell = Settings.CellSize;
+        var column = _nodes.Column[node];
+        var x = column % Width;
+        var z = column / Width;
+        var tx = (int)MathF.Floor((target.X - Origin.X) / cell);
+        var tz = (int)MathF.Floor((target.Z - Origin.Z) / cell);
+        var guard = Math.Abs(tx - x) + Math.Abs(tz - z) + 2;
+        while ((x != tx || z != tz) && guard-- > 0)
+        {
+            var preferX = Math.Abs(tx - x) >= Math.Abs(tz - z);
+            var next = -1;
+            if (preferX && tx != x) next = Step(node, tx > x ? 0 : 2, ref x, ref z);
+            if (next < 0 && tz != z) next = Step(node, tz > z ? 1 : 3, ref x, ref z);
+            if (next < 0 && !preferX && tx != x) next = Step(node, tx > x ? 0 : 2, ref x, ref z);
+            if (next < 0) break;
+            node = next;
+        }
+
+        var minX = Origin.X + x * cell;
+        var minZ = Origin.Z + z * cell;
+        position = new Vector3(Math.Clamp(target.X, minX, minX + cell), _nodes.Y[node], Math.Clamp(target.Z, minZ, minZ + cell));
+        return node;
+    }
+
+    /// <summary>True if the node is on the mesh (not eroded away).</summary>
+    public bool IsWalkable(int node) => node >= 0 && node < _areaOf.Length && _areaOf[node] >= 0;
+
+    public int AreaOf(int node) => node >= 0 && node < _areaOf.Length ? _areaOf[node] : -1;
+
+    /// <summary>The centre of a node's cell, at its floor height.</summary>
+    public Vector3 NodeCenter(int node)
+    {
+        var column = _nodes.Column[node];
+        var cell = Settings.CellSize;
+        return new Vector3(Origin.X + (column % Width + 0.5f) * cell, _nodes.Y[node], Origin.Z + (column / Width + 0.5f) * cell);
+    }
+
+    /// <summary>Adds the four corners of every area, at its lowest height, for the debug view.</summary>
+    public void GetAreaOutlines(List<Vector3> corners)
+    {
+        var cell = Settings.CellSize;
+        for (var i = 0; i < _areas.Length; i++)
+        {
+            var area = _areas[i];
+            var x0 = Origin.X + area.X * cell;
+            var z0 = Origin.Z + area.Z * cell;
+            var x1 = x0 + area.Width * cell;
+            var z1 = z0 + area.Depth * cell;
+            var y = area.MinY + 0.02f;
+            corners.Add(new Vector3(x0, y, z0));
+            corners.Add(new Vector3(x1, y, z0));
+            corners.Add(new Vector3(x1, y, z1));
+            corners.Add(new Vector3(x0, y, z1));
+        }
+    }
+
+    internal static NavMesh Create(NavMeshSettings settings, Vector3 origin, int width, int depth, NodeSet nodes, int[] areaOf,
+        List<NavArea> areas, List<int> cells)
+    {
+        var portals = new List<NavPortal>();
+        var areaArray = areas.ToArray();
+        var cellArray = cells.ToArray();
+        var builder = new PortalBuilder(settings, origin, nodes, areaOf, cellArray);
+        for (var i = 0; i < areaArray.Length; i++)
+        {
+            var first = portals.Count;
+            builder.AddPortals(areaArray[i], portals);
+            areaArray[i] = areaArray[i] with { FirstPortal = first, PortalCount = portals.Count - first };
+        }
+
+        return new NavMesh(settings, origin, width, depth, nodes, areaOf, areaArray, cellArray, portals.ToArray());
+    }
+
+    private int Step(int node, int dir, ref int x, ref int z)
+    {
+        var next = _nodes.Links[node * 4 + dir];
+        if (next < 0 || _areaOf[next] < 0) return -1;
+        if (dir == 0) x++;
+        else if (dir == 1) z++;
+        else if (dir == 2) x--;
+        else z--;
+        return next;
+    }
+
+    /// <summary>The floor of a column an agent at height <paramref name="y"/> stands on: the highest one not far above it.</summary>
+    private int FloorUnder(int column, float y)
+    {
+        var best = -1;
+        for (var n = _nodes.ColumnFirst[column]; n < _nodes.ColumnFirst[column] + _nodes.ColumnCount[column]; n++)
+        {
+            if (_areaOf[n] < 0) continue;
+            var above = _nodes.Y[n] - y;
+            if (above > Settings.AgentClimb + 0.1f) continue;
+            if (-above > Settings.AgentHeight + 0.5f) continue;
+            best = n;
+        }
+
+        return best;
+    }
+}

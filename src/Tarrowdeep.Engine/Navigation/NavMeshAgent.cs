@@ -1,0 +1,192 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+
+namespace Tarrowdeep.Engine.Navigation;
+
+/// <summary>
+/// Walks its object over the scene's navigation mesh to a destination, once per frame: it accelerates to
+/// <see cref="Speed"/>, turns at <see cref="AngularSpeed"/>, brakes to stop <see cref="StoppingDistance"/> short of
+/// the goal, and keeps to the mesh. The object's position is the agent's feet. A destination off the mesh is moved
+/// to the nearest point on it; one that cannot be reached leaves the agent standing. Setting a destination also
+/// resumes a stopped agent, so a halted enemy walks again on its next order.
+/// </summary>
+public sealed class NavMeshAgent : Component
+{
+    private const float CornerReach = 0.05f;
+
+    private readonly NavPath _path = new();
+    private NavMeshSystem? _system;
+    private int _node = -1;
+    private int _corner;
+    private Vector3 _lastPosition;
+    private float _speedNow;
+
+    public float Speed { get; set; } = 3.5f;
+
+    public float Acceleration { get; set; } = 8f;
+
+    /// <summary>Turning speed in degrees per second.</summary>
+    public float AngularSpeed { get; set; } = 120f;
+
+    public float StoppingDistance { get; set; }
+
+    public bool AutoBraking { get; set; } = true;
+
+    /// <summary>Turn the object to face where it walks.</summary>
+    public bool UpdateRotation { get; set; } = true;
+
+    public bool IsStopped { get; set; }
+
+    public bool HasPath => _path.Count > 0;
+
+    public Vector3 Destination { get; private set; }
+
+    public Vector3 Velocity { get; private set; }
+
+    /// <summary>The corners still to walk, for the debug view: the current position first.</summary>
+    public NavPath Path => _path;
+
+    /// <summary>The distance left along the path, or 0 without one.</summary>
+    public float RemainingDistance
+    {
+        get
+        {
+            if (_path.Count == 0) return 0f;
+            var position = Transform.Position;
+            var remaining = Vector3.Distance(Flat(position), Flat(_path[Math.Min(_corner, _path.Count - 1)]));
+            for (var i = Math.Max(_corner, 1); i < _path.Count; i++) remaining += Vector3.Distance(_path[i - 1], _path[i]);
+            return remaining;
+        }
+    }
+
+    /// <summary>Plans a path to <paramref name="target"/>; false, and the agent stands, if it cannot be reached.</summary>
+    public bool SetDestination(Vector3 target)
+    {
+        IsStopped = false;
+        var mesh = MeshOrNull();
+        if (mesh == null) return false;
+        if (_path.Count > 0 && Vector3.DistanceSquared(target, Destination) < 1e-4f) return true;
+        Locate(mesh);
+        if (!mesh.FindPath(Transform.Position, target, _path))
+        {
+            ResetPath();
+            return false;
+        }
+
+        Destination = _path[_path.Count - 1];
+        _corner = 1;
+        return true;
+    }
+
+    public void Stop()
+    {
+        IsStopped = true;
+        Velocity = Vector3.Zero;
+        _speedNow = 0f;
+    }
+
+    public void Resume() => IsStopped = false;
+
+    public void ResetPath()
+    {
+        _path.Clear();
+        _corner = 0;
+        Velocity = Vector3.Zero;
+        _speedNow = 0f;
+    }
+
+    /// <summary>Puts the agent at the point on the mesh nearest to <paramref name="position"/> and drops its path.</summary>
+    public bool Warp(Vector3 position)
+    {
+        var mesh = MeshOrNull();
+        if (mesh == null || !mesh.FindNearest(position, 5f, out var onMesh, out var node)) return false;
+        ResetPath();
+        _node = node;
+        Transform.Position = onMesh;
+        _lastPosition = onMesh;
+        Destination = onMesh;
+        return true;
+    }
+
+    protected override void OnEnable()
+    {
+        _system = Scene.GetSystem<NavMeshSystem>();
+        _system.Register(this);
+        _node = -1;
+    }
+
+    protected override void OnDisable() => _system?.Unregister(this);
+
+    protected override void Update()
+    {
+        var mesh = MeshOrNull();
+        if (mesh == null || _path.Count == 0 || IsStopped)
+        {
+            Velocity = Vector3.Zero;
+            _speedNow = 0f;
+            return;
+        }
+
+        Locate(mesh);
+        var dt = Time.DeltaTime;
+        if (dt <= 0f) return;
+        var position = Transform.Position;
+        while (_corner < _path.Count - 1 && Vector3.Distance(Flat(position), Flat(_path[_corner])) < CornerReach) _corner++;
+        var remaining = RemainingDistance;
+        if (remaining <= Math.Max(StoppingDistance, 1e-3f))
+        {
+            Velocity = Vector3.Zero;
+            _speedNow = 0f;
+            return;
+        }
+
+        var target = _speedNow < Speed ? Math.Min(Speed, _speedNow + Acceleration * dt) : Speed;
+        var braking = remaining - StoppingDistance;
+        if (AutoBraking && Acceleration > 0f) target = Math.Min(target, MathF.Sqrt(2f * Acceleration * Math.Max(braking, 0f)) + Acceleration * dt);
+        _speedNow = Math.Max(0f, target);
+
+        var toCorner = Flat(_path[_corner]) - Flat(position);
+        var distance = toCorner.Length();
+        var step = Math.Min(_speedNow * dt, Math.Min(distance, Math.Max(braking, 0f)));
+        var direction = distance > 1e-6f ? toCorner / distance : Vector3.Zero;
+        var wanted = position + direction * step;
+        var reached = position;
+        _node = mesh.Walk(_node, ref reached, wanted);
+        Velocity = (reached - position) / dt;
+        Transform.Position = reached;
+        _lastPosition = reached;
+        if (UpdateRotation && direction != Vector3.Zero) Turn(direction, dt);
+    }
+
+    private NavMesh? MeshOrNull()
+    {
+        _system ??= Scene.GetSystem<NavMeshSystem>();
+        var mesh = _system.Mesh;
+        return mesh.AreaCount > 0 ? mesh : null;
+    }
+
+    /// <summary>Finds the node under the agent when it has none or code moved the object.</summary>
+    private void Locate(NavMesh mesh)
+    {
+        var position = Transform.Position;
+        if (_node >= 0 && Vector3.DistanceSquared(position, _lastPosition) < 1e-6f) return;
+        if (mesh.FindNearest(position, 2f, out var onMesh, out var node))
+        {
+            _node = node;
+            if (Vector3.DistanceSquared(onMesh, position) > 1e-8f) Transform.Position = onMesh;
+            _lastPosition = Transform.Position;
+        }
+    }
+
+    private void Turn(Vector3 direction, float dt)
+    {
+        var wanted = MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI;
+        var current = Transform.EulerAngles.Y;
+        var delta = ((wanted - current) % 360f + 540f) % 360f - 180f;
+        var limit = AngularSpeed * dt;
+        var turn = Math.Clamp(delta, -limit, limit);
+        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (current + turn) * MathF.PI / 180f);
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}

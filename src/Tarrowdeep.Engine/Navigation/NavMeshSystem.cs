@@ -1,0 +1,88 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Physics;
+
+namespace Tarrowdeep.Engine.Navigation;
+
+/// <summary>
+/// The scene's navigation mesh, baked when the first agent needs it from the scene's static solid colliders:
+/// not triggers, bodies, controllers, agents, the player or the enemies, nor colliders that opt out
+/// (<see cref="PhysicsCollider.BlocksNavigation"/>, as doors do).
+/// </summary>
+public sealed class NavMeshSystem : SceneSystem
+{
+    private readonly List<NavMeshAgent> _agents = new();
+    private NavMesh? _mesh;
+
+    public NavMeshSettings Settings { get; set; } = new();
+
+    public NavMesh Mesh => _mesh ??= Bake();
+
+    public bool IsBaked => _mesh != null;
+
+    /// <summary>The scene's agents, for the debug view.</summary>
+    public IReadOnlyList<NavMeshAgent> Agents => _agents;
+
+    /// <summary>Bakes again from the colliders as they are now.</summary>
+    public NavMesh Rebake()
+    {
+        _mesh = Bake();
+        return _mesh;
+    }
+
+    public static void CollectBakeBoxes(Scene scene, List<BakeBox> boxes)
+    {
+        if (!scene.TryGetSystem<PhysicsWorld>(out var physics)) return;
+        var colliders = physics.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (!IsStaticGeometry(collider)) continue;
+            var transform = collider.Transform;
+            var scale = Vector3.Abs(transform.LossyScale);
+            var center = transform.TransformPoint(collider.Center);
+            switch (collider)
+            {
+                case BoxCollider box:
+                    boxes.Add(new BakeBox(center, Vector3.Abs(box.Size) * scale * 0.5f, transform.Rotation));
+                    break;
+                case SphereCollider sphere:
+                    boxes.Add(new BakeBox(center, new Vector3(sphere.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z))), Quaternion.Identity));
+                    break;
+                case CapsuleCollider capsule:
+                    var radius = capsule.Radius * MathF.Max(scale.X, scale.Z);
+                    boxes.Add(new BakeBox(center, new Vector3(radius, capsule.Height * scale.Y * 0.5f, radius), transform.Rotation));
+                    break;
+            }
+        }
+    }
+
+    internal void Register(NavMeshAgent agent)
+    {
+        if (!_agents.Contains(agent)) _agents.Add(agent);
+    }
+
+    internal void Unregister(NavMeshAgent agent) => _agents.Remove(agent);
+
+    protected internal override void OnSceneUnloading()
+    {
+        _agents.Clear();
+        _mesh = null;
+    }
+
+    private static bool IsStaticGeometry(PhysicsCollider collider)
+    {
+        if (collider.IsTrigger || !collider.BlocksNavigation || collider.AttachedRigidbody != null) return false;
+        if (collider is CharacterController) return false;
+        var gameObject = collider.GameObject;
+        if (gameObject.Tag == "Player" || gameObject.Tag == "Bot" || gameObject.Tag == "PlayerHead") return false;
+        return gameObject.GetComponent<NavMeshAgent>() == null && gameObject.GetComponent<Rigidbody>() == null;
+    }
+
+    private NavMesh Bake()
+    {
+        var boxes = new List<BakeBox>();
+        CollectBakeBoxes(Scene, boxes);
+        return NavMeshBuilder.Bake(boxes, Settings);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Tarrowdeep.Engine.Navigation;
+
+/// <summary>The walkable nodes of a bake: per grid column, the floors an agent can stand on, lowest first.</summary>
+internal sealed class NodeSet
+{
+    public NodeSet(int columns, int count)
+    {
+        ColumnFirst = new int[columns];
+        ColumnCount = new int[columns];
+        Y = new float[count];
+        Ceiling = new float[count];
+        Links = new int[count * 4];
+        Removed = new bool[count];
+        Column = new int[count];
+    }
+
+    public int Count => Y.Length;
+
+    public int[] ColumnFirst { get; }
+
+    public int[] ColumnCount { get; }
+
+    public float[] Y { get; }
+
+    public float[] Ceiling { get; }
+
+    public int[] Column { get; }
+
+    /// <summary>The linked neighbour in +x, +z, −x, −z, or −1.</summary>
+    public int[] Links { get; }
+
+    public bool[] Removed { get; }
+}
