@@ -16,16 +16,16 @@ public sealed class HandPose : Component
     /// <summary>Where the right hand's grip sits for each hold, in the hand object's space.</summary>
     public static readonly Vector3[] GripPositions =
     {
-        new(0.15f, -0.15f, 0.36f),
-        new(0.1f, -0.12f, 0.3f),
-        new(0.21f, -0.2f, 0.34f),
-        new(0.17f, -0.24f, 0.42f),
+        new(0.15f, -0.13f, 0.36f),
+        new(0.1f, -0.1f, 0.3f),
+        new(0.21f, -0.17f, 0.34f),
+        new(0.17f, -0.21f, 0.42f),
     };
 
     /// <summary>How the grip is turned for each hold: Euler angles in degrees (x pitch, y yaw, z roll).</summary>
     public static readonly Vector3[] GripAngles =
     {
-        new(0f, -4f, 0f),
+        new(0f, -12f, 0f),
         new(-12f, -18f, 0f),
         new(-28f, -12f, 10f),
         new(0f, 0f, -8f),

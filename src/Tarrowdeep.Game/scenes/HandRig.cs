@@ -23,24 +23,24 @@ public static class HandRig
     // Each hand model: its item, and how it sits in the grip (position, Euler angles).
     private static readonly (string Name, ItemKind Kind, Vector3 Position, Vector3 Euler)[] s_holds =
     {
-        ("FPS_keyDark", ItemKind.KeyDark, new(0f, 0.02f, 0.02f), new(-70f, 0f, 0f)),
-        ("FPS_keyGreen", ItemKind.KeyGreen, new(0f, 0.02f, 0.02f), new(-70f, 0f, 0f)),
-        ("FPS_keyRed", ItemKind.KeyRed, new(0f, 0.02f, 0.02f), new(-70f, 0f, 0f)),
+        ("FPS_keyDark", ItemKind.KeyDark, new(-0.06f, 0.09f, 0f), new(-70f, 0f, 90f)),
+        ("FPS_keyGreen", ItemKind.KeyGreen, new(-0.06f, 0.09f, 0f), new(-70f, 0f, 90f)),
+        ("FPS_keyRed", ItemKind.KeyRed, new(-0.06f, 0.09f, 0f), new(-70f, 0f, 90f)),
         ("FPS_saw", ItemKind.Saw, Vector3.Zero, Vector3.Zero),
-        ("FPS_pistol", ItemKind.Pistol, Vector3.Zero, Vector3.Zero),
+        ("FPS_pistol", ItemKind.Pistol, Vector3.Zero, new(0f, -8f, 0f)),
         ("FPS_crowbar", ItemKind.Crowbar, new(0f, 0f, -0.05f), Vector3.Zero),
-        ("FPS_axe", ItemKind.Axe, new(0f, 0f, -0.05f), Vector3.Zero),
+        ("FPS_axe", ItemKind.Axe, new(0f, 0f, -0.05f), new(0f, 0f, -60f)),
         ("FPS_screwdriver", ItemKind.Screwdriver, Vector3.Zero, Vector3.Zero),
         ("FPS_knife", ItemKind.Knife, Vector3.Zero, Vector3.Zero),
         ("FPS_wrench01", ItemKind.Wrench, Vector3.Zero, new(0f, 0f, 90f)),
         ("FPS_kusachki", ItemKind.WireCutters, Vector3.Zero, new(0f, 0f, 90f)),
-        ("FPS_wood", ItemKind.Board, new(-0.12f, 0.02f, 0.5f), Vector3.Zero),
+        ("FPS_wood", ItemKind.Board, new(-0.17f, 0.02f, 0.06f), new(0f, 90f, 0f)),
         ("FPS_tabcode", ItemKind.Tablet, new(-0.05f, -0.02f, 0.06f), new(10f, 0f, 0f)),
         ("FPS_molotok", ItemKind.Hammer, Vector3.Zero, Vector3.Zero),
         ("FPS_wheel", ItemKind.Wheel1, new(-0.17f, -0.26f, 0.2f), new(0f, 90f, 0f)),
         ("FPS_jerrycan", ItemKind.Jerrycan, new(-0.17f, -0.22f, 0.16f), new(0f, 90f, 0f)),
-        ("FPS_keycar", ItemKind.CarKey, new(0f, 0.02f, 0.02f), new(-70f, 0f, 0f)),
-        ("FPS_canoe_paddle", ItemKind.Paddle, new(0f, 0f, -0.25f), Vector3.Zero),
+        ("FPS_keycar", ItemKind.CarKey, new(-0.05f, 0.08f, 0f), new(-70f, 0f, 90f)),
+        ("FPS_canoe_paddle", ItemKind.Paddle, new(0f, 0f, 0.05f), Vector3.Zero),
         ("FPS_map", ItemKind.Map, new(-0.17f, -0.06f, 0.1f), new(20f, 0f, 0f)),
         ("FPS_meat", ItemKind.Meat, new(-0.17f, -0.05f, 0.08f), Vector3.Zero),
     };
@@ -70,7 +70,7 @@ public static class HandRig
             if (kind == ItemKind.Tablet) AddCodeText(model.Transform);
         }
 
-        var leftArm = ModelKit.Group(hand.Transform, "armLeft", new Vector3(-0.17f, -0.24f, 0.42f), new Vector3(0f, 0f, 8f));
+        var leftArm = ModelKit.Group(hand.Transform, "armLeft", new Vector3(-0.17f, -0.21f, 0.42f), new Vector3(0f, 0f, 8f));
         BuildArm(leftArm.Transform, mirror: true);
         leftArm.SetActive(false);
 

@@ -20,12 +20,14 @@ internal static class ToolModels
         ModelKit.Box(t, new Vector3(0, -0.052f, 0.27f), new Vector3(0.004f, 0.012f, 0.42f), ModelKit.DarkSteel, name: "teeth");
     }
 
+    /// <summary>A felling axe: a long pale haft, a dark head that fans out into a broad blade with a bright edge.</summary>
     public static void Axe(Transform t)
     {
         ModelKit.Box(t, new Vector3(0, 0, 0.22f), new Vector3(0.032f, 0.04f, 0.6f), ModelKit.PaleWood, name: "haft");
-        ModelKit.Box(t, new Vector3(0, 0.04f, 0.48f), new Vector3(0.03f, 0.15f, 0.07f), ModelKit.DarkSteel, name: "head");
-        ModelKit.Box(t, new Vector3(0, 0.12f, 0.48f), new Vector3(0.012f, 0.03f, 0.09f), ModelKit.Steel, name: "edge");
-        ModelKit.Box(t, new Vector3(0, -0.03f, 0.48f), new Vector3(0.034f, 0.025f, 0.05f), ModelKit.DarkSteel, name: "butt");
+        ModelKit.Box(t, new Vector3(0, 0.015f, 0.48f), new Vector3(0.036f, 0.07f, 0.07f), ModelKit.DarkSteel, name: "head");
+        ModelKit.Box(t, new Vector3(0, 0.075f, 0.48f), new Vector3(0.016f, 0.07f, 0.11f), ModelKit.DarkSteel, name: "cheek");
+        ModelKit.Box(t, new Vector3(0, 0.12f, 0.48f), new Vector3(0.008f, 0.022f, 0.15f), ModelKit.Steel, name: "edge");
+        ModelKit.Box(t, new Vector3(0, -0.03f, 0.48f), new Vector3(0.04f, 0.025f, 0.05f), ModelKit.DarkSteel, name: "butt");
     }
 
     /// <summary>A red crowbar: a long bar with the bent claw at its far end and a flat chisel at the grip.</summary>
