@@ -1,0 +1,22 @@
+namespace Tarrowdeep.Engine.Audio;
+
+/// <summary>A mono sound as float samples in -1..1; made procedurally and never changed afterwards.</summary>
+public sealed class AudioClip
+{
+    public AudioClip(string name, float[] samples, int sampleRate)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), "The sample rate must be positive.");
+        Name = name;
+        Samples = samples;
+        SampleRate = sampleRate;
+    }
+
+    public string Name { get; }
+
+    public float[] Samples { get; }
+
+    public int SampleRate { get; }
+
+    /// <summary>Length in seconds.</summary>
+    public float Duration => (float)Samples.Length / SampleRate;
+}

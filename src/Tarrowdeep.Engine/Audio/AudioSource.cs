@@ -1,0 +1,71 @@
+using Tarrowdeep.Engine.Core;
+
+namespace Tarrowdeep.Engine.Audio;
+
+/// <summary>
+/// Plays clips from its object: one main clip (play, stop, loop, volume that can change while it plays) and any
+/// number of one-shots on top. A spatial source fades with distance from the listener (the drawing camera).
+/// Disabling or destroying the source stops its sounds.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    public AudioClip? Clip { get; set; }
+
+    public float Volume { get; set; } = 1f;
+
+    public bool Loop { get; set; }
+
+    /// <summary>Starts the main clip when the component starts.</summary>
+    public bool PlayOnStart { get; set; }
+
+    /// <summary>Heard from its position: full within <see cref="MinDistance"/>, silent beyond <see cref="MaxDistance"/>.</summary>
+    public bool Spatial { get; set; }
+
+    public float MinDistance { get; set; } = 1.5f;
+
+    public float MaxDistance { get; set; } = 25f;
+
+    internal long MainVoice { get; set; }
+
+    /// <summary>The main clip is playing (one-shots do not count).</summary>
+    public bool IsPlaying => MainVoice != 0 && Scene.TryGetSystem<AudioSystem>(out var audio) && audio.IsPlaying(MainVoice);
+
+    /// <summary>Seconds into the main clip, or 0 when it is not playing.</summary>
+    public float Time => MainVoice != 0 && Scene.TryGetSystem<AudioSystem>(out var audio) ? audio.PositionOf(MainVoice) : 0f;
+
+    /// <summary>Any sound of this source, main or one-shot, is playing.</summary>
+    public bool IsAnyPlaying => Scene.TryGetSystem<AudioSystem>(out var audio) && audio.IsSourcePlaying(this);
+
+    /// <summary>(Re)starts the main clip from its beginning.</summary>
+    public void Play()
+    {
+        if (Clip == null || !IsActiveAndEnabled) return;
+        var audio = Scene.GetSystem<AudioSystem>();
+        if (MainVoice != 0) audio.Stop(MainVoice);
+        MainVoice = audio.Start(this, Clip, Volume, Loop, oneShot: false);
+    }
+
+    public void Stop()
+    {
+        if (MainVoice != 0 && Scene.TryGetSystem<AudioSystem>(out var audio)) audio.Stop(MainVoice);
+        MainVoice = 0;
+    }
+
+    /// <summary>Plays a clip once over whatever else plays, at the source's volume times the scale.</summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip == null || !IsActiveAndEnabled) return;
+        Scene.GetSystem<AudioSystem>().Start(this, clip, Volume * volumeScale, loop: false, oneShot: true);
+    }
+
+    protected override void Start()
+    {
+        if (PlayOnStart) Play();
+    }
+
+    protected override void OnDisable()
+    {
+        if (Scene.TryGetSystem<AudioSystem>(out var audio)) audio.StopAll(this);
+        MainVoice = 0;
+    }
+}

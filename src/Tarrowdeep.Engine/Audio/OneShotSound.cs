@@ -1,0 +1,44 @@
+using Tarrowdeep.Engine.Core;
+
+namespace Tarrowdeep.Engine.Audio;
+
+/// <summary>
+/// A sound object: plays its source's clip once when it starts and destroys its object when the clip has ended.
+/// The game plays every sound effect by spawning a copy of such a resource.
+/// </summary>
+public sealed class OneShotSound : Component
+{
+    private AudioSource? _source;
+
+    /// <summary>Registers a resource path whose copies play the clip once; the clip is made on the first spawn.</summary>
+    public static void Register(ContentRegistry content, string path, Func<AudioClip> makeClip, float volume = 1f, bool spatial = false)
+    {
+        var clip = new Lazy<AudioClip>(makeClip);
+        content.RegisterResource(path, root =>
+        {
+            var source = root.AddComponent<AudioSource>();
+            source.Clip = clip.Value;
+            source.Volume = volume;
+            source.Spatial = spatial;
+            root.AddComponent<OneShotSound>();
+        });
+    }
+
+    protected override void Start()
+    {
+        _source = GameObject.GetComponent<AudioSource>();
+        if (_source == null || _source.Clip == null)
+        {
+            Destroy(GameObject);
+            return;
+        }
+
+        _source.Loop = false;
+        _source.Play();
+    }
+
+    protected override void Update()
+    {
+        if (_source == null || !_source.IsPlaying) Destroy(GameObject);
+    }
+}

@@ -1,0 +1,63 @@
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Rendering;
+
+namespace Tarrowdeep.Engine.UI;
+
+/// <summary>
+/// A pressable element: tints its image by state (normal, hovered, pressed, disabled) and runs
+/// <see cref="OnClick"/> on a click. Pressing it makes it the UI's selected element.
+/// </summary>
+public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    private UiImage? _image;
+
+    /// <summary>Bound by the scene builder; runs on a click while the button is interactable.</summary>
+    public Action? OnClick { get; set; }
+
+    public bool Interactable { get; set; } = true;
+
+    public Color NormalTint { get; set; } = Color.White;
+
+    public Color HoverTint { get; set; } = new(0.9f, 0.9f, 0.9f);
+
+    public Color PressedTint { get; set; } = new(0.7f, 0.7f, 0.7f);
+
+    public Color DisabledTint { get; set; } = new(0.5f, 0.5f, 0.5f, 0.6f);
+
+    public bool IsPressed { get; private set; }
+
+    /// <summary>The pointer rests over the button (set by the UI system each frame).</summary>
+    public bool IsHovered { get; internal set; }
+
+    public Color CurrentTint => !Interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
+
+    public void OnPointerDown(UiPointerEvent pointer)
+    {
+        if (Interactable) IsPressed = true;
+    }
+
+    public void OnPointerUp(UiPointerEvent pointer) => IsPressed = false;
+
+    public void OnPointerClick(UiPointerEvent pointer)
+    {
+        if (Interactable) OnClick?.Invoke();
+    }
+
+    /// <summary>Runs the click handler as a click would (keys, tests).</summary>
+    public void Click()
+    {
+        if (Interactable && IsActiveAndEnabled) OnClick?.Invoke();
+    }
+
+    protected override void OnEnable()
+    {
+        _image = GameObject.GetComponent<UiImage>();
+        if (_image != null) _image.Button = this;
+    }
+
+    protected override void OnDisable()
+    {
+        IsPressed = false;
+        IsHovered = false;
+    }
+}

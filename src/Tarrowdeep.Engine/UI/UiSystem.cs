@@ -1,0 +1,311 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Input;
+
+namespace Tarrowdeep.Engine.UI;
+
+/// <summary>
+/// The screen-space UI of a scene: lays the canvases out for the screen, routes pointer down, drag, up and click
+/// to the top-most element under each pointer (a handler on the element or the nearest parent that has one),
+/// answers the pointer-over-UI test, keeps the selected element (the last pressed button, cleared by a press
+/// elsewhere), and lets keys press shown buttons by name. It runs before world taps, which still reach the world.
+/// </summary>
+public sealed class UiSystem : SceneSystem
+{
+    private const int MaxTracked = 12;
+
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<UiGraphic> _drawList = new();
+    private readonly List<float> _drawScales = new();
+    private readonly UiPointerEvent _event = new();
+    private readonly Tracked[] _tracked = new Tracked[MaxTracked];
+    private readonly GameObject?[] _keyPressed = new GameObject?[(int)Key.F12 + 1];
+    private UiButton? _hovered;
+
+    /// <summary>Keys that press buttons by name; the desktop program installs its table at start-up.</summary>
+    public static IReadOnlyList<ButtonKey> ButtonKeys { get; set; } = Array.Empty<ButtonKey>();
+
+    /// <summary>The UI system of the scene being played, made on first use; null before any scene.</summary>
+    public static UiSystem? Current => Scenes.Active?.GetSystem<UiSystem>();
+
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>Graphics in drawing order (bottom first) from the last layout.</summary>
+    public IReadOnlyList<UiGraphic> DrawList => _drawList;
+
+    /// <summary>The selected element: the last button pressed, until a press lands anywhere else.</summary>
+    public GameObject? SelectedObject { get; private set; }
+
+    /// <summary>The screen size the last layout used.</summary>
+    public Vector2 ScreenSize { get; private set; }
+
+    public override int Order => -100;
+
+    /// <summary>Pixels per reference unit of the canvas a graphic was laid out on (for font sizes).</summary>
+    public float ScaleOf(int drawIndex) => _drawScales[drawIndex];
+
+    /// <summary>Whether the mouse (or the last pointer) is over an element that catches the pointer.</summary>
+    public bool IsPointerOverUi() => IsPointerOverUi(Input.Input.PointerPosition);
+
+    public bool IsPointerOverUi(Vector2 screenPoint) => Raycast(screenPoint) != null;
+
+    /// <summary>The top-most graphic that catches the pointer at a screen point, from the last layout.</summary>
+    public UiGraphic? Raycast(Vector2 screenPoint)
+    {
+        for (var i = _drawList.Count - 1; i >= 0; i--)
+        {
+            var graphic = _drawList[i];
+            if (graphic.RaycastTarget && graphic.IsActiveAndEnabled && graphic.Rect.ScreenRect.Contains(screenPoint)) return graphic;
+        }
+
+        return null;
+    }
+
+    /// <summary>Lays out every active canvas for a screen size and rebuilds the drawing order.</summary>
+    public void LayOut(Vector2 screenSize)
+    {
+        ScreenSize = screenSize;
+        _drawList.Clear();
+        _drawScales.Clear();
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (!canvas.IsActiveAndEnabled) continue;
+            var scale = canvas.ScaleFor(screenSize);
+            var rect = new UiRect(0, 0, screenSize.X, screenSize.Y);
+            var own = canvas.GameObject.GetComponent<RectTransform>();
+            if (own != null) own.ScreenRect = rect;
+            LayOutChildren(canvas.GameObject, rect, scale);
+        }
+    }
+
+    protected internal override void RoutePointers(PointerRouting routing)
+    {
+        var input = routing.Input;
+        LayOut(input.ScreenSize);
+        PressButtonsByKey(input);
+        for (var i = 0; i < input.PointerCount; i++) Route(input.GetPointer(i), input);
+        ForgetVanishedPointers(input);
+        routing.OverUi |= Raycast(routing.Position) != null;
+        UpdateHover(input.PointerPosition);
+    }
+
+    protected internal override void LateFrame() => LayOut(Input.Input.ScreenSize);
+
+    protected internal override void OnSceneUnloading()
+    {
+        _canvases.Clear();
+        _drawList.Clear();
+        SelectedObject = null;
+    }
+
+    internal void Add(Canvas canvas)
+    {
+        if (_canvases.Contains(canvas)) return;
+        _canvases.Add(canvas);
+        // Stable by sort order: equal canvases keep the order they were enabled in.
+        for (var i = _canvases.Count - 1; i > 0 && _canvases[i - 1].SortOrder > canvas.SortOrder; i--)
+        {
+            (_canvases[i - 1], _canvases[i]) = (_canvases[i], _canvases[i - 1]);
+        }
+    }
+
+    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    private void LayOutChildren(GameObject parent, UiRect parentRect, float scale)
+    {
+        var transform = parent.Transform;
+        for (var c = 0; c < transform.ChildCount; c++)
+        {
+            var child = transform.GetChild(c).GameObject;
+            if (!child.ActiveInHierarchy) continue;
+            var rectTransform = child.GetComponent<RectTransform>();
+            var rect = parentRect;
+            if (rectTransform != null)
+            {
+                child.GetComponent<UiJoystick>()?.PlaceHandle(scale);
+                rect = rectTransform.LayOut(parentRect, scale);
+            }
+
+            var components = child.Components;
+            for (var k = 0; k < components.Count; k++)
+            {
+                if (components[k] is UiGraphic graphic && graphic.IsActiveAndEnabled)
+                {
+                    _drawList.Add(graphic);
+                    _drawScales.Add(scale);
+                }
+            }
+
+            LayOutChildren(child, rect, scale);
+        }
+    }
+
+    private void Route(Pointer pointer, InputState input)
+    {
+        var slot = SlotOf(pointer.Id);
+        _event.PointerId = pointer.Id;
+        _event.Position = pointer.Position;
+        _event.Delta = pointer.Delta;
+        if (pointer.PressedThisFrame && slot < 0)
+        {
+            slot = FreeSlot();
+            if (slot < 0) return;
+            var hit = Raycast(pointer.Position)?.GameObject;
+            ref var t = ref _tracked[slot];
+            t.Id = pointer.Id;
+            t.InUse = true;
+            t.PressPosition = pointer.Position;
+            t.Down = FindHandler<IPointerDownHandler>(hit);
+            t.Up = FindHandler<IPointerUpHandler>(hit);
+            t.Click = FindHandler<IPointerClickHandler>(hit);
+            t.Drag = FindHandler<IDragHandler>(hit);
+            if (input.TryGetPrimary(out var primary) && primary.Id == pointer.Id) SelectedObject = FindButton(hit);
+            _event.PressPosition = pointer.Position;
+            Send(t.Down, 0);
+        }
+
+        if (slot < 0) return;
+        ref var tracked = ref _tracked[slot];
+        _event.PressPosition = tracked.PressPosition;
+        if (pointer.Phase == PointerPhase.Moved && !pointer.PressedThisFrame) Send(tracked.Drag, 1);
+        if (!pointer.ReleasedThisFrame) return;
+        Send(tracked.Up, 2);
+        var click = tracked.Click;
+        if (click != null && FindHandler<IPointerClickHandler>(Raycast(pointer.Position)?.GameObject) == click) Send(click, 3);
+        tracked = default;
+    }
+
+    private void ForgetVanishedPointers(InputState input)
+    {
+        // A pointer lost without a release (a scene load, a cleared input) must not keep a button held.
+        for (var s = 0; s < MaxTracked; s++)
+        {
+            if (!_tracked[s].InUse) continue;
+            var found = false;
+            for (var i = 0; i < input.PointerCount; i++) found |= input.GetPointer(i).Id == _tracked[s].Id;
+            if (found) continue;
+            Send(_tracked[s].Up, 2);
+            _tracked[s] = default;
+        }
+    }
+
+    private void PressButtonsByKey(InputState input)
+    {
+        var bindings = ButtonKeys;
+        for (var k = 0; k < _keyPressed.Length; k++)
+        {
+            var key = (Key)k;
+            if (input.GetKeyDown(key) && _keyPressed[k] == null)
+            {
+                for (var b = 0; b < bindings.Count; b++)
+                {
+                    if (bindings[b].Key != key) continue;
+                    var target = Scene.Find(bindings[b].ObjectName);
+                    if (target == null || !IsShown(target)) continue;
+                    PressByKey(target);
+                    _keyPressed[k] = target;
+                    // One button per key and frame: crouching swaps "IcoDown" for "IcoUp" at once.
+                    break;
+                }
+            }
+
+            if (input.GetKeyUp(key) && _keyPressed[k] != null)
+            {
+                ReleaseByKey(_keyPressed[k]!);
+                _keyPressed[k] = null;
+            }
+        }
+    }
+
+    private void PressByKey(GameObject target)
+    {
+        _event.PointerId = UiPointerEvent.KeyPointerId;
+        _event.Position = target.GetComponent<RectTransform>()?.ScreenRect.Centre ?? Vector2.Zero;
+        _event.PressPosition = _event.Position;
+        _event.Delta = Vector2.Zero;
+        SelectedObject = FindButton(target);
+        Send(FindHandler<IPointerDownHandler>(target), 0);
+    }
+
+    private void ReleaseByKey(GameObject target)
+    {
+        if (target.IsDestroyed) return;
+        _event.PointerId = UiPointerEvent.KeyPointerId;
+        _event.Position = target.GetComponent<RectTransform>()?.ScreenRect.Centre ?? Vector2.Zero;
+        Send(FindHandler<IPointerUpHandler>(target), 2);
+        if (target.ActiveInHierarchy) Send(FindHandler<IPointerClickHandler>(target), 3);
+    }
+
+    /// <summary>Shown: active, under an active canvas, and drawing or catching the pointer.</summary>
+    private bool IsShown(GameObject target)
+    {
+        for (var i = 0; i < _drawList.Count; i++)
+        {
+            if (_drawList[i].GameObject == target) return true;
+        }
+
+        return false;
+    }
+
+    private void UpdateHover(Vector2 position)
+    {
+        var button = FindButton(Raycast(position)?.GameObject)?.GetComponent<UiButton>();
+        if (button == _hovered) return;
+        if (_hovered != null) _hovered.IsHovered = false;
+        _hovered = button;
+        if (button != null) button.IsHovered = true;
+    }
+
+    private static GameObject? FindButton(GameObject? start) => FindHandler<UiButton>(start)?.GameObject;
+
+    /// <summary>The first enabled component of that kind on the object or its nearest ancestor that has one.</summary>
+    private static Component? FindHandler<T>(GameObject? start) where T : class
+    {
+        for (var o = start; o != null; o = o.Transform.Parent?.GameObject)
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is T && components[i].IsActiveAndEnabled) return components[i];
+            }
+        }
+
+        return null;
+    }
+
+    private void Send(Component? target, int kind)
+    {
+        if (target == null || !target.IsActiveAndEnabled) return;
+        switch (kind)
+        {
+            case 0: ((IPointerDownHandler)target).OnPointerDown(_event); break;
+            case 1: ((IDragHandler)target).OnDrag(_event); break;
+            case 2: ((IPointerUpHandler)target).OnPointerUp(_event); break;
+            default: ((IPointerClickHandler)target).OnPointerClick(_event); break;
+        }
+    }
+
+    private int SlotOf(int id)
+    {
+        for (var s = 0; s < MaxTracked; s++) if (_tracked[s].InUse && _tracked[s].Id == id) return s;
+        return -1;
+    }
+
+    private int FreeSlot()
+    {
+        for (var s = 0; s < MaxTracked; s++) if (!_tracked[s].InUse) return s;
+        return -1;
+    }
+
+    private struct Tracked
+    {
+        public int Id;
+        public bool InUse;
+        public Vector2 PressPosition;
+        public Component? Down;
+        public Component? Up;
+        public Component? Click;
+        public Component? Drag;
+    }
+}
