@@ -1,0 +1,67 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.state;
+
+namespace Tarrowdeep.Game.player;
+
+/// <summary>
+/// A cabinet to hide in. A tap from within 4 units hides the player, unless the grandmother or the grandfather
+/// sees him; the cabinet's own camera then shows the view from inside and a leave button appears. Hiding here
+/// may call the grandmother to come and look.
+/// </summary>
+public sealed class CameraHide : Component
+{
+    private const float Reach = 4.0f;
+    private const float ClickWindow = 0.3f;
+    private const int GrandmotherChance = 3;
+
+    public GameObject? Player;
+    public Camera? Cam;
+    public bool CallGrandMA = true;
+
+    private float clickTime = 0;
+
+    protected override void Start()
+    {
+        Player = Find("FPSController");
+        Cam = GameObject.GetComponentInChildren<Camera>(includeInactive: true);
+        if (Cam != null) Cam.Enabled = false;
+    }
+
+    protected override void OnPointerDown()
+    {
+        if (!WithinReach()) return;
+        if (VariblesGlobal.MaSee == 0 && VariblesGlobal.PaSee == 0) clickTime = Time.GameTime;
+        else PlayerHints.Show(PlayerHints.Text4);
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (Time.GameTime - clickTime <= ClickWindow && WithinReach()) HideMe();
+    }
+
+    public void HideMe()
+    {
+        if (CallGrandMA && GameRandom.Range(0, GrandmotherChance) == 0 && Player != null)
+        {
+            // PENDING: HumanMa.PositionGo = Player.Transform.Position, once the grandmother lands.
+        }
+
+        var canvas = Find("Canvas");
+        var button = canvas != null ? Resources.Spawn("UI/icoShowMe", canvas.Transform, worldPositionStays: false) : Resources.Spawn("UI/icoShowMe");
+        if (button != null)
+        {
+            button.Name = "icoShowMe";
+            var showMe = button.GetComponent<ShowMe>();
+            if (showMe != null) showMe.Cam = Cam;
+        }
+
+        Spawn("Sound/SoundCabinet");
+        VariblesGlobal.PlayerHide = 1;
+        if (Cam != null) Cam.Enabled = true;
+    }
+
+    private bool WithinReach() =>
+        Player != null && !Player.IsDestroyed && Vector3.Distance(Player.Transform.Position, Transform.Position) <= Reach;
+}

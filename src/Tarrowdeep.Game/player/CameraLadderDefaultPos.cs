@@ -1,0 +1,47 @@
+using System.Globalization;
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Physics;
+
+namespace Tarrowdeep.Game.player;
+
+/// <summary>
+/// The climbing camera of a mended ladder: for 4 seconds it rises (up to a height of 6) and drifts a little,
+/// then the player stands at the top, "tp_ladder", and the camera goes.
+/// </summary>
+public sealed class CameraLadderDefaultPos : Component
+{
+    private const float TopHeight = 6.0f;
+    private const float ClimbSpeed = 0.9f;
+    private const float DriftSpeed = 0.003f;
+
+    public GameObject? Player;
+    public GameObject? TP_ladder;
+    public float Ypos;
+    public float Xpos = 0;
+    public float TimeLeft = 4.0f;
+
+    protected override void Start()
+    {
+        TP_ladder = Find("tp_ladder");
+        Player = Find("FPSController");
+        Ypos = Transform.Position.Y;
+    }
+
+    protected override void Update()
+    {
+        var position = Transform.Position;
+        if (Log.Sink != null) Log.Info(position.Y.ToString(CultureInfo.InvariantCulture));
+        if (position.Y < TopHeight) Ypos += ClimbSpeed * Time.DeltaTime;
+        Xpos += DriftSpeed * Time.DeltaTime;
+        Transform.Position = new Vector3(position.X + Xpos, Ypos, position.Z);
+
+        TimeLeft -= Time.DeltaTime;
+        if (TimeLeft >= 0) return;
+        var controller = Player?.GetComponent<CharacterController>();
+        if (controller != null) controller.Enabled = false;
+        if (Player != null && TP_ladder != null) Player.Transform.Position = TP_ladder.Transform.Position;
+        if (controller != null) controller.Enabled = true;
+        Destroy(GameObject);
+    }
+}

@@ -1,0 +1,28 @@
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.state;
+
+namespace Tarrowdeep.Game.player;
+
+/// <summary>The drink button: starts a 60-second drink when none is working; it goes with the last drink.</summary>
+public sealed class IcoBankaEnergy : Component
+{
+    private const float DrinkSeconds = 60.0f;
+
+    public GameObject? TextBankaEnergy;
+
+    protected override void Start()
+    {
+        TextBankaEnergy = Find("TextBankaEnergy");
+        HudText.Set(TextBankaEnergy, VariblesGlobal.BankaEnergy);
+    }
+
+    public void StartEnergy()
+    {
+        if (VariblesGlobal.BankaEnergyTime > 0) return;
+        VariblesGlobal.BankaEnergy -= 1;
+        VariblesGlobal.BankaEnergyTime = DrinkSeconds;
+        HudText.Set(TextBankaEnergy, VariblesGlobal.BankaEnergy);
+        Spawn("Sound/SoundDrink");
+        if (VariblesGlobal.BankaEnergy < 1) Destroy(GameObject);
+    }
+}

@@ -1,0 +1,23 @@
+using Tarrowdeep.Engine.Core;
+
+namespace Tarrowdeep.Game.player;
+
+/// <summary>The warning icon of the watched zones: it pulses between about 140 and 180 pixels at 70 pixels a second.</summary>
+public sealed class IcoCamera : Component
+{
+    private const float SmallSize = 140.0f;
+    private const float LargeSize = 180.0f;
+    private const float PulseSpeed = 70.0f;
+
+    public int State = 0;
+    public float Size = 140.0f;
+    public float SizePlus = 0;
+
+    protected override void Update()
+    {
+        // PENDING: sets the icon's rectangle to Size x Size once the UI model lands.
+        if (Size <= SmallSize) SizePlus = PulseSpeed * Time.DeltaTime;
+        if (Size >= LargeSize) SizePlus = -PulseSpeed * Time.DeltaTime;
+        Size += SizePlus;
+    }
+}

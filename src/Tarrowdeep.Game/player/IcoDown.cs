@@ -1,0 +1,73 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Game.state;
+
+namespace Tarrowdeep.Game.player;
+
+/// <summary>
+/// Crouching and standing up: the two buttons swap places, the player's capsule shrinks to 0.2 or grows back
+/// to 1.8, and the hand's drop point follows.
+/// </summary>
+public sealed class IcoDown : Component
+{
+    private const float CrouchHeight = 0.2f;
+    private const float StandHeight = 1.8f;
+    private const float DropPointShift = 0.7f;
+    private const float StandUpLift = 1.0f;
+
+    public GameObject? Player;
+    public GameObject? FPSimpulse;
+    public GameObject? icoUp;
+    public GameObject? icoDown;
+    public bool PositionUP = true;
+
+    protected override void Start()
+    {
+        Player = Find("FPSController");
+        FPSimpulse = Find("FPSimpulse");
+        icoUp = Find("IcoUp");
+        icoDown = Find("IcoDown");
+        VariblesGlobal.PositionUP = PositionUP;
+        icoUp?.SetActive(false);
+    }
+
+    public void HumanDown()
+    {
+        if (PositionUP)
+        {
+            icoUp?.SetActive(true);
+            icoDown?.SetActive(false);
+            PositionUP = false;
+            var controller = Controller;
+            if (controller != null) controller.Height = CrouchHeight;
+            if (FPSimpulse != null) FPSimpulse.Transform.Position += new Vector3(0f, DropPointShift, 0f);
+        }
+
+        VariblesGlobal.PositionUP = false;
+    }
+
+    public void HumanUp()
+    {
+        if (!PositionUP)
+        {
+            icoUp?.SetActive(false);
+            icoDown?.SetActive(true);
+            PositionUP = true;
+            if (FPSimpulse != null) FPSimpulse.Transform.Position -= new Vector3(0f, DropPointShift, 0f);
+            var controller = Controller;
+            if (controller != null)
+            {
+                controller.Height = StandHeight;
+                // Lifted with the capsule out of the world, so the taller shape does not stick in the floor.
+                controller.Enabled = false;
+                controller.Transform.Position += new Vector3(0f, StandUpLift, 0f);
+                controller.Enabled = true;
+            }
+        }
+
+        VariblesGlobal.PositionUP = true;
+    }
+
+    private CharacterController? Controller => Player?.GetComponent<CharacterController>();
+}

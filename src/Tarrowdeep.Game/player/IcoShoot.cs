@@ -1,0 +1,44 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Game.state;
+
+namespace Tarrowdeep.Game.player;
+
+/// <summary>The fire button of the stun gun: each shot uses one charge and sends it along the view.</summary>
+public sealed class IcoShoot : Component
+{
+    private const float ShotForce = 1300.0f;
+
+    public GameObject? PlayerC;
+    public GameObject? BulletPos;
+
+    protected override void Start()
+    {
+        PlayerC = Find("FirstPersonCharacter");
+        BulletPos = Find("BulletPos");
+    }
+
+    public void Shoot()
+    {
+        if (VariblesGlobal.PlayerHide == 1) return;
+        if (VariblesGlobal.Ammo < 1)
+        {
+            PlayerHints.Show(PlayerHints.Text1);
+            return;
+        }
+
+        VariblesGlobal.Ammo -= 1;
+        HudText.Set(Find("IcoBulletText"), VariblesGlobal.Ammo);
+
+        var bullet = Spawn("bullet");
+        if (bullet != null)
+        {
+            if (BulletPos != null) bullet.Transform.Position = BulletPos.Transform.Position;
+            var aim = PlayerC != null ? PlayerC.Transform.Forward : Vector3.UnitZ;
+            bullet.GetComponent<Rigidbody>()?.AddForce(aim * ShotForce);
+        }
+
+        Spawn("Sound/electricsound", Transform.Position, Quaternion.Identity);
+    }
+}
