@@ -133,8 +133,8 @@ public sealed class NavMesh
         var column = _nodes.Column[node];
         var x = column % Width;
         var z = column / Width;
-        var tx = (int)MathF.Floor((target.X - Origin.X) / cell);
-        var tz = (int)MathF.Floor((target.Z - Origin.Z) / cell);
+        var tx = CellIndex(target.X - Origin.X, x, cell);
+        var tz = CellIndex(target.Z - Origin.Z, z, cell);
         var guard = Math.Abs(tx - x) + Math.Abs(tz - z) + 2;
         while ((x != tx || z != tz) && guard-- > 0)
         {
@@ -143,8 +143,11 @@ public sealed class NavMesh
             if (preferX && tx != x) next = Step(node, tx > x ? 0 : 2, ref x, ref z);
             if (next < 0 && tz != z) next = Step(node, tz > z ? 1 : 3, ref x, ref z);
             if (next < 0 && !preferX && tx != x) next = Step(node, tx > x ? 0 : 2, ref x, ref z);
+            if (next < 0) next = CrossEdge(node, target, ref x, ref z);
             if (next < 0) break;
             node = next;
+            tx = CellIndex(target.X - Origin.X, x, cell);
+            tz = CellIndex(target.Z - Origin.Z, z, cell);
         }
 
         var minX = Origin.X + x * cell;
@@ -200,6 +203,34 @@ public sealed class NavMesh
         }
 
         return new NavMesh(settings, origin, width, depth, nodes, areaOf, areaArray, cellArray, portals.ToArray());
+    }
+
+    /// <summary>
+    /// The cell of a coordinate; one on the edge of the current cell (where path corners lie) stays in it, so that
+    /// rounding never asks for the cell beyond.
+    /// </summary>
+    private static int CellIndex(float offset, int current, float cell)
+    {
+        const float edge = 0.002f;
+        var lowEdge = current * cell;
+        if (offset >= lowEdge - edge && offset <= lowEdge + cell + edge) return current;
+        return (int)MathF.Floor(offset / cell);
+    }
+
+    /// <summary>A target on the edge of this cell may be reached through the cell on the edge's other side.</summary>
+    private int CrossEdge(int node, Vector3 target, ref int x, ref int z)
+    {
+        const float edge = 0.002f;
+        var cell = Settings.CellSize;
+        var offsetZ = target.Z - Origin.Z;
+        var offsetX = target.X - Origin.X;
+        var next = -1;
+        if (MathF.Abs(offsetZ - z * cell) <= edge) next = Step(node, 3, ref x, ref z);
+        else if (MathF.Abs(offsetZ - (z + 1) * cell) <= edge) next = Step(node, 1, ref x, ref z);
+        if (next >= 0) return next;
+        if (MathF.Abs(offsetX - x * cell) <= edge) next = Step(node, 2, ref x, ref z);
+        else if (MathF.Abs(offsetX - (x + 1) * cell) <= edge) next = Step(node, 0, ref x, ref z);
+        return next;
     }
 
     private int Step(int node, int dir, ref int x, ref int z)

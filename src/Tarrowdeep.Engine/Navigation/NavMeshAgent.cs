@@ -53,8 +53,9 @@ public sealed class NavMeshAgent : Component
         {
             if (_path.Count == 0) return 0f;
             var position = Transform.Position;
-            var remaining = Vector3.Distance(Flat(position), Flat(_path[Math.Min(_corner, _path.Count - 1)]));
-            for (var i = Math.Max(_corner, 1); i < _path.Count; i++) remaining += Vector3.Distance(_path[i - 1], _path[i]);
+            var corner = Math.Min(_corner, _path.Count - 1);
+            var remaining = Vector3.Distance(Flat(position), Flat(_path[corner]));
+            for (var i = corner + 1; i < _path.Count; i++) remaining += Vector3.Distance(_path[i - 1], _path[i]);
             return remaining;
         }
     }
@@ -131,7 +132,7 @@ public sealed class NavMeshAgent : Component
         var dt = Time.DeltaTime;
         if (dt <= 0f) return;
         var position = Transform.Position;
-        while (_corner < _path.Count - 1 && Vector3.Distance(Flat(position), Flat(_path[_corner])) < CornerReach) _corner++;
+        while (_corner < _path.Count - 1 && Vector3.Distance(Flat(position), Flat(_path[_corner])) <= CornerReach) _corner++;
         var remaining = RemainingDistance;
         if (remaining <= Math.Max(StoppingDistance, 1e-3f))
         {
@@ -152,6 +153,8 @@ public sealed class NavMeshAgent : Component
         var wanted = position + direction * step;
         var reached = position;
         _node = mesh.Walk(_node, ref reached, wanted);
+        // Held at a cell edge short of a corner that lies on it: that corner counts as reached.
+        if (step > 0f && Vector3.DistanceSquared(reached, position) < 1e-10f && distance < 2f * mesh.Settings.CellSize && _corner < _path.Count - 1) _corner++;
         Velocity = (reached - position) / dt;
         Transform.Position = reached;
         _lastPosition = reached;

@@ -35,6 +35,7 @@ public static class NavMeshBuilder
         var nodes = grid.BuildNodes(settings.AgentHeight);
         LinkNodes(nodes, width, depth, settings);
         Erode(nodes, width, depth, settings);
+        RemoveSmallIslands(nodes, settings);
         return BuildAreas(nodes, width, depth, min, settings);
     }
 
@@ -195,6 +196,43 @@ public static class NavMeshBuilder
             if (value >= distance[node]) return;
             distance[node] = value;
             queue.Push(node, value);
+        }
+    }
+
+    /// <summary>Drops linked groups of nodes too small for an agent to use, so goals on furniture fall to the floor.</summary>
+    private static void RemoveSmallIslands(NodeSet nodes, NavMeshSettings settings)
+    {
+        var minimum = (int)(settings.MinRegionArea / (settings.CellSize * settings.CellSize));
+        var seen = new bool[nodes.Count];
+        var stack = new List<int>();
+        var members = new List<int>();
+        for (var start = 0; start < nodes.Count; start++)
+        {
+            if (seen[start] || nodes.Removed[start]) continue;
+            members.Clear();
+            stack.Add(start);
+            seen[start] = true;
+            while (stack.Count > 0)
+            {
+                var n = stack[^1];
+                stack.RemoveAt(stack.Count - 1);
+                members.Add(n);
+                for (var dir = 0; dir < 4; dir++)
+                {
+                    var m = nodes.Links[n * 4 + dir];
+                    if (m < 0 || seen[m]) continue;
+                    seen[m] = true;
+                    stack.Add(m);
+                }
+            }
+
+            if (members.Count >= minimum) continue;
+            for (var i = 0; i < members.Count; i++)
+            {
+                var n = members[i];
+                nodes.Removed[n] = true;
+                for (var dir = 0; dir < 4; dir++) nodes.Links[n * 4 + dir] = -1;
+            }
         }
     }
 

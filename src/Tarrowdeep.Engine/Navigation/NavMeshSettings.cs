@@ -16,6 +16,9 @@ public sealed record NavMeshSettings
     /// <summary>Width of one grid cell; finer is more exact and slower to bake.</summary>
     public float CellSize { get; init; } = 0.1f;
 
+    /// <summary>Walkable islands smaller than this (in square units) are dropped: table tops, shelf boards.</summary>
+    public float MinRegionArea { get; init; } = 1f;
+
     /// <summary>Longest side of a convex area in cells, so that areas stay local and paths stay short.</summary>
     public int MaxAreaCells { get; init; } = 48;
 }

@@ -28,7 +28,8 @@ public class NavMeshBakeTests
             for (var s = 0; s <= steps; s++)
             {
                 var point = Vector3.Lerp(a, b, s / (float)Math.Max(steps, 1));
-                Assert.True(mesh.FindNearest(point, 0f, out _, out _), $"leg {i} leaves the mesh at {point}");
+                // A leg may run along the edge between two cells, so it may be within a cell's width of a node.
+                Assert.True(mesh.FindNearest(point, 0.06f, out var near, out _) && Vector2.Distance(new Vector2(near.X, near.Z), new Vector2(point.X, point.Z)) < 0.1f, $"leg {i} leaves the mesh at {point}");
             }
         }
     }

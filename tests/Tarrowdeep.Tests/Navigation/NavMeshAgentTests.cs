@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Navigation;
+using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Tests.Support;
+using Tarrowdeep.TestScenes;
+using Xunit;
+
+namespace Tarrowdeep.Tests.Navigation;
+
+public class NavMeshAgentTests
+{
+    private static NavMeshAgent Enemy(Scene scene, Vector3 at, List<string>? journal = null)
+    {
+        var enemy = scene.CreateObject("GrandMA");
+        enemy.Tag = "Bot";
+        enemy.Transform.Position = at;
+        var body = enemy.AddComponent<CapsuleCollider>();
+        body.Radius = 0.3f;
+        body.Height = 1.8f;
+        body.Center = new Vector3(0, 0.9f, 0);
+        if (journal != null) enemy.AddComponent(new ContactRecorder { Journal = journal });
+        return enemy.AddComponent<NavMeshAgent>();
+    }
+
+    private static void AssertPathOnMesh(NavMesh mesh, NavPath path)
+    {
+        for (var i = 1; i < path.Count; i++)
+        {
+            var steps = (int)MathF.Ceiling(Vector3.Distance(path[i - 1], path[i]) / 0.05f);
+            for (var s = 0; s <= steps; s++)
+            {
+                var point = Vector3.Lerp(path[i - 1], path[i], s / (float)Math.Max(steps, 1));
+                // A leg may run along the edge between two cells, so it may be within a cell's width of a node.
+                Assert.True(mesh.FindNearest(point, 0.06f, out var near, out _) && Vector2.Distance(new Vector2(near.X, near.Z), new Vector2(point.X, point.Z)) < 0.1f, $"leg {i} leaves the mesh at {point}");
+            }
+        }
+    }
+
+    [Fact]
+    public void An_enemy_walks_from_the_kitchen_up_the_stairs_to_a_room_above_opening_a_door_on_the_way()
+    {
+        using var test = new TestHost();
+        var journal = new List<string>();
+        NavMeshAgent agent = null!;
+        test.Load(scene =>
+        {
+            HouseScene.Build(scene);
+            agent = Enemy(scene, HouseScene.KitchenPoint, journal);
+            scene.CreateObject("listener");
+        });
+        test.Frames();
+        agent.StoppingDistance = 0.5f;
+
+        Assert.True(agent.SetDestination(HouseScene.UpstairsRoomPoint));
+        AssertPathOnMesh(test.Scene.GetSystem<NavMeshSystem>().Mesh, agent.Path);
+        Assert.True(agent.Path.Length > 20f);
+        var arrived = test.Host.StepUntil(() => agent.HasPath && agent.RemainingDistance <= agent.StoppingDistance + 0.01f && agent.Velocity == Vector3.Zero, 40f);
+        Assert.True(arrived, $"at {agent.Transform.Position}, {agent.RemainingDistance} left, corners {string.Join(" ", agent.Path.Corners)}");
+
+        var position = agent.Transform.Position;
+        Assert.Equal(HouseScene.StoreyHeight, position.Y, 2);
+        Assert.InRange(Vector3.Distance(position, HouseScene.UpstairsRoomPoint), 0.4f, 0.55f);
+        Assert.Contains("GrandMA.Collision:door", journal);
+    }
+
+    [Fact]
+    public void An_agent_crosses_the_river_by_the_bridge()
+    {
+        using var test = new TestHost();
+        NavMeshAgent agent = null!;
+        test.Load(scene =>
+        {
+            VillageScene.Build(scene);
+            scene.GetSystem<NavMeshSystem>().Settings = VillageScene.NavSettings;
+            agent = Enemy(scene, VillageScene.SouthPoint);
+        });
+        test.Frames();
+        agent.Speed = 9f;
+
+        Assert.True(agent.SetDestination(VillageScene.NorthPoint));
+        var onBridge = false;
+        for (var i = 0; i < agent.Path.Count; i++)
+        {
+            var corner = agent.Path[i];
+            if (corner.Z > 15f && corner.Z < 35f) onBridge |= corner.X > 0f && corner.X < 4f;
+        }
+
+        Assert.True(onBridge, string.Join(" ", agent.Path.Corners));
+        Assert.True(test.Host.StepUntil(() => Vector3.Distance(agent.Transform.Position, VillageScene.NorthPoint) < 0.05f, 30f));
+        Assert.False(agent.SetDestination(VillageScene.RiverBedPoint));
+        Assert.False(agent.HasPath);
+        test.Seconds(1f);
+        Assert.True(Vector3.Distance(agent.Transform.Position, VillageScene.NorthPoint) < 0.05f);
+    }
+
+    [Fact]
+    public void A_stopped_and_warped_agent_stands_until_it_gets_a_new_destination()
+    {
+        using var test = new TestHost();
+        NavMeshAgent agent = null!;
+        test.Load(scene =>
+        {
+            HouseScene.Build(scene);
+            agent = Enemy(scene, HouseScene.KitchenPoint);
+        });
+        test.Frames();
+        agent.SetDestination(HouseScene.HallPoint);
+        test.Seconds(1f);
+        Assert.True(agent.Velocity.Length() > 1f);
+
+        // What the enemies' teleport does: stop, clear the path, warp, and give the warp point as destination.
+        var spawn = new Vector3(12f, 0f, 11f);
+        agent.Stop();
+        agent.ResetPath();
+        Assert.True(agent.Warp(spawn));
+        agent.SetDestination(spawn);
+        test.Seconds(1f);
+        Assert.True(Vector3.Distance(agent.Transform.Position, spawn) < 0.05f);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+
+        Assert.True(agent.SetDestination(HouseScene.KitchenPoint));
+        Assert.True(test.Host.StepUntil(() => Vector3.Distance(agent.Transform.Position, HouseScene.KitchenPoint) < 0.05f, 20f));
+    }
+
+    [Fact]
+    public void A_goal_inside_furniture_is_replaced_by_the_nearest_point_beside_it()
+    {
+        using var test = new TestHost();
+        NavMeshAgent agent = null!;
+        test.Load(scene =>
+        {
+            HouseScene.Build(scene);
+            agent = Enemy(scene, HouseScene.HallPoint);
+        });
+        test.Frames();
+        var table = test.Scene.FindIncludingInactive("table")!.Transform.Position;
+
+        Assert.True(agent.SetDestination(table));
+        var arrived = test.Host.StepUntil(() => agent.RemainingDistance < 0.01f, 20f);
+        Assert.True(arrived, $"at {agent.Transform.Position}, going to {agent.Destination}, {agent.RemainingDistance} left: {string.Join(" ", agent.Path.Corners)}");
+        var distance = Vector3.Distance(new Vector3(agent.Transform.Position.X, 0, agent.Transform.Position.Z), new Vector3(table.X, 0, table.Z));
+        Assert.InRange(distance, 0.4f, 1.5f);
+    }
+
+    [Fact]
+    public void The_house_bakes_quickly_enough_and_two_runs_with_one_seed_walk_identically()
+    {
+        static Vector3[] Run()
+        {
+            using var test = new TestHost(seed: 3);
+            var agents = new List<NavMeshAgent>();
+            test.Load(scene =>
+            {
+                HouseScene.Build(scene);
+                for (var i = 0; i < 3; i++) agents.Add(Enemy(scene, HouseScene.RoomPoints[i]));
+            });
+            test.Frames();
+            for (var i = 0; i < 3; i++) agents[i].SetDestination(HouseScene.RoomPoints[GameRandom.Range(3, HouseScene.RoomPoints.Length)]);
+            test.Seconds(4f);
+            return agents.Select(a => a.Transform.Position).ToArray();
+        }
+
+        Assert.Equal(Run(), Run());
+        using var host = new TestHost();
+        host.Load(HouseScene.Build);
+        var clock = Stopwatch.StartNew();
+        host.Scene.GetSystem<NavMeshSystem>().Rebake();
+        Assert.True(clock.Elapsed.TotalSeconds < 2, $"bake took {clock.Elapsed.TotalMilliseconds} ms");
+    }
+}
