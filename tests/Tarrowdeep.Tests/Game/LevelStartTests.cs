@@ -180,6 +180,26 @@ public class LevelStartTests
         Assert.Equal(kick, VariblesGlobal.SpeedKick);
     }
 
+    [Theory]
+    [InlineData(0, "icoGhost")]
+    [InlineData(2, "icoDevil")]
+    [InlineData(3, "IcoChick")]
+    public void The_game_s_own_badges_show_a_picture_in_the_top_right_corner(int mode, string badge)
+    {
+        using var t = new TestHost(withGameContent: true);
+        VariblesGlobal.GameMode = mode;
+        t.Load(scene =>
+        {
+            Level()(scene);
+            scene.Find("Canvas")!.AddComponent<Tarrowdeep.Engine.UI.Canvas>();
+        }, "game");
+        t.Frames(2);
+        var shown = t.Scene.Find(badge)!;
+        Assert.NotNull(shown.GetComponent<Tarrowdeep.Engine.UI.UiImage>()!.Sprite);
+        var rect = shown.GetComponent<Tarrowdeep.Engine.UI.RectTransform>()!.ScreenRect;
+        Assert.True(rect.X > t.Host.InputState.ScreenSize.X / 2 && rect.Y < t.Host.InputState.ScreenSize.Y / 2, $"badge at {rect}");
+    }
+
     [Fact]
     public void A_classic_game_after_a_hard_one_keeps_the_hard_kick()
     {
