@@ -23,6 +23,7 @@ public sealed class PhysicsWorld : SceneSystem
     private World _world = null!;
     private ContactTracker _contacts = null!;
     private int _nextId = 1;
+    private int _addedSinceOptimize;
 
     public override int Order => -100;
 
@@ -72,6 +73,7 @@ public sealed class PhysicsWorld : SceneSystem
 
     protected internal override void FixedStep(float dt)
     {
+        OptimizeAfterBulkAdds();
         SyncMovedColliders();
         _bodySnapshot.Clear();
         _bodySnapshot.AddRange(_bodies);
@@ -83,7 +85,19 @@ public sealed class PhysicsWorld : SceneSystem
     }
 
     /// <summary>Objects moved in Update (a door turned, an item carried) are where casts see them by the next frame.</summary>
-    protected internal override void LateFrame() => SyncMovedColliders();
+    protected internal override void LateFrame()
+    {
+        OptimizeAfterBulkAdds();
+        SyncMovedColliders();
+    }
+
+    /// <summary>A scene adds its level all at once, which leaves the tree unbalanced; rebuilding it halves ray costs.</summary>
+    private void OptimizeAfterBulkAdds()
+    {
+        if (_addedSinceOptimize < 64) return;
+        _addedSinceOptimize = 0;
+        _world.DynamicTree.Optimize(2, 1f, false);
+    }
 
     protected internal override void OnSceneUnloading()
     {
@@ -112,6 +126,7 @@ public sealed class PhysicsWorld : SceneSystem
         PlaceBody(collider);
         _colliders.Add(collider);
         _byId[collider.Id] = collider;
+        _addedSinceOptimize++;
         if (collider.IsMover || collider is CharacterController) MarkMover(collider);
         var rigidbody = collider.AttachedRigidbody ?? collider.GameObject.GetComponent<Rigidbody>();
         if (rigidbody != null && rigidbody.IsActiveAndEnabled) rigidbody.Attach(collider);
