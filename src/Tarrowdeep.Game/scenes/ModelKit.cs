@@ -21,6 +21,14 @@ public static class ModelKit
     public static readonly Color Paper = new(0.86f, 0.8f, 0.64f);
     public static readonly Color Ink = new(0.2f, 0.16f, 0.12f);
 
+    /// <summary>Light of its own for screens and the stun gun's electrodes.</summary>
+    public static GameObject Glow(GameObject part, Color emission)
+    {
+        var renderer = part.GetComponent<MeshRenderer>();
+        if (renderer != null) renderer.Material.Emission = emission;
+        return part;
+    }
+
     public static GameObject Box(Transform parent, Vector3 center, Vector3 size, Color color, Vector3 euler = default, string name = "part") =>
         Part(parent, name, ModelShape.Box, center, size, color, euler);
 
@@ -53,10 +61,13 @@ public static class ModelKit
         var part = Group(parent, name, center, euler);
         part.Transform.LocalScale = size;
         var renderer = part.AddComponent<MeshRenderer>();
-        // PENDING: the shape and colour go onto the renderer's mesh and material once those land on main.
-        _ = renderer;
-        _ = shape;
-        _ = color;
+        renderer.Mesh = shape switch
+        {
+            ModelShape.Cylinder => Mesh.Cylinder,
+            ModelShape.Sphere => Mesh.Sphere,
+            _ => Mesh.Box,
+        };
+        renderer.Material = new Material(color);
         return part;
     }
 }

@@ -40,7 +40,7 @@ internal static class SmallModels
     public static void Tablet(Transform t)
     {
         ModelKit.Box(t, new Vector3(0, 0.1f, 0), new Vector3(0.16f, 0.22f, 0.012f), ModelKit.BlackPlastic, name: "frame");
-        ModelKit.Box(t, new Vector3(0, 0.105f, -0.0065f), new Vector3(0.14f, 0.19f, 0.002f), s_screen, name: "screen");
+        ModelKit.Glow(ModelKit.Box(t, new Vector3(0, 0.105f, -0.0065f), new Vector3(0.14f, 0.19f, 0.002f), s_screen, name: "screen"), s_screen);
         ModelKit.Box(t, new Vector3(0, 0.003f, -0.0065f), new Vector3(0.02f, 0.008f, 0.002f), ModelKit.DarkSteel, name: "homeButton");
     }
 
@@ -52,8 +52,8 @@ internal static class SmallModels
         ModelKit.Box(t, new Vector3(0, 0.015f, 0.145f), new Vector3(0.04f, 0.05f, 0.035f), s_taserYellow, name: "cartridge");
         ModelKit.Box(t, new Vector3(0, 0.04f, 0.05f), new Vector3(0.012f, 0.006f, 0.12f), s_taserYellow, name: "stripe");
         ModelKit.Box(t, new Vector3(0, -0.02f, 0.02f), new Vector3(0.008f, 0.025f, 0.006f), ModelKit.DarkSteel, name: "trigger");
-        ModelKit.Box(t, new Vector3(0.01f, 0.015f, 0.165f), new Vector3(0.005f, 0.005f, 0.006f), s_spark, name: "electrode");
-        ModelKit.Box(t, new Vector3(-0.01f, 0.015f, 0.165f), new Vector3(0.005f, 0.005f, 0.006f), s_spark, name: "electrode");
+        ModelKit.Glow(ModelKit.Box(t, new Vector3(0.01f, 0.015f, 0.165f), new Vector3(0.005f, 0.005f, 0.006f), s_spark, name: "electrode"), s_spark);
+        ModelKit.Glow(ModelKit.Box(t, new Vector3(-0.01f, 0.015f, 0.165f), new Vector3(0.005f, 0.005f, 0.006f), s_spark, name: "electrode"), s_spark);
     }
 
     /// <summary>Half a stun gun: the yellow shell open on a copper coil and loose wires.</summary>

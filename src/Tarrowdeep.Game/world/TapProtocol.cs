@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.UI;
 
 namespace Tarrowdeep.Game.world;
 
@@ -41,7 +42,8 @@ public static class TapProtocol
     /// </summary>
     public static bool ReleasedOnDropButton(Scene scene)
     {
-        // PENDING: asks the scene's UI system once it lands on main.
-        return false;
+        if (!scene.TryGetSystem<UiSystem>(out var ui)) return false;
+        var selected = ui.SelectedObject;
+        return ui.IsPointerOverUi() && selected != null && selected.Name == DropButtonName;
     }
 }

@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.UI;
 
 namespace Tarrowdeep.Game.world;
 
@@ -8,8 +9,8 @@ public static class UiLabel
     /// <summary>A missing object or one without a UI text is left alone: only the label is not updated.</summary>
     public static void Set(GameObject? label, string text)
     {
-        // PENDING: sets the UI text once the UI model lands on main.
-        _ = label;
-        _ = text;
+        var ui = label?.GetComponent<UiText>();
+        // Written only when it changes: a label set every frame stays cheap.
+        if (ui != null && !string.Equals(ui.Text, text, StringComparison.Ordinal)) ui.Text = text;
     }
 }

@@ -168,6 +168,7 @@ public class HandTests
         t.Frames();
         Assert.NotNull(t.Scene.Find("IcoShoot"));
         Assert.NotNull(t.Scene.Find("IcoBullet"));
+        Assert.Equal("3", world.Label("IcoBulletText"));
         Assert.Equal("pistol", world.Hand!.CurrentPose);
 
         VariblesGlobal.CODEnumberGenerate = "4721";

@@ -20,12 +20,17 @@ public class HintPopupTests
         Assert.NotNull(popup);
         Assert.Same(world.Canvas.Transform, popup!.Transform.Parent);
         Assert.Equal("first", VariblesGlobal.infoboxText);
-        Assert.NotNull(t.Scene.Find("infoboxText"));
+        t.Frames();
+        Assert.Equal("first", world.Label("infoboxText"));
+        // The line is read once, when the pop-up starts.
+        VariblesGlobal.infoboxText = "changed";
+        t.Frames();
+        Assert.Equal("first", world.Label("infoboxText"));
 
-        t.Seconds(4.9f, 0.1f);
+        t.Seconds(4.8f, 0.1f);
         Assert.False(popup.IsDestroyed);
         HintPopup.Show("third");
-        Assert.Equal("first", VariblesGlobal.infoboxText);
+        Assert.Equal("changed", VariblesGlobal.infoboxText);
         t.Seconds(0.2f, 0.1f);
         Assert.True(popup.IsDestroyed);
         Assert.Null(t.Scene.Find("infobox"));
@@ -93,6 +98,7 @@ public class HintPopupTests
         Assert.Same(world.Canvas.Transform, button!.Transform.Parent);
         world.Tap(world.Item("drink2"));
         Assert.Equal(2, VariblesGlobal.BankaEnergy);
+        Assert.Equal("2", world.Label("TextBankaEnergy"));
         Assert.Equal(1, world.DrinkButtons);
     }
 }

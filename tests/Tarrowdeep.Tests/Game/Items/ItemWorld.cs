@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.scenes;
 using Tarrowdeep.Tests.Support;
@@ -33,7 +34,10 @@ public sealed class ItemWorld
             Impulse = scene.CreateObject("FPSimpulse", Player.Transform);
             Impulse.Transform.LocalPosition = new Vector3(0, 0.5f, 0.6f);
             Canvas = scene.CreateObject("Canvas");
+            Canvas.AddComponent<Tarrowdeep.Engine.UI.Canvas>();
             foreach (var name in HudNames) scene.CreateObject(name, Canvas.Transform);
+            scene.FindIncludingInactive("IcoBulletText")!.AddComponent<UiText>();
+            scene.CreateObject("TextBankaEnergy", Canvas.Transform).AddComponent<UiText>();
             DropButton = scene.FindIncludingInactive("IcoDropDown")!.AddComponent<IcoDropDown>();
             if (withHand)
             {
@@ -63,6 +67,9 @@ public sealed class ItemWorld
     public int PutSounds { get; private set; }
 
     public int DrinkButtons { get; private set; }
+
+    /// <summary>The text a HUD label or the pop-up line shows.</summary>
+    public string Label(string name) => Scene.FindIncludingInactive(name)?.GetComponent<UiText>()?.Text ?? "(no label)";
 
     public GameObject Item(string name) => Scene.FindIncludingInactive(name) ?? throw new InvalidOperationException($"No \"{name}\" in the test level.");
 

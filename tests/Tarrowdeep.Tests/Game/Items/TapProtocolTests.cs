@@ -87,6 +87,7 @@ public class TapProtocolTests
         world.Tap(world.Item("Gvozdi"));
         Assert.Equal("Knife", VariblesGlobal.SelectObject);
         Assert.Equal(1, VariblesGlobal.Ammo);
+        Assert.Equal("1", world.Label("IcoBulletText"));
         Assert.Equal(1, VariblesGlobal.game2_Gvozdi);
         Assert.Null(t.Scene.FindIncludingInactive("Battery"));
 
