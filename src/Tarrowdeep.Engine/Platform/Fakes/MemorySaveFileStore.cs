@@ -1,0 +1,35 @@
+using System.Text;
+
+namespace Tarrowdeep.Engine.Platform.Fakes;
+
+/// <summary>A save-file store in memory for tests: files by root, a switch that makes commits fail, and a commit count.</summary>
+public sealed class MemorySaveFileStore : SaveFileStore
+{
+    private readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
+
+    /// <summary>While true every commit fails, as on a full disk, and the file keeps its content.</summary>
+    public bool FailCommits { get; set; }
+
+    public int Commits { get; private set; }
+
+    public void SetText(string root, string text) => _files[root] = Encoding.UTF8.GetBytes(text);
+
+    public void SetBytes(string root, byte[] bytes) => _files[root] = bytes;
+
+    public string? GetText(string root) => _files.TryGetValue(root, out var bytes) ? Encoding.UTF8.GetString(bytes) : null;
+
+    public void Delete(string root) => _files.Remove(root);
+
+    public override bool RootExists(string root) => _files.ContainsKey(root);
+
+    protected override byte[]? TryRead(string root) =>
+        _files.TryGetValue(root, out var bytes) && bytes.Length <= SaveFileDocument.MaxBytes ? bytes : null;
+
+    protected override bool TryWrite(string root, byte[] data)
+    {
+        if (FailCommits) return false;
+        _files[root] = data;
+        Commits++;
+        return true;
+    }
+}

@@ -1,0 +1,52 @@
+namespace Tarrowdeep.Engine.Platform;
+
+/// <summary>
+/// Which addresses the game may hand to the system's browser: web pages over http or https, and store links
+/// "market://details?id=..." turned into the store's web page for that app. Everything else opens nothing,
+/// so a bad or hostile address can never start another program or open a local file.
+/// </summary>
+public static class UrlPolicy
+{
+    public const string StoreWebPage = "https://play.google.com/store/apps/details?id=";
+
+    private const string MarketDetails = "market://details?id=";
+    private const int MaxLength = 2048;
+
+    public static bool IsOpenable(string? address) => TryGetBrowserAddress(address, out _);
+
+    /// <summary>The address to give the browser, or false when the address must not be opened.</summary>
+    public static bool TryGetBrowserAddress(string? address, out string browserAddress)
+    {
+        browserAddress = "";
+        if (string.IsNullOrEmpty(address) || address.Length > MaxLength) return false;
+        foreach (var c in address)
+        {
+            if (char.IsWhiteSpace(c) || char.IsControl(c)) return false;
+        }
+
+        if (address.StartsWith(MarketDetails, StringComparison.OrdinalIgnoreCase))
+        {
+            var id = address[MarketDetails.Length..];
+            if (!IsApplicationId(id)) return false;
+            browserAddress = StoreWebPage + id;
+            return true;
+        }
+
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)) return false;
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return false;
+        if (string.IsNullOrEmpty(uri.Host)) return false;
+        browserAddress = uri.AbsoluteUri;
+        return true;
+    }
+
+    private static bool IsApplicationId(string id)
+    {
+        if (id.Length == 0 || id[0] == '.') return false;
+        foreach (var c in id)
+        {
+            if (!char.IsAsciiLetterOrDigit(c) && c != '.' && c != '_') return false;
+        }
+
+        return true;
+    }
+}
