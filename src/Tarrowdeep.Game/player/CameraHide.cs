@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.player;
 
@@ -33,7 +34,7 @@ public sealed class CameraHide : Component
     {
         if (!WithinReach()) return;
         if (VariblesGlobal.MaSee == 0 && VariblesGlobal.PaSee == 0) clickTime = Time.GameTime;
-        else PlayerHints.Show(PlayerHints.Text4);
+        else HintPopup.Show(AbilityTexts.Text4);
     }
 
     protected override void OnPointerUp()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.CameraMotion;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
@@ -36,10 +37,10 @@ public sealed class FirstPersonController : Component
     public LandingBob m_JumpBob = new();
     public float m_StepInterval;
 
-    /// <summary>One-shot sound resources of the footsteps; at least two, so that none plays twice in a row.</summary>
-    public List<string> m_FootstepSounds = new();
-    public string m_JumpSound = "";
-    public string m_LandSound = "";
+    /// <summary>At least two, so that no footstep plays twice in a row.</summary>
+    public List<AudioClip> m_FootstepSounds = new();
+    public AudioClip? m_JumpSound;
+    public AudioClip? m_LandSound;
     public float TimeLeftenergy;
 
     private Camera? m_Camera;
@@ -56,6 +57,7 @@ public sealed class FirstPersonController : Component
     private float m_StepCycle;
     private float m_NextStep;
     private bool m_Jumping;
+    private AudioSource? m_AudioSource;
 
     /// <summary>Movement input from the joystick, each axis −1..1; written by the input bridge every frame.</summary>
     public Vector2 RunAxis;
@@ -84,6 +86,7 @@ public sealed class FirstPersonController : Component
         m_StepCycle = 0f;
         m_NextStep = 0f;
         m_Jumping = false;
+        m_AudioSource = GameObject.GetComponent<AudioSource>();
     }
 
     protected override void Update()
@@ -192,8 +195,7 @@ public sealed class FirstPersonController : Component
     private void PlayFootStepAudio()
     {
         if (!m_CharacterController!.IsGrounded) return;
-        var clip = FootstepPicker.PickAndSwap(m_FootstepSounds);
-        if (clip != null) PlayOneShot(clip);
+        m_AudioSource?.PlayOneShot(FootstepPicker.PickAndSwap(m_FootstepSounds));
     }
 
     private void UpdateCameraPosition(float speed)
@@ -218,16 +220,20 @@ public sealed class FirstPersonController : Component
 
     private void PlayLandingSound()
     {
-        PlayOneShot(m_LandSound);
+        if (m_AudioSource != null)
+        {
+            m_AudioSource.Clip = m_LandSound;
+            m_AudioSource.Play();
+        }
+
         m_NextStep = m_StepCycle + LandingStepDelay;
     }
 
-    private void PlayJumpSound() => PlayOneShot(m_JumpSound);
-
-    private void PlayOneShot(string clip)
+    private void PlayJumpSound()
     {
-        if (clip.Length == 0) return;
-        Spawn(clip, Transform.Position, Quaternion.Identity);
+        if (m_AudioSource == null) return;
+        m_AudioSource.Clip = m_JumpSound;
+        m_AudioSource.Play();
     }
 
     private Camera? FindMainCamera()

@@ -1,13 +1,14 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.UI;
 
 namespace Tarrowdeep.Game.player;
 
 /// <summary>An on-screen button that knows whether it is held; nothing reads it, so the jump stays off.</summary>
-public sealed class FixedButton : Component
+public sealed class FixedButton : Component, IPointerDownHandler, IPointerUpHandler
 {
     public bool Pressed;
 
-    public void HandlePointerDown() => Pressed = true;
+    public void OnPointerDown(UiPointerEvent pointer) => Pressed = true;
 
-    public void HandlePointerUp() => Pressed = false;
+    public void OnPointerUp(UiPointerEvent pointer) => Pressed = false;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.UI;
 using EngineInput = Tarrowdeep.Engine.Input.Input;
 
 namespace Tarrowdeep.Game.player;
@@ -9,7 +10,7 @@ namespace Tarrowdeep.Game.player;
 /// the previous frame. With the desktop cursor captured, the mouse's motion counts as a drag too.
 /// Positions are kept with y upwards (the screen's height minus the engine's top-down y), so dragging up looks up.
 /// </summary>
-public class FixedTouchField : Component
+public class FixedTouchField : Component, IPointerDownHandler, IPointerUpHandler
 {
     public Vector2 TouchDist = Vector2.Zero;
     public Vector2 PointerOld = Vector2.Zero;
@@ -19,18 +20,19 @@ public class FixedTouchField : Component
 
     protected override void Start()
     {
-        // PENDING: set the alpha of the field's own UI image to 0 once the UI model lands.
+        // Invisible, yet still catching the fingers.
+        var image = GameObject.GetComponent<UiImage>();
+        if (image != null) image.Color = image.Color.WithAlpha(0f);
     }
 
-    /// <summary>A finger or the mouse went down on the field.</summary>
-    public void HandlePointerDown(int pointerId, Vector2 screenPosition)
+    public void OnPointerDown(UiPointerEvent pointer)
     {
         Pressed = true;
-        PointerId = pointerId;
-        PointerOld = ToUpwards(screenPosition);
+        PointerId = pointer.PointerId;
+        PointerOld = ToUpwards(pointer.Position);
     }
 
-    public void HandlePointerUp() => Pressed = false;
+    public void OnPointerUp(UiPointerEvent pointer) => Pressed = false;
 
     protected override void Update()
     {

@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.UI;
 
 namespace Tarrowdeep.Game.player;
 
@@ -11,9 +12,8 @@ internal static class HudText
     {
         // Counters below 100 come from a table, so pressing a button does not build a string.
         var text = value >= 0 && value < s_small.Length ? s_small[value] : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        // PENDING: sets the label's UI text once the UI model lands on main.
-        _ = label;
-        _ = text;
+        var uiText = label?.GetComponent<UiText>();
+        if (uiText != null) uiText.Text = text;
     }
 
     private static string[] BuildSmall()

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.UI;
 
 namespace Tarrowdeep.Game.player;
 
@@ -15,7 +17,8 @@ public sealed class IcoCamera : Component
 
     protected override void Update()
     {
-        // PENDING: sets the icon's rectangle to Size x Size once the UI model lands.
+        var rect = GameObject.GetComponent<RectTransform>();
+        if (rect != null) rect.Size = new Vector2(Size, Size);
         if (Size <= SmallSize) SizePlus = PulseSpeed * Time.DeltaTime;
         if (Size >= LargeSize) SizePlus = -PulseSpeed * Time.DeltaTime;
         Size += SizePlus;

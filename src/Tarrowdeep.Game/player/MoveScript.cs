@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.player;
@@ -17,6 +18,7 @@ public sealed class MoveScript : Component
     public float TimerAchiev;
 
     private FixedTouchField? _touchField;
+    private UiJoystick? _joystick;
 
     protected override void Start()
     {
@@ -24,6 +26,7 @@ public sealed class MoveScript : Component
         JumpButton = Find("JoyButton");
         TouchField = Find("TouchField");
         _touchField = TouchField?.GetComponent<FixedTouchField>();
+        _joystick = MoveJoystick?.GetComponent<UiJoystick>();
     }
 
     protected override void Update()
@@ -34,10 +37,6 @@ public sealed class MoveScript : Component
         controller.m_MouseLook.LookAxis = _touchField != null ? _touchField.TouchDist : Vector2.Zero;
     }
 
-    private Vector2 ReadJoystick()
-    {
-        // PENDING: reads the on-screen joystick on "Fixed Joystick" once the UI model lands; until then the
-        // keyboard and gamepad vector, which that joystick also reports.
-        return Engine.Input.Input.Joystick;
-    }
+    // The on-screen joystick also reports the keyboard and gamepad; without one those still walk.
+    private Vector2 ReadJoystick() => _joystick != null ? _joystick.Direction : Engine.Input.Input.Joystick;
 }

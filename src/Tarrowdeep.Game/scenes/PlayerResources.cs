@@ -1,6 +1,8 @@
+using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.player;
 
 namespace Tarrowdeep.Game.scenes;
@@ -35,27 +37,51 @@ public sealed class PlayerResources : IResourceBuilder
         body.Mass = 1f;
         body.UseGravity = false;
         root.AddComponent<BulletCharge>();
-        root.AddComponent<MeshRenderer>();
+
+        // A small blue-white spark that lights its own way.
+        var glow = root.Scene.CreateObject("spark", root.Transform);
+        glow.Transform.LocalScale = new Vector3(0.09f);
+        var renderer = glow.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.Sphere;
+        renderer.Material = new Material(new Color(0.6f, 0.85f, 1f)) { Emission = new Color(0.5f, 0.8f, 1f), Unlit = true };
+        var light = glow.AddComponent<Light>();
+        light.Color = new Color(0.55f, 0.8f, 1f);
+        light.Intensity = 1.2f;
+        light.Range = 3f;
     }
 
     private static void BuildShowMe(GameObject root)
     {
-        root.Layer = Layers.Ui;
-        root.AddComponent<ShowMe>();
+        var button = UiRoot(root, new Vector2(0.5f, 1f), new Vector2(0, -190), 200f, HudIcons.Leave, catchesPointer: true);
+        var showMe = root.AddComponent<ShowMe>();
+        button.AddComponent<UiButton>().OnClick = showMe.ShowMePls;
     }
 
     private static void BuildDrinkButton(GameObject root)
     {
-        root.Layer = Layers.Ui;
-        root.AddComponent<IcoBankaEnergy>();
-        var label = root.Scene.CreateObject("TextBankaEnergy", root.Transform);
-        label.Layer = Layers.Ui;
+        var button = UiRoot(root, new Vector2(1f, 0.5f), new Vector2(-120, 40), 150f, HudIcons.Drink, catchesPointer: true);
+        var drink = root.AddComponent<IcoBankaEnergy>();
+        button.AddComponent<UiButton>().OnClick = drink.StartEnergy;
+        var label = LevelHud.Label(root.Scene, root, "TextBankaEnergy", new Vector2(0.5f, 1f), new Vector2(0, 0), "0");
+        label.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0f);
     }
 
     private static void BuildZoneWarning(GameObject root)
     {
-        root.Layer = Layers.Ui;
+        UiRoot(root, new Vector2(0.5f, 0f), new Vector2(0, 130), 140f, HudIcons.CameraWarning, catchesPointer: false);
         root.AddComponent<IcoCamera>();
+    }
+
+    /// <summary>A HUD element that takes its layout from the canvas it is put under.</summary>
+    private static GameObject UiRoot(GameObject root, Vector2 anchor, Vector2 offset, float size, Sprite sprite, bool catchesPointer)
+    {
+        root.Layer = Layers.Ui;
+        root.AddComponent<RectTransform>().Place(anchor, offset, new Vector2(size, size), new Vector2(0.5f, 0.5f));
+        var image = root.AddComponent<UiImage>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        image.RaycastTarget = catchesPointer;
+        return root;
     }
 
     private static void BuildClimbCamera(GameObject root)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
@@ -10,7 +11,7 @@ namespace Tarrowdeep.Game.scenes;
 /// Builds the player "FPSController": a 1.8-tall capsule tagged "Player" that walks with
 /// <see cref="FirstPersonController"/> and <see cref="MoveScript"/>, the main camera "FirstPersonCharacter" at eye
 /// height under it, the head collider "PlayerHead" that the enemies must see, and the anchor "FPSHandAnchor" under the
-/// camera that holds the hand. Level builders put "BulletPos" under <see cref="Camera"/> and "FPSimpulse" under the
+/// camera that holds the hand "FPSHand2", with the hand's <see cref="MeHuman"/> on the player. Level builders put "BulletPos" under <see cref="Camera"/> and "FPSimpulse" under the
 /// player themselves.
 /// </summary>
 public static class PlayerRig
@@ -45,9 +46,12 @@ public static class PlayerRig
         controller.StepOffset = 0.3f;
         controller.SlopeLimit = 45f;
 
+        var voice = player.AddComponent<AudioSource>();
+        voice.Volume = 0.55f;
         var fpc = player.AddComponent<FirstPersonController>();
         Tune(fpc);
         player.AddComponent<MoveScript>();
+        player.AddComponent<MeHuman>();
 
         var camera = scene.CreateObject(CameraName, player.Transform);
         camera.Tag = MainCameraTag;
@@ -68,7 +72,7 @@ public static class PlayerRig
 
         var hand = scene.CreateObject(HandAnchorName, camera.Transform);
         hand.Layer = Layers.Overlay;
-        // PENDING: HandRig.Build(hand.Transform) once the hand lands on main.
+        HandRig.Build(hand.Transform);
         return player;
     }
 
@@ -88,5 +92,8 @@ public static class PlayerRig
         fpc.m_UseHeadBob = true;
         fpc.m_UseFovKick = false;
         fpc.JumpAxis = false;
+        for (var i = 0; i < PlayerSounds.FootstepCount; i++) fpc.m_FootstepSounds.Add(PlayerSounds.Footstep(i));
+        fpc.m_LandSound = PlayerSounds.Landing;
+        // No jump sound: the player does not jump.
     }
 }

@@ -72,9 +72,9 @@ public class MovementTests
         Assert.Equal(40f, stage.Player.Transform.EulerAngles.Y, 1);
         Assert.Equal(0f, Pitch(stage.Camera), 2);
 
-        field.HandlePointerUp();
-        t.Host.InputState.QueuePointerMove(0, new Vector2(900, 500));
+        t.Host.InputState.QueuePointerUp(0, new Vector2(1000, 500));
         t.Frames(3);
+        Assert.False(field.Pressed);
         Assert.Equal(Vector2.Zero, field.TouchDist);
         Assert.Equal(40f, stage.Player.Transform.EulerAngles.Y, 1);
     }
@@ -135,8 +135,7 @@ public class MovementTests
         var at = new Vector2(900, 500);
         input.QueuePointerDown(0, at);
         t.Frames();
-        // PENDING: the UI system delivers this press once it lands.
-        field.HandlePointerDown(0, at);
+        Assert.True(field.Pressed);
         var steps = (int)MathF.Ceiling(total.Length() / 10f);
         for (var i = 0; i < steps; i++)
         {
@@ -149,7 +148,6 @@ public class MovementTests
         if (release)
         {
             input.QueuePointerUp(0, at);
-            field.HandlePointerUp();
             t.Frames(2);
         }
 

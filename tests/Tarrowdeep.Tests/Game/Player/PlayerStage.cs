@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.scenes;
 using Tarrowdeep.Tests.Support;
@@ -14,7 +15,7 @@ namespace Tarrowdeep.Tests.Game.Player;
 /// </summary>
 internal sealed class PlayerStage
 {
-    public static readonly string[] Sounds = { "Sound/electricsound", "Sound/SoundDrink", "Sound/SoundCabinet" };
+    public static readonly string[] Sounds = { "Sound/electricsound", "Sound/SoundDrink", "Sound/SoundCabinet", "Sound/SoundPut" };
 
     public GameObject Player { get; private set; } = null!;
 
@@ -29,8 +30,11 @@ internal sealed class PlayerStage
     public static PlayerStage Load(TestHost t, Action<Scene>? extra = null, float yaw = 0f)
     {
         var stage = new PlayerStage();
-        foreach (var sound in Sounds) t.Content.RegisterResource(sound, _ => { });
-        if (!t.Content.HasResource("UI/infobox")) t.Content.RegisterResource("UI/infobox", _ => { });
+        foreach (var sound in Sounds)
+        {
+            if (!t.Content.HasResource(sound)) t.Content.RegisterResource(sound, _ => { });
+        }
+
         t.Load(scene =>
         {
             Primitives.Block(scene, "floor", new Vector3(-50, -1, -50), new Vector3(50, 0, 50));
@@ -43,6 +47,19 @@ internal sealed class PlayerStage
         // Settle onto the floor.
         t.Seconds(0.3f);
         return stage;
+    }
+
+    public GameObject Hud(string name) => Canvas.Scene.FindIncludingInactive(name)!;
+
+    /// <summary>Taps an on-screen element through the real pointer path: down and up at its centre.</summary>
+    public void TapUi(TestHost t, string name)
+    {
+        t.Frames();
+        var centre = Hud(name).GetComponent<RectTransform>()!.ScreenRect.Centre;
+        t.Host.InputState.QueuePointerDown(7, centre);
+        t.Frames();
+        t.Host.InputState.QueuePointerUp(7, centre);
+        t.Frames();
     }
 
     public static float Horizontal(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
