@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.player;
@@ -34,7 +35,7 @@ public sealed class CameraHide : Component
     {
         if (!WithinReach()) return;
         if (VariblesGlobal.MaSee == 0 && VariblesGlobal.PaSee == 0) clickTime = Time.GameTime;
-        else HintPopup.Show(AbilityTexts.Text4);
+        else HintPopup.Show(VariblesGlobalText.Text4);
     }
 
     protected override void OnPointerUp()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.player;
@@ -25,7 +26,7 @@ public sealed class IcoShoot : Component
         if (VariblesGlobal.PlayerHide == 1) return;
         if (VariblesGlobal.Ammo < 1)
         {
-            HintPopup.Show(AbilityTexts.Text1);
+            HintPopup.Show(VariblesGlobalText.Text1);
             return;
         }
 

@@ -4,6 +4,7 @@ using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.ui;
 using Tarrowdeep.Tests.Support;
 using Tarrowdeep.TestScenes;
 
@@ -37,6 +38,7 @@ internal sealed class PlayerStage
 
         t.Load(scene =>
         {
+            scene.CreateObject("texts").AddComponent<VariblesGlobalText>();
             Primitives.Block(scene, "floor", new Vector3(-50, -1, -50), new Vector3(50, 0, 50));
             stage.Player = PlayerRig.Build(scene, Vector3.Zero, yaw);
             scene.CreateObject("FPSimpulse", stage.Player.Transform).Transform.LocalPosition = new Vector3(0f, 0.2f, 0.8f);
