@@ -1,5 +1,6 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.world;
 
@@ -15,7 +16,7 @@ public sealed class BankaEnergy : PickUpItem
         VariblesGlobal.BankaEnergy += 1;
         var label = Find("TextBankaEnergy");
         if (label != null) UiLabel.Set(label, Counter.Text(VariblesGlobal.BankaEnergy));
-        HintPopup.Show(HintTexts.Text57);
+        HintPopup.Show(VariblesGlobalText.Text57);
         if (Find(ButtonName) == null)
         {
             var canvas = Find(HintPopup.CanvasName);

@@ -1,4 +1,5 @@
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.world;
 
@@ -10,7 +11,7 @@ public sealed class Battery : PickUpItem
         VariblesGlobal.Ammo += 1;
         var label = Find("IcoBulletText");
         if (label != null) UiLabel.Set(label, Counter.Text(VariblesGlobal.Ammo));
-        HintPopup.Show(HintTexts.Text2);
+        HintPopup.Show(VariblesGlobalText.Text2);
         Destroy(GameObject);
     }
 }

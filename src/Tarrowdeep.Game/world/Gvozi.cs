@@ -1,4 +1,5 @@
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.world;
 
@@ -8,7 +9,7 @@ public sealed class Gvozi : PickUpItem
     public override void TakeObject()
     {
         VariblesGlobal.game2_Gvozdi = 1;
-        HintPopup.Show(HintTexts.Text45);
+        HintPopup.Show(VariblesGlobalText.Text45);
         Destroy(GameObject);
     }
 }

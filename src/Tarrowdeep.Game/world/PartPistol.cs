@@ -1,4 +1,5 @@
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.world;
 
@@ -8,8 +9,8 @@ public sealed class PartPistol : PickUpItem
     public override void TakeObject()
     {
         VariblesGlobal.PartPistol += 1;
-        if (VariblesGlobal.PartPistol == 1) HintPopup.Show(HintTexts.Text9);
-        else if (VariblesGlobal.PartPistol == 2) HintPopup.Show(HintTexts.Text10);
+        if (VariblesGlobal.PartPistol == 1) HintPopup.Show(VariblesGlobalText.Text9);
+        else if (VariblesGlobal.PartPistol == 2) HintPopup.Show(VariblesGlobalText.Text10);
         Destroy(GameObject);
     }
 }

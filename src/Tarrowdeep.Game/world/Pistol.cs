@@ -1,3 +1,5 @@
+using Tarrowdeep.Game.ui;
+
 namespace Tarrowdeep.Game.world;
 
 /// <summary>The assembled stun gun: a tap puts it in the hand; its hint is shown the first time this one is taken.</summary>
@@ -12,7 +14,7 @@ public sealed class Pistol : HandItem
 
     protected override void AfterTake()
     {
-        if (StateText == 0) HintPopup.Show(HintTexts.Text3);
+        if (StateText == 0) HintPopup.Show(VariblesGlobalText.Text3);
         StateText = 1;
     }
 }

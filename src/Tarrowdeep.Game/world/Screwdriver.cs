@@ -1,3 +1,5 @@
+using Tarrowdeep.Game.ui;
+
 namespace Tarrowdeep.Game.world;
 
 /// <summary>The screwdriver: a tap puts it in the hand, and every take says what it is for.</summary>
@@ -7,5 +9,5 @@ public sealed class Screwdriver : HandItem
 
     protected override bool GuardedByDropButton => true;
 
-    protected override void AfterTake() => HintPopup.Show(HintTexts.Text21);
+    protected override void AfterTake() => HintPopup.Show(VariblesGlobalText.Text21);
 }

@@ -1,3 +1,5 @@
+using Tarrowdeep.Game.ui;
+
 namespace Tarrowdeep.Game.world;
 
 /// <summary>The petrol can: a tap puts it in the hand.</summary>
@@ -5,5 +7,5 @@ public sealed class jerrycan : HandItem
 {
     public override string SlotName => "jerrycan";
 
-    protected override void AfterTake() => HintPopup.Show(HintTexts.Text16);
+    protected override void AfterTake() => HintPopup.Show(VariblesGlobalText.Text16);
 }

@@ -1,3 +1,5 @@
+using Tarrowdeep.Game.ui;
+
 namespace Tarrowdeep.Game.world;
 
 /// <summary>The first car wheel: a tap puts it in the hand.</summary>
@@ -5,5 +7,5 @@ public sealed class wheel1 : HandItem
 {
     public override string SlotName => "wheel1";
 
-    protected override void AfterTake() => HintPopup.Show(HintTexts.Text16);
+    protected override void AfterTake() => HintPopup.Show(VariblesGlobalText.Text16);
 }

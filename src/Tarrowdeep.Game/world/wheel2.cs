@@ -1,3 +1,5 @@
+using Tarrowdeep.Game.ui;
+
 namespace Tarrowdeep.Game.world;
 
 /// <summary>The second car wheel: a tap puts it in the hand.</summary>
@@ -5,5 +7,5 @@ public sealed class wheel2 : HandItem
 {
     public override string SlotName => "wheel2";
 
-    protected override void AfterTake() => HintPopup.Show(HintTexts.Text16);
+    protected override void AfterTake() => HintPopup.Show(VariblesGlobalText.Text16);
 }

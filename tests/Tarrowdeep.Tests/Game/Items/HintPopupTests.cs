@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Game.scenes;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
 using Tarrowdeep.Tests.Support;
 using Xunit;
@@ -54,7 +55,8 @@ public class HintPopupTests
         var gun = world.Item("gm_Pistol");
         world.Tap(gun);
         Assert.Equal("Pistol", VariblesGlobal.SelectObject);
-        Assert.Equal(HintTexts.Text3, VariblesGlobal.infoboxText);
+        Assert.Equal(VariblesGlobalText.Text3, VariblesGlobal.infoboxText);
+        Assert.StartsWith("You picked up the stun gun.", VariblesGlobal.infoboxText);
         t.Seconds(5.1f);
         Assert.Null(t.Scene.Find("infobox"));
 
@@ -68,12 +70,12 @@ public class HintPopupTests
 
         world.Tap(world.Item("PartPistol1"));
         Assert.Equal(1, VariblesGlobal.PartPistol);
-        Assert.Equal(HintTexts.Text9, VariblesGlobal.infoboxText);
+        Assert.Equal(VariblesGlobalText.Text9, VariblesGlobal.infoboxText);
         world.Tap(world.Item("PartPistol2"));
         Assert.Equal(2, VariblesGlobal.PartPistol);
         t.Seconds(5.1f);
         Assert.Null(t.Scene.Find("infobox"));
-        Assert.Equal(HintTexts.Text9, VariblesGlobal.infoboxText);
+        Assert.Equal(VariblesGlobalText.Text9, VariblesGlobal.infoboxText);
 
         world.Tap(world.Item("PartPistol3"));
         Assert.Equal(3, VariblesGlobal.PartPistol);
@@ -92,7 +94,7 @@ public class HintPopupTests
         });
         world.Tap(world.Item("drink1"));
         Assert.Equal(1, VariblesGlobal.BankaEnergy);
-        Assert.Equal(HintTexts.Text57, VariblesGlobal.infoboxText);
+        Assert.Equal(VariblesGlobalText.Text57, VariblesGlobal.infoboxText);
         var button = t.Scene.Find("IcoBankaEnergy");
         Assert.NotNull(button);
         Assert.Same(world.Canvas.Transform, button!.Transform.Parent);

@@ -5,6 +5,7 @@ using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.ui;
 using Tarrowdeep.Tests.Support;
 
 namespace Tarrowdeep.Tests.Game.Items;
@@ -27,6 +28,7 @@ public sealed class ItemWorld
         t.Content.RegisterResource("UI/IcoBankaEnergy", _ => DrinkButtons++);
         Scene = t.Load(scene =>
         {
+            scene.CreateObject("texts").AddComponent<VariblesGlobalText>();
             Player = scene.CreateObject("FPSController");
             var camera = scene.CreateObject("FirstPersonCharacter", Player.Transform);
             camera.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
