@@ -8,7 +8,8 @@ namespace Tarrowdeep.Game.player;
 /// <summary>
 /// The look helper the controller owns: turns the body left and right and the camera up and down by this
 /// frame's <see cref="LookAxis"/>, scaled by the global sensitivity, with the pitch kept within
-/// <see cref="MinimumX"/>..<see cref="MaximumX"/>. It also keeps the desktop cursor captured while playing.
+/// <see cref="MinimumX"/>..<see cref="MaximumX"/>. It follows the cursor lock by the same rules as the desktop
+/// backend, which captures and frees the real cursor itself: Esc frees it, a click captures it.
 /// </summary>
 public sealed class MouseLook
 {
@@ -66,7 +67,7 @@ public sealed class MouseLook
     public void SetCursorLock(bool value)
     {
         lockCursor = value;
-        if (!lockCursor) ApplyCursor(false);
+        if (!lockCursor) m_cursorIsLocked = false;
     }
 
     public void UpdateCursorLock()
@@ -77,13 +78,10 @@ public sealed class MouseLook
 
     private void InternalLockUpdate()
     {
+        // The backend owns the real cursor (and the input state's capture flag); this only keeps the same state.
         if (Input.GetKeyUp(Key.Escape)) m_cursorIsLocked = false;
         else if (Input.TryGetPrimaryPointer(out var pointer) && pointer.ReleasedThisFrame) m_cursorIsLocked = true;
-        ApplyCursor(m_cursorIsLocked);
     }
-
-    // The desktop backend captures and hides the cursor while the input state says so.
-    private static void ApplyCursor(bool locked) => Input.State.CursorCaptured = locked;
 
     /// <summary>Keeps the pitch of a rotation about x within the limits, as an angle of at most ±90 degrees.</summary>
     internal Quaternion ClampRotationAroundXAxis(Quaternion q)

@@ -13,10 +13,8 @@ namespace Tarrowdeep.Game.scenes;
 /// </summary>
 public sealed class PlayerResources : IResourceBuilder
 {
-    /// <summary>Above the player's camera (0) and the cabinets' (5): the climb takes over the view.</summary>
+    /// <summary>Above the player's camera (0) and the hiding places' (5): the climb takes over the view.</summary>
     public const float ClimbCameraDepth = 10f;
-
-    public const float CabinetCameraDepth = 5f;
 
     public void Register(ContentRegistry content)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.player;
+using Tarrowdeep.Game.scenes;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Tests.Support;
 using Tarrowdeep.TestScenes;
@@ -71,10 +72,7 @@ public class HidingTests
     private static GameObject Cabinet(Scene scene, float distance)
     {
         var cabinet = Primitives.Box(scene, "wardrobe", new Vector3(0, 0.9f, distance), new Vector3(1.2f, 2f, 0.6f));
-        cabinet.AddComponent<CameraHide>();
-        var view = scene.CreateObject("wardrobeView", cabinet.Transform);
-        view.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
-        view.AddComponent<Camera>().Depth = 5f;
+        HidingPlace.Add(cabinet, new Vector3(0, 0.8f, 0), new Vector3(0, 180f, 0));
         return cabinet;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Tests.Support;
@@ -101,13 +102,25 @@ public class MovementTests
     {
         using var t = new TestHost(withGameContent: true);
         var stage = PlayerStage.Load(t);
+        var look = stage.Controller.m_MouseLook;
         VariblesGlobal.MouseLookControll = false;
-        t.Host.InputState.CursorCaptured = false;
+        t.Host.InputState.QueueKeyDown(Key.Escape);
+        t.Host.InputState.QueueKeyUp(Key.Escape);
         Drag(t, stage, new Vector2(100, -100));
 
         Assert.Equal(0f, stage.Player.Transform.EulerAngles.Y, 2);
         Assert.Equal(0f, Pitch(stage.Camera), 2);
-        Assert.False(t.Host.InputState.CursorCaptured);
+        Assert.True(look.CursorIsLocked);
+
+        // Switched on, the same Esc frees the cursor and the drag's release captures it again.
+        VariblesGlobal.MouseLookControll = true;
+        t.Host.InputState.QueueKeyDown(Key.Escape);
+        t.Host.InputState.QueueKeyUp(Key.Escape);
+        t.Frames();
+        Assert.False(look.CursorIsLocked);
+        Drag(t, stage, new Vector2(100, 0));
+        Assert.True(look.CursorIsLocked);
+        Assert.Equal(40f, stage.Player.Transform.EulerAngles.Y, 1);
     }
 
     [Fact]
