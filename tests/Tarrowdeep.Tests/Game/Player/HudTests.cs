@@ -1,0 +1,92 @@
+using System.Numerics;
+using Tarrowdeep.Desktop.Controls;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Input;
+using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.state;
+using Tarrowdeep.Tests.Support;
+using Xunit;
+
+namespace Tarrowdeep.Tests.Game.Player;
+
+public class HudTests
+{
+    private static readonly string[] s_controls = { "Fixed Joystick", "IcoDropDown", "IcoShoot", "IcoDown", "IcoSetup", "IcoBankaEnergy" };
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void Every_control_lies_on_screen_clear_of_the_others_and_takes_its_own_presses(int width, int height)
+    {
+        using var t = new TestHost(withGameContent: true);
+        t.Host.InputState.SetScreenSize(new Vector2(width, height));
+        var stage = PlayerStage.Load(t);
+        VariblesGlobal.SelectObject = "Pistol";
+        VariblesGlobal.BankaEnergy = 1;
+        Resources.Spawn("UI/IcoBankaEnergy", stage.Canvas.Transform, worldPositionStays: false)!.Name = "IcoBankaEnergy";
+        t.Frames(3);
+
+        var ui = t.Scene.GetSystem<UiSystem>();
+        var rects = new List<(string Name, UiRect Rect)>();
+        foreach (var name in s_controls)
+        {
+            var element = t.Scene.Find(name);
+            Assert.True(element != null, name + " is not shown");
+            var rect = element!.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.X + rect.Width <= width && rect.Y + rect.Height <= height, $"{name} leaves the screen: {rect}");
+            Assert.Same(element, ui.Raycast(rect.Centre)!.GameObject);
+            foreach (var (other, otherRect) in rects)
+            {
+                var apart = rect.X >= otherRect.X + otherRect.Width || otherRect.X >= rect.X + rect.Width
+                    || rect.Y >= otherRect.Y + otherRect.Height || otherRect.Y >= rect.Y + rect.Height;
+                Assert.True(apart, $"{name} overlaps {other}");
+            }
+
+            rects.Add((name, rect));
+        }
+
+        // Everywhere else the look field takes the finger, the crosshair included.
+        Assert.Equal("TouchField", ui.Raycast(new Vector2(width / 2f, height / 2f))!.GameObject.Name);
+        Assert.Equal("TouchField", ui.Raycast(new Vector2(width * 0.6f, height * 0.3f))!.GameObject.Name);
+    }
+
+    [Fact]
+    public void The_desktop_keys_press_the_shown_buttons_crouch_and_stand_on_one_key_and_fire_only_with_the_gun()
+    {
+        var keys = UiSystem.ButtonKeys;
+        UiSystem.ButtonKeys = DesktopControls.ButtonKeys;
+        try
+        {
+            using var t = new TestHost(withGameContent: true);
+            PlayerStage.Load(t);
+            VariblesGlobal.Ammo = 2;
+
+            Press(t, Key.C);
+            Assert.False(VariblesGlobal.PositionUP);
+            Press(t, Key.C);
+            Assert.True(VariblesGlobal.PositionUP);
+
+            Press(t, Key.F);
+            Assert.Equal(2, VariblesGlobal.Ammo);
+            VariblesGlobal.SelectObject = "Pistol";
+            t.Frames(3);
+            Press(t, Key.F);
+            Assert.Equal(1, VariblesGlobal.Ammo);
+            Assert.NotNull(t.Scene.FindWithTag("bullet"));
+        }
+        finally
+        {
+            UiSystem.ButtonKeys = keys;
+        }
+    }
+
+    private static void Press(TestHost t, Key key)
+    {
+        t.Host.InputState.QueueKeyDown(key);
+        t.Frames();
+        t.Host.InputState.QueueKeyUp(key);
+        t.Frames(2);
+    }
+}
