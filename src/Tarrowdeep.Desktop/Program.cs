@@ -4,7 +4,26 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Tarrowdeep");
-        return 0;
+        var options = DesktopOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine("tarrowdeep: " + error + " (see --help)");
+            return 2;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("tarrowdeep: no display to open a window on (DISPLAY is not set); run it on a desktop or under xvfb-run.");
+            return 1;
+        }
+
+        using var app = new DesktopApp(options);
+        return app.Run();
     }
 }

@@ -1,0 +1,116 @@
+using Raylib_cs;
+using Tarrowdeep.Engine.Audio;
+using Tarrowdeep.Engine.Core;
+
+namespace Tarrowdeep.Desktop.Audio;
+
+/// <summary>
+/// Plays what the scene's audio voices say: one loaded sound per clip, one alias per playing voice, with the
+/// voice's gain and pan. Every Raylib audio call waits for a ready device and a valid sound: without a device
+/// the game runs silently with the same timings.
+/// </summary>
+internal sealed unsafe class SoundPlayer : IDisposable
+{
+    private readonly Dictionary<AudioClip, Sound> _clips = new();
+    private readonly Dictionary<long, Sound> _playing = new();
+    private readonly List<long> _ended = new();
+    private readonly HashSet<long> _live = new();
+    private readonly bool _ready;
+
+    public SoundPlayer(bool wantSound)
+    {
+        if (!wantSound) return;
+        Raylib.InitAudioDevice();
+        _ready = Raylib.IsAudioDeviceReady();
+        if (!_ready) Log.Warning("No sound device: the game plays silently.");
+    }
+
+    public bool Ready => _ready;
+
+    public void Update(Scene? scene)
+    {
+        if (!_ready) return;
+        _live.Clear();
+        if (scene != null && scene.TryGetSystem<AudioSystem>(out var audio))
+        {
+            var voices = audio.Voices;
+            for (var i = 0; i < voices.Length; i++)
+            {
+                ref readonly var voice = ref voices[i];
+                if (!voice.Active) continue;
+                _live.Add(voice.Id);
+                if (!_playing.TryGetValue(voice.Id, out var sound))
+                {
+                    var clip = ClipSound(voice.Clip);
+                    if (!Raylib.IsSoundValid(clip)) continue;
+                    sound = Raylib.LoadSoundAlias(clip);
+                    if (!Raylib.IsSoundValid(sound)) continue;
+                    _playing[voice.Id] = sound;
+                    Apply(sound, voice);
+                    Raylib.PlaySound(sound);
+                    continue;
+                }
+
+                Apply(sound, voice);
+                if (voice.Loop && !Raylib.IsSoundPlaying(sound)) Raylib.PlaySound(sound);
+            }
+        }
+
+        _ended.Clear();
+        foreach (var id in _playing.Keys)
+        {
+            if (!_live.Contains(id)) _ended.Add(id);
+        }
+
+        for (var i = 0; i < _ended.Count; i++)
+        {
+            var sound = _playing[_ended[i]];
+            _playing.Remove(_ended[i]);
+            if (!Raylib.IsSoundValid(sound)) continue;
+            Raylib.StopSound(sound);
+            Raylib.UnloadSoundAlias(sound);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_ready) return;
+        foreach (var sound in _playing.Values)
+        {
+            if (!Raylib.IsSoundValid(sound)) continue;
+            Raylib.StopSound(sound);
+            Raylib.UnloadSoundAlias(sound);
+        }
+
+        _playing.Clear();
+        foreach (var sound in _clips.Values)
+        {
+            if (Raylib.IsSoundValid(sound)) Raylib.UnloadSound(sound);
+        }
+
+        _clips.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    private static void Apply(Sound sound, in AudioVoice voice)
+    {
+        Raylib.SetSoundVolume(sound, voice.Gain);
+        // Raylib's pan runs from 1 (left) through 0.5 (centre) to 0 (right).
+        Raylib.SetSoundPan(sound, 0.5f - voice.Pan * 0.5f);
+    }
+
+    private Sound ClipSound(AudioClip clip)
+    {
+        if (_clips.TryGetValue(clip, out var sound)) return sound;
+        var pcm = new short[clip.Samples.Length];
+        for (var i = 0; i < pcm.Length; i++) pcm[i] = (short)(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
+        fixed (short* data = pcm)
+        {
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
+
+        _clips[clip] = sound;
+        return sound;
+    }
+}

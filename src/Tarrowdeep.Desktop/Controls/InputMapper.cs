@@ -1,0 +1,153 @@
+using System.Numerics;
+using Raylib_cs;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Input;
+using Tarrowdeep.Engine.UI;
+
+namespace Tarrowdeep.Desktop.Controls;
+
+/// <summary>
+/// Feeds the host's input from the window: the mouse as the primary pointer, keys, WASD/arrows and a gamepad's
+/// left stick as the joystick vector, and the captured cursor. Clicking into a level captures the cursor; then
+/// mouse motion is the look drag, the pointer sits at the crosshair, and a click or E taps what is in front.
+/// Esc frees the cursor.
+/// </summary>
+internal sealed class InputMapper
+{
+    private const int MousePointer = 0;
+    private const string LookFieldName = "TouchField";
+
+    private static readonly (KeyboardKey Ray, Key Key)[] s_keys = BuildKeyTable();
+
+    private bool _captured;
+    private bool _skipDelta = true;
+    private bool _mouseDown;
+    private bool _tapKeyDown;
+    private bool _swallowClick;
+
+    public bool Captured => _captured;
+
+    public void Poll(InputState input, Scene? scene)
+    {
+        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        input.SetScreenSize(screen);
+        for (var i = 0; i < s_keys.Length; i++)
+        {
+            if (Raylib.IsKeyPressed(s_keys[i].Ray)) input.QueueKeyDown(s_keys[i].Key);
+            if (Raylib.IsKeyReleased(s_keys[i].Ray)) input.QueueKeyUp(s_keys[i].Key);
+        }
+
+        input.SetJoystick(Movement());
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape) && _captured) SetCapture(false);
+        if (_captured && !Raylib.IsWindowFocused()) SetCapture(false);
+
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (!_captured && pressed && WantsCapture(scene, Raylib.GetMousePosition()))
+        {
+            // The click that grabs the mouse is not a tap as well.
+            SetCapture(true);
+            _swallowClick = true;
+            pressed = false;
+        }
+
+        if (_swallowClick && released)
+        {
+            _swallowClick = false;
+            released = false;
+        }
+
+        var position = _captured ? screen * 0.5f : Raylib.GetMousePosition();
+        input.CursorCaptured = _captured;
+        input.PointerAtCrosshair = _captured;
+        if (_captured)
+        {
+            var delta = Raylib.GetMouseDelta();
+            // The first delta after a capture change is the jump to the centre, not a movement.
+            if (_skipDelta) _skipDelta = false;
+            else input.AddLookDelta(delta);
+        }
+
+        var tapKey = Raylib.IsKeyPressed(KeyboardKey.E);
+        var tapKeyUp = Raylib.IsKeyReleased(KeyboardKey.E);
+        if (pressed && !_tapKeyDown)
+        {
+            _mouseDown = true;
+            input.QueuePointerDown(MousePointer, position);
+        }
+        else if (tapKey && !_mouseDown && !_tapKeyDown)
+        {
+            _tapKeyDown = true;
+            input.QueuePointerDown(MousePointer, position);
+        }
+        else
+        {
+            input.QueuePointerMove(MousePointer, position);
+        }
+
+        if ((released && _mouseDown) || (tapKeyUp && _tapKeyDown))
+        {
+            _mouseDown = false;
+            _tapKeyDown = false;
+            input.QueuePointerUp(MousePointer, position);
+        }
+    }
+
+    public void SetCapture(bool captured)
+    {
+        if (_captured == captured) return;
+        _captured = captured;
+        _skipDelta = true;
+        if (captured) Raylib.DisableCursor();
+        else Raylib.EnableCursor();
+    }
+
+    /// <summary>A click captures the cursor only in a level (it has the look field) and not on a button.</summary>
+    private static bool WantsCapture(Scene? scene, Vector2 at)
+    {
+        if (scene?.Find(LookFieldName) == null) return false;
+        if (!scene.TryGetSystem<UiSystem>(out var ui)) return true;
+        var hit = ui.Raycast(at);
+        return hit == null || hit.GameObject.Name == LookFieldName;
+    }
+
+    private static Vector2 Movement()
+    {
+        var v = Vector2.Zero;
+        if (Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.Up)) v.Y += 1;
+        if (Raylib.IsKeyDown(KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.Down)) v.Y -= 1;
+        if (Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right)) v.X += 1;
+        if (Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left)) v.X -= 1;
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            var stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            if (stick.Length() > 0.15f) v += stick;
+        }
+
+        return v.LengthSquared() > 1f ? Vector2.Normalize(v) : v;
+    }
+
+    private static (KeyboardKey, Key)[] BuildKeyTable()
+    {
+        var table = new List<(KeyboardKey, Key)>();
+        for (var k = 0; k < 26; k++) table.Add((KeyboardKey.A + k, Key.A + k));
+        for (var k = 0; k < 10; k++) table.Add((KeyboardKey.Zero + k, Key.Digit0 + k));
+        for (var k = 0; k < 12; k++) table.Add((KeyboardKey.F1 + k, Key.F1 + k));
+        table.Add((KeyboardKey.Space, Key.Space));
+        table.Add((KeyboardKey.Enter, Key.Enter));
+        table.Add((KeyboardKey.Escape, Key.Escape));
+        table.Add((KeyboardKey.Tab, Key.Tab));
+        table.Add((KeyboardKey.Backspace, Key.Backspace));
+        table.Add((KeyboardKey.Up, Key.Up));
+        table.Add((KeyboardKey.Down, Key.Down));
+        table.Add((KeyboardKey.Left, Key.Left));
+        table.Add((KeyboardKey.Right, Key.Right));
+        table.Add((KeyboardKey.LeftShift, Key.LeftShift));
+        table.Add((KeyboardKey.RightShift, Key.RightShift));
+        table.Add((KeyboardKey.LeftControl, Key.LeftControl));
+        table.Add((KeyboardKey.RightControl, Key.RightControl));
+        table.Add((KeyboardKey.LeftAlt, Key.LeftAlt));
+        table.Add((KeyboardKey.RightAlt, Key.RightAlt));
+        return table.ToArray();
+    }
+}

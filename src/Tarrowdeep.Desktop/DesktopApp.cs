@@ -1,0 +1,126 @@
+using System.Numerics;
+using Raylib_cs;
+using Tarrowdeep.Desktop.Audio;
+using Tarrowdeep.Desktop.Controls;
+using Tarrowdeep.Desktop.Fonts;
+using Tarrowdeep.Desktop.Rendering;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Hosting;
+using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes;
+
+namespace Tarrowdeep.Desktop;
+
+/// <summary>
+/// The desktop driver of the game host. Each frame: read the window's input into the host, step the host, draw
+/// the world and the UI, play the voices. The loop ends on the window's close button, a quit request, or after
+/// the frames asked for on the command line.
+/// </summary>
+internal sealed class DesktopApp : IDisposable
+{
+    private const float FixedFrame = 1f / 60f;
+
+    private readonly DesktopOptions _options;
+    private FontAtlas? _atlas;
+    private SceneRenderer? _renderer;
+    private UiPainter? _ui;
+    private SoundPlayer? _sound;
+    private bool _window;
+
+    public DesktopApp(DesktopOptions options)
+    {
+        _options = options;
+    }
+
+    public int Run()
+    {
+        Log.Sink = Console.Error.WriteLine;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(1280, 720, "Tarrowdeep");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("tarrowdeep: the window could not be opened (no usable display or OpenGL 3.3).");
+            return 1;
+        }
+
+        _window = true;
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(_options.Frames.HasValue ? 0 : 60);
+        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+
+        var host = new GameHost(new GameHostOptions
+        {
+            Seed = _options.Seed ?? Environment.TickCount,
+            RegisterContent = GameContent.Register,
+        });
+        UiSystem.ButtonKeys = DesktopControls.ButtonKeys;
+        var first = _options.Scene ?? host.Content.FirstScene;
+        if (first == null || !host.Content.HasScene(first))
+        {
+            Console.Error.WriteLine($"tarrowdeep: there is no scene \"{first}\"; scenes: {string.Join(", ", host.Content.SceneNames.OrderBy(n => n, StringComparer.Ordinal))}");
+            return 2;
+        }
+
+        _atlas = new FontAtlas();
+        var text = new TextPainter(_atlas);
+        _renderer = new SceneRenderer(text) { DebugView = _options.DebugView };
+        if (!_renderer.ShaderValid) Log.Warning("The lit shader did not compile; surfaces are drawn unlit.");
+        _ui = new UiPainter(_atlas, text);
+        _sound = new SoundPlayer(_options.Sound);
+        var input = new InputMapper();
+        host.LoadSceneNow(first);
+
+        var frame = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            ToggleFullscreenOnRequest();
+            input.Poll(host.InputState, host.Scene);
+            var dt = _options.Frames.HasValue ? FixedFrame : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+            host.Step(dt);
+            frame++;
+            var last = _options.Frames.HasValue && frame >= _options.Frames.Value;
+            DrawFrame(host.Scene, input.Captured, last ? _options.Screenshot : null);
+            _sound.Update(host.Scene);
+            if (last) break;
+        }
+
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        _sound?.Dispose();
+        _ui?.Dispose();
+        _renderer?.Dispose();
+        _atlas?.Dispose();
+        if (_window) Raylib.CloseWindow();
+        _window = false;
+    }
+
+    private void DrawFrame(Scene? scene, bool crosshair, string? screenshot)
+    {
+        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _ui!.CollectGlyphs(scene);
+        Raylib.BeginDrawing();
+        _renderer!.Draw(scene, screen);
+        _ui.Draw(scene, screen, crosshair);
+        if (screenshot != null)
+        {
+            // Read the frame back before the buffers swap, so the file holds exactly this frame.
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            if (!Raylib.ExportImage(image, screenshot)) Log.Error("Could not write the screenshot " + screenshot);
+            Raylib.UnloadImage(image);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    private static void ToggleFullscreenOnRequest()
+    {
+        var altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter) Raylib.ToggleBorderlessWindowed();
+    }
+}

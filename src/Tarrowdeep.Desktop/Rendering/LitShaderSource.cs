@@ -1,0 +1,127 @@
+namespace Tarrowdeep.Desktop.Rendering;
+
+/// <summary>
+/// The lit shader: per-pixel diffuse light from four lights written out with constant indices (the software
+/// rasteriser runs that faster than a loop), dim ambient light, procedural patterns from world position,
+/// emission and distance fog. Overlay draws squeeze their depth to the front of the range.
+/// </summary>
+internal static class LitShaderSource
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
+        in vec3 vertexNormal;
+        in vec4 vertexTangent;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform float overlayDepth;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec2 fragPattern;
+        out vec3 fragEmission;
+        void main()
+        {
+            fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            fragColor = vertexColor;
+            fragPattern = vertexTexCoord2;
+            fragEmission = vertexTangent.xyz;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            if (overlayDepth > 0.5) gl_Position.z = -gl_Position.w + (gl_Position.z + gl_Position.w) * 0.002;
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec2 fragPattern;
+        in vec3 fragEmission;
+        uniform vec4 colDiffuse;
+        uniform vec2 matPattern;
+        uniform vec3 matEmission;
+        uniform float matUnlit;
+        uniform vec3 ambient;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 viewPos;
+        uniform vec4 lightPos0; uniform vec4 lightColor0; uniform vec4 lightDir0;
+        uniform vec4 lightPos1; uniform vec4 lightColor1; uniform vec4 lightDir1;
+        uniform vec4 lightPos2; uniform vec4 lightColor2; uniform vec4 lightDir2;
+        uniform vec4 lightPos3; uniform vec4 lightColor3; uniform vec4 lightDir3;
+        out vec4 finalColor;
+
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+
+        float valueNoise(vec2 p)
+        {
+            vec2 i = floor(p);
+            vec2 f = fract(p);
+            vec2 u = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(i), hash(i + vec2(1.0, 0.0)), u.x), mix(hash(i + vec2(0.0, 1.0)), hash(i + vec2(1.0, 1.0)), u.x), u.y);
+        }
+
+        float pattern(float id, vec2 uv)
+        {
+            if (id < 0.5) return 1.0;
+            if (id < 1.5) return mod(floor(uv.x) + floor(uv.y), 2.0) < 0.5 ? 1.0 : 0.7;
+            if (id < 2.5)
+            {
+                float board = floor(uv.y * 4.0);
+                float grain = valueNoise(vec2(uv.x * 1.5 + board * 7.0, uv.y * 40.0));
+                float gap = smoothstep(0.0, 0.06, fract(uv.y * 4.0)) * smoothstep(1.0, 0.94, fract(uv.y * 4.0));
+                return (0.75 + 0.25 * grain) * (0.55 + 0.45 * gap) * (0.9 + 0.1 * hash(vec2(board, 3.0)));
+            }
+            if (id < 3.5)
+            {
+                vec2 b = vec2(uv.x * 2.0 + (mod(floor(uv.y * 4.0), 2.0) * 0.5), uv.y * 4.0);
+                vec2 f = fract(b);
+                float mortar = step(0.06, f.x) * step(0.1, f.y);
+                return mortar * (0.8 + 0.2 * hash(floor(b))) + (1.0 - mortar) * 0.45;
+            }
+            if (id < 4.5) return 0.65 + 0.35 * valueNoise(uv * 6.0) * valueNoise(uv * 23.0 + 4.0) * 1.6;
+            if (id < 5.5)
+            {
+                vec2 f = fract(uv * 2.0);
+                return (step(0.04, f.x) * step(0.04, f.y)) * 0.25 + 0.7 + 0.05 * hash(floor(uv * 2.0));
+            }
+            return mod(floor(uv.x * 4.0), 2.0) < 0.5 ? 1.0 : 0.75;
+        }
+
+        vec3 shade(vec4 pos, vec4 col, vec4 dir, vec3 n)
+        {
+            vec3 toLight = pos.xyz - fragPosition;
+            float d = length(toLight);
+            vec3 l = toLight / max(d, 0.0001);
+            float fall = clamp(1.0 - d / max(pos.w, 0.001), 0.0, 1.0);
+            float cone = dir.w > -1.5 ? smoothstep(dir.w, dir.w + 0.08, dot(-l, dir.xyz)) : 1.0;
+            return col.rgb * (max(dot(n, l), 0.0) * fall * fall * cone);
+        }
+
+        void main()
+        {
+            vec4 base = fragColor * colDiffuse;
+            float id = max(fragPattern.x, matPattern.x);
+            float scale = fragPattern.x > 0.5 ? fragPattern.y : matPattern.y;
+            vec3 n = normalize(fragNormal);
+            vec3 a = abs(n);
+            vec2 uv = (a.y > a.x && a.y > a.z) ? fragPosition.xz : (a.x > a.z ? fragPosition.zy : fragPosition.xy);
+            base.rgb *= pattern(id, uv * scale);
+            if (matUnlit > 0.5) { finalColor = base; return; }
+            vec3 light = ambient;
+            light += shade(lightPos0, lightColor0, lightDir0, n);
+            light += shade(lightPos1, lightColor1, lightDir1, n);
+            light += shade(lightPos2, lightColor2, lightDir2, n);
+            light += shade(lightPos3, lightColor3, lightDir3, n);
+            vec3 color = base.rgb * light + fragEmission + matEmission;
+            float fog = clamp((length(fragPosition - viewPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(color, fogColor, fog), base.a);
+        }
+        """;
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Raylib_cs;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Rendering;
+using EngineCamera = Tarrowdeep.Engine.Rendering.Camera;
+using EngineColor = Tarrowdeep.Engine.Rendering.Color;
+using RayColor = Raylib_cs.Color;
+
+namespace Tarrowdeep.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene's world through its drawing camera: the merged static regions and the moving renderers with the
+/// lit shader and their nearest lights, 3D texts, the debug view, then the hand layer in front of everything.
+/// Nothing here allocates in a steady frame.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly LitShader _shader;
+    private readonly GpuMeshes _meshes = new();
+    private readonly TextPainter _text;
+    private readonly Light[] _lights = new Light[RenderWorld.MaxLightsPerDraw];
+    private readonly DebugDrawList _debug = new();
+    private RenderWorld? _world;
+
+    public SceneRenderer(TextPainter text)
+    {
+        _text = text;
+        _shader = new LitShader();
+    }
+
+    public bool ShaderValid => _shader.IsValid;
+
+    /// <summary>Draws trigger volumes, colliders and paths that the scene's systems report.</summary>
+    public bool DebugView { get; set; }
+
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Clears to the camera's background and draws the world; false when the scene has no camera.</summary>
+    public bool Draw(Scene? scene, Vector2 screen)
+    {
+        DrawCalls = 0;
+        var world = scene != null && scene.TryGetSystem<RenderWorld>(out var w) ? w : null;
+        if (!ReferenceEquals(world, _world))
+        {
+            _meshes.ForgetRegions();
+            _world = world;
+        }
+
+        var camera = world?.RenderingCamera;
+        if (world == null || camera == null)
+        {
+            Raylib.ClearBackground(RayColor.Black);
+            return false;
+        }
+
+        var background = camera.BackgroundColor;
+        Raylib.ClearBackground(ToRay(background));
+        world.Statics.Update();
+        Begin3D(camera, screen);
+        var eye = camera.Transform.Position;
+        _shader.SetScene(world.Ambient, world.FogColor ?? background, world.FogStart, world.FogEnd, eye);
+        _shader.SetOverlay(false);
+        DrawStatics(world);
+        DrawDynamic(world, overlay: false, transparent: false);
+        DrawTexts(world);
+        DrawDynamic(world, overlay: false, transparent: true);
+        if (DebugView) DrawDebug(scene!);
+        if (camera.DrawOverlay)
+        {
+            _shader.SetOverlay(true);
+            DrawDynamic(world, overlay: true, transparent: false);
+            DrawDynamic(world, overlay: true, transparent: true);
+            _shader.SetOverlay(false);
+        }
+
+        Raylib.EndMode3D();
+        return true;
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+
+    private static void Begin3D(EngineCamera camera, Vector2 screen)
+    {
+        // BeginMode3D pushes the matrices that EndMode3D restores; ours replace its own left-handed ones.
+        var dummy = new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
+        Raylib.BeginMode3D(dummy);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionFor(screen)));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
+    }
+
+    private void DrawStatics(RenderWorld world)
+    {
+        var regions = world.Statics.Regions;
+        _shader.SetSurface(EngineColor.White, TexturePattern.None, 1f, EngineColor.Black, unlit: false);
+        var material = _shader.Material;
+        for (var r = 0; r < regions.Count; r++)
+        {
+            var region = regions[r];
+            if (region.RendererCount == 0) continue;
+            var gpu = _meshes.Region(region);
+            for (var m = 0; m < gpu.Count; m++)
+            {
+                var merged = region.Meshes[m];
+                var count = world.NearestLights(merged.Centre, merged.Radius, _lights);
+                _shader.SetLights(_lights, count);
+                Raylib.DrawMesh(gpu[m], material, Matrix4x4.Identity);
+                DrawCalls++;
+            }
+        }
+    }
+
+    /// <summary>Solid surfaces are drawn first, then the see-through ones over them.</summary>
+    private void DrawDynamic(RenderWorld world, bool overlay, bool transparent)
+    {
+        var renderers = world.DynamicRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if ((renderer.GameObject.Layer == Layers.Overlay) != overlay) continue;
+            var material = renderer.Material;
+            if ((material.Color.A < 1f) != transparent) continue;
+            if (!_meshes.TryGet(renderer.Mesh, out var gpu)) continue;
+            var matrix = renderer.Transform.LocalToWorldMatrix;
+            var mesh = renderer.Mesh;
+            var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, matrix);
+            var radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(matrix);
+            var count = world.NearestLights(centre, radius, _lights);
+            _shader.SetLights(_lights, count);
+            _shader.SetSurface(material.Color, material.Pattern, material.PatternScale, material.Emission, material.Unlit);
+            Raylib.DrawMesh(gpu, _shader.Material, Matrix4x4.Transpose(matrix));
+            DrawCalls++;
+        }
+    }
+
+    private void DrawTexts(RenderWorld world)
+    {
+        var texts = world.Texts;
+        if (texts.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var text = texts[i];
+            _text.DrawInWorld(text.Text, text.Transform.LocalToWorldMatrix, text.CharacterSize, (int)text.Alignment, ToRay(text.Color));
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawDebug(Scene scene)
+    {
+        _debug.Clear();
+        var systems = scene.Systems;
+        for (var i = 0; i < systems.Count; i++)
+        {
+            if (systems[i] is IDebugDrawSource source) source.DrawDebug(_debug);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        for (var i = 0; i < _debug.Count; i++)
+        {
+            var line = _debug[i];
+            Raylib.DrawLine3D(line.From, line.To, ToRay(line.Color));
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+    }
+
+    private static float MaxScale(Matrix4x4 m) =>
+        MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+
+    internal static RayColor ToRay(EngineColor c) =>
+        new((byte)Math.Clamp((int)(c.R * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.G * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.B * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.A * 255f + 0.5f), 0, 255));
+}

@@ -1,0 +1,37 @@
+using Tarrowdeep.Desktop;
+using Xunit;
+
+namespace Tarrowdeep.Tests.Desktop;
+
+public class DesktopOptionsTests
+{
+    [Fact]
+    public void Good_options_are_read()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "shot.png");
+        var options = DesktopOptions.Parse(new[] { "--scene", "sandbox", "--lang", "Turkish", "--seed", "-4", "--frames", "120", "--screenshot", path, "--fullscreen", "--debug-view", "--no-sound" }, out var error);
+        Assert.Null(error);
+        Assert.NotNull(options);
+        Assert.Equal("sandbox", options!.Scene);
+        Assert.Equal("Turkish", options.Language);
+        Assert.Equal(-4, options.Seed);
+        Assert.Equal(120, options.Frames);
+        Assert.Equal(path, options.Screenshot);
+        Assert.True(options.Fullscreen && options.DebugView && !options.Sound && !options.Help);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0", "--frames")]
+    [InlineData("--frames", "ten", "--frames")]
+    [InlineData("--seed", "1.5", "--seed")]
+    [InlineData("--scene", null, "--scene")]
+    [InlineData("--screenshot", "shot.jpg", ".png")]
+    [InlineData("--screenshot", "/no/such/folder/shot.png", "does not exist")]
+    [InlineData("--bogus", null, "unknown option")]
+    public void Bad_values_are_refused_with_a_message_that_names_them(string option, string? value, string expected)
+    {
+        var args = value == null ? new[] { option } : new[] { option, value };
+        Assert.Null(DesktopOptions.Parse(args, out var error));
+        Assert.Contains(expected, error);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using Tarrowdeep.Game.scenes.sandbox;
+using Tarrowdeep.Tests.Support;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Tarrowdeep.Tests.Desktop;
+
+/// <summary>
+/// Runs the real program on the showcase scene in a virtual X display and checks what it drew: not blank, and
+/// glyphs in the text regions of the panel.
+/// </summary>
+public class ScreenshotTests
+{
+    private readonly ITestOutputHelper _output;
+
+    public ScreenshotTests(ITestOutputHelper output)
+    {
+        _output = output;
+    }
+
+    [Fact]
+    public async Task The_sandbox_draws_its_world_and_its_texts()
+    {
+        if (!CanRun("xvfb-run"))
+        {
+            _output.WriteLine("SKIPPED: xvfb-run is not installed, so no X server can be started for the window.");
+            return;
+        }
+
+        var program = typeof(Tarrowdeep.Desktop.Program).Assembly.Location;
+        var shot = Path.Combine(Path.GetTempPath(), $"tarrowdeep-sandbox-{Environment.ProcessId}.png");
+        File.Delete(shot);
+        var info = new ProcessStartInfo("xvfb-run") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", program, "--scene", SandboxScene.Name, "--frames", "120", "--screenshot", shot, "--no-sound" }) info.ArgumentList.Add(arg);
+        using var process = Process.Start(info)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        await process.StandardOutput.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        await process.WaitForExitAsync(timeout.Token);
+        var errors = await stderr;
+        if (errors.Contains("xvfb-run: error", StringComparison.Ordinal))
+        {
+            _output.WriteLine("SKIPPED: no X server could be started: " + errors);
+            return;
+        }
+
+        Assert.True(process.ExitCode == 0, "exit code " + process.ExitCode + ": " + errors);
+        Assert.DoesNotContain("error:", errors);
+        Assert.DoesNotContain("built-in font", errors);
+        var image = PngImage.Load(shot);
+        Assert.Equal(1280, image.Width);
+        Assert.Equal(720, image.Height);
+
+        // Not blank: many distinct colours across the frame, and the world's middle is not one flat colour.
+        Assert.True(image.DistinctColours(0, 0, 1280, 720) > 500, "the frame looks blank");
+        Assert.True(image.DistinctColours(500, 300, 300, 200) > 50, "the world view looks empty");
+
+        // The panel's title and the six-language line (at the canvas's scale of 2/3) hold bright glyph pixels on
+        // the dark panel; an empty band of the panel has none.
+        Assert.True(image.BrightPixels(40, 40, 360, 32, 150) > 150, "no title glyphs");
+        Assert.True(image.BrightPixels(40, 108, 390, 50, 150) > 300, "no glyphs in the six-language line");
+        Assert.True(image.BrightPixels(40, 160, 150, 30, 150) < 20, "the empty band of the panel is not empty");
+        File.Delete(shot);
+    }
+
+    private static bool CanRun(string tool)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
+        {
+            if (dir.Length > 0 && File.Exists(Path.Combine(dir, tool))) return true;
+        }
+
+        return false;
+    }
+}
