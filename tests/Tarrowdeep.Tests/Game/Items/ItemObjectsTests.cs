@@ -37,6 +37,20 @@ public class ItemObjectsTests
         Assert.Equal(Tarrowdeep.Game.player.MeHuman.WorldObjectNames, Enum.GetValues<ItemKind>().Take(21).Select(ItemObjects.DefaultName));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void The_showcase_puts_an_item_in_the_hand_and_its_model_in_view(int seed)
+    {
+        using var t = new TestHost(seed, withGameContent: true);
+        t.Load("items");
+        t.Frames(30);
+        var slot = Tarrowdeep.Game.state.VariblesGlobal.SelectObject;
+        Assert.NotEqual("", slot);
+        Assert.True(t.Scene.Find("FPSHand2") != null, "the hand is shown holding " + slot);
+        Assert.NotNull(t.Scene.Find("IcoDropDown"));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }
