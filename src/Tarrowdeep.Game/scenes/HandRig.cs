@@ -38,7 +38,7 @@ public static class HandRig
         ("FPS_tabcode", ItemKind.Tablet, new(-0.05f, -0.02f, 0.06f), new(10f, 0f, 0f)),
         ("FPS_molotok", ItemKind.Hammer, Vector3.Zero, Vector3.Zero),
         ("FPS_wheel", ItemKind.Wheel1, new(-0.17f, -0.26f, 0.2f), new(0f, 90f, 0f)),
-        ("FPS_jerrycan", ItemKind.Jerrycan, new(-0.17f, -0.22f, 0.16f), new(0f, 90f, 0f)),
+        ("FPS_jerrycan", ItemKind.Jerrycan, new(-0.17f, -0.3f, 0.22f), new(0f, 90f, 0f)),
         ("FPS_keycar", ItemKind.CarKey, new(-0.05f, 0.08f, 0f), new(-70f, 0f, 90f)),
         ("FPS_canoe_paddle", ItemKind.Paddle, new(0f, 0f, 0.05f), Vector3.Zero),
         ("FPS_map", ItemKind.Map, new(-0.17f, -0.06f, 0.1f), new(20f, 0f, 0f)),
