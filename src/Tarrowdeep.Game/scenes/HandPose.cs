@@ -17,7 +17,7 @@ public sealed class HandPose : Component
     public static readonly Vector3[] GripPositions =
     {
         new(0.15f, -0.13f, 0.36f),
-        new(0.12f, -0.12f, 0.38f),
+        new(0.07f, -0.1f, 0.4f),
         new(0.21f, -0.17f, 0.34f),
         new(0.17f, -0.21f, 0.42f),
     };
