@@ -140,6 +140,31 @@ public class MovementTests
         Assert.Equal(-8f, Pitch(stage.Camera), 1);
     }
 
+    [Fact]
+    public void Walking_bobs_the_camera_a_little_and_standing_still_brings_it_back_to_eye_height()
+    {
+        using var t = new TestHost(withGameContent: true);
+        var stage = PlayerStage.Load(t);
+        var eye = Tarrowdeep.Game.scenes.PlayerRig.EyeOffset;
+        t.Host.InputState.SetJoystick(new Vector2(0, 1));
+        float low = float.MaxValue, high = float.MinValue, side = 0f;
+        for (var i = 0; i < 180; i++)
+        {
+            t.Frames();
+            low = MathF.Min(low, stage.Camera.LocalPosition.Y);
+            high = MathF.Max(high, stage.Camera.LocalPosition.Y);
+            side = MathF.Max(side, MathF.Abs(stage.Camera.LocalPosition.X));
+        }
+
+        Assert.InRange(high - low, 0.03f, 0.15f);
+        Assert.InRange(side, 0.01f, 0.06f);
+
+        t.Host.InputState.SetJoystick(Vector2.Zero);
+        t.Seconds(1f);
+        Assert.Equal(eye.Y, stage.Camera.LocalPosition.Y, 3);
+        Assert.Equal(eye.Z, stage.Camera.LocalPosition.Z, 3);
+    }
+
     /// <summary>Presses the look field, moves the finger in steps of 10 pixels, and lets go unless told otherwise.</summary>
     internal static FixedTouchField Drag(TestHost t, PlayerStage stage, Vector2 total, bool release = true)
     {
