@@ -1,0 +1,18 @@
+namespace Tarrowdeep.Game.ui;
+
+/// <summary>The grandmother on the character viewer's turntable.</summary>
+public sealed class ChInfoMa : ChInfoModel
+{
+    private static readonly string[] s_animations = { "die", "search", "idle", "attack", "walk" };
+
+    /// <summary>The camera object "CameraGrandMA", switched off when the model starts.</summary>
+    public Engine.Core.GameObject? CameraGrandMA => Camera;
+
+    protected override string CameraName => "CameraGrandMA";
+
+    protected override string FirstAnimation => "walk";
+
+    protected override string[] AnimationNames => s_animations;
+
+    protected override bool MuteSteps => true;
+}

@@ -1,0 +1,18 @@
+namespace Tarrowdeep.Game.ui;
+
+/// <summary>The grandfather on the character viewer's turntable.</summary>
+public sealed class ChInfoPa : ChInfoModel
+{
+    private static readonly string[] s_animations = { "die", "search", "idle", "attack", "walk" };
+
+    /// <summary>The camera object "CameraGrandPA", switched off when the model starts.</summary>
+    public Engine.Core.GameObject? CameraGrandPA => Camera;
+
+    protected override string CameraName => "CameraGrandPA";
+
+    protected override string FirstAnimation => "walk";
+
+    protected override string[] AnimationNames => s_animations;
+
+    protected override bool MuteSteps => true;
+}

@@ -1,0 +1,28 @@
+using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Tests.Support;
+using Xunit;
+
+namespace Tarrowdeep.Tests.Game.Menus;
+
+/// <summary>Clicks on-screen buttons by name the way a player does: a press and a release at the button's centre.</summary>
+public static class MenuClicker
+{
+    public static void Click(TestHost t, string buttonName)
+    {
+        var button = t.Scene.Find(buttonName);
+        Assert.True(button != null, $"no active \"{buttonName}\" in scene \"{t.Scene.Name}\"");
+        var rect = button!.GetComponent<RectTransform>();
+        Assert.NotNull(rect);
+        // A frame lays the UI out, so the button's rectangle is where it is drawn now.
+        t.Frames(1);
+        var centre = rect!.ScreenRect.Centre;
+        t.Host.InputState.QueuePointerDown(0, centre);
+        t.Frames(1);
+        t.Host.InputState.QueuePointerUp(0, centre);
+        t.Frames(1);
+        // One more frame starts whatever the click brought: a panel, or the scene it loaded.
+        t.Frames(1);
+    }
+
+    public static string TextOf(TestHost t, string name) => t.Scene.FindIncludingInactive(name)?.GetComponent<UiText>()?.Text ?? "<missing>";
+}
