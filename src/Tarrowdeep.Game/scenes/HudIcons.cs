@@ -31,8 +31,8 @@ public static class HudIcons
         .FillTriangle(58f, 58f, 88f, 58f, 56f, 106f, s_spark));
 
     private static readonly Lazy<Sprite> s_battery = new(() => new Sprite("battery", Size, Size)
-        .FillRect(30f, 44f, 62f, 40f, s_ink).FillRect(34f, 48f, 54f, 32f, new Color(0.1f, 0.1f, 0.12f, 1f))
-        .FillRect(92f, 56f, 8f, 16f, s_ink).FillRect(38f, 52f, 30f, 24f, s_spark));
+        .FillRect(22f, 38f, 76f, 52f, s_ink).FillRect(27f, 43f, 66f, 42f, new Color(0.1f, 0.1f, 0.12f, 1f))
+        .FillRect(98f, 54f, 9f, 20f, s_ink).FillRect(31f, 47f, 58f, 34f, s_spark));
 
     private static readonly Lazy<Sprite> s_drop = new(() => Disc("drop")
         .DrawLine(64f, 28f, 64f, 78f, 9f, s_ink).FillTriangle(40f, 72f, 88f, 72f, 64f, 98f, s_ink).DrawLine(38f, 104f, 90f, 104f, 6f, s_ink));
@@ -54,8 +54,8 @@ public static class HudIcons
         .DrawLine(72f, 88f, 72f, 98f, 3f, new Color(0.08f, 0.06f, 0.06f, 1f)));
 
     private static readonly Lazy<Sprite> s_drink = new(() => Disc("drink")
-        .FillRect(46f, 34f, 36f, 64f, new Color(0.2f, 0.75f, 0.35f, 1f)).FillRect(48f, 30f, 32f, 6f, s_ink).FillRect(48f, 96f, 32f, 4f, s_ink)
-        .FillTriangle(68f, 44f, 54f, 68f, 64f, 68f, s_ink).FillTriangle(60f, 64f, 74f, 64f, 58f, 90f, s_ink));
+        .FillRect(42f, 26f, 44f, 78f, new Color(0.2f, 0.75f, 0.35f, 1f)).FillRect(44f, 22f, 40f, 6f, s_ink).FillRect(44f, 102f, 40f, 4f, s_ink)
+        .FillRect(42f, 50f, 44f, 30f, s_ink));
 
     private static readonly Lazy<Sprite> s_leave = new(() => Disc("leave")
         .FillRect(36f, 30f, 40f, 70f, s_rim).FillRect(40f, 34f, 32f, 62f, new Color(0.12f, 0.1f, 0.08f, 1f))
@@ -113,11 +113,11 @@ public static class HudIcons
         return sprite.FillCircle(Mid, Mid, 30f, s_ink).FillCircle(Mid, Mid, 12f, new Color(0.08f, 0.08f, 0.09f, 1f));
     }
 
-    /// <summary>Dark red creeping in from the edges, heaviest in the corners, with a few runs down from the top.</summary>
+    /// <summary>Dark red creeping in from the edges, heaviest in the corners, with thin runs down from the top.</summary>
     private static Sprite MakeBlood()
     {
-        const int width = 192;
-        const int height = 108;
+        const int width = 320;
+        const int height = 180;
         var sprite = new Sprite("blood", width, height);
         for (var y = 0; y < height; y++)
         {
@@ -126,18 +126,19 @@ public static class HudIcons
                 var dx = (x + 0.5f) / width * 2f - 1f;
                 var dy = (y + 0.5f) / height * 2f - 1f;
                 var edge = MathF.Max(MathF.Abs(dx), MathF.Abs(dy)) * 0.6f + MathF.Sqrt(dx * dx + dy * dy) * 0.4f;
-                var a = Math.Clamp((edge - 0.55f) / 0.5f, 0f, 1f);
-                var grain = 0.85f + 0.15f * MathF.Sin(x * 1.7f + y * 0.9f) * MathF.Sin(x * 0.37f - y * 1.3f);
-                sprite.Blend(x, y, new Color(0.45f, 0.02f, 0.02f, 0.85f * a * a * grain));
+                var a = Math.Clamp((edge - 0.6f) / 0.45f, 0f, 1f);
+                var grain = 0.82f + 0.18f * MathF.Sin(x * 0.11f + y * 0.07f) * MathF.Sin(x * 0.05f - y * 0.13f);
+                sprite.Blend(x, y, new Color(0.42f, 0.01f, 0.01f, 0.9f * a * a * grain));
             }
         }
 
-        for (var i = 0; i < 9; i++)
+        var run = new Color(0.36f, 0.01f, 0.01f, 0.75f);
+        for (var i = 0; i < 14; i++)
         {
-            var x = 12f + i * 21f + 7f * MathF.Sin(i * 2.3f);
-            var length = 12f + 14f * (0.5f + 0.5f * MathF.Sin(i * 1.7f));
-            sprite.DrawLine(x, 0f, x + 0.5f, length, 2.2f, new Color(0.4f, 0.01f, 0.01f, 0.8f));
-            sprite.FillCircle(x + 0.5f, length, 2.4f, new Color(0.4f, 0.01f, 0.01f, 0.8f));
+            var x = 8f + i * 22.5f + 9f * MathF.Sin(i * 2.3f);
+            var length = 6f + 26f * (0.5f + 0.5f * MathF.Sin(i * 1.7f + 0.4f)) * (0.5f + 0.5f * MathF.Cos(i * 0.9f));
+            sprite.DrawLine(x, 0f, x + 0.4f * MathF.Sin(i), length, 1.1f + 0.5f * (i % 3), run);
+            sprite.FillCircle(x + 0.4f * MathF.Sin(i), length, 1.0f + 0.4f * (i % 3), run);
         }
 
         return sprite;

@@ -53,8 +53,8 @@ public static class LevelHud
         var shoot = fire.AddComponent<IcoShoot>();
         fire.GetComponent<UiButton>()!.OnClick = shoot.Shoot;
 
-        var bullet = Picture(scene, canvas, "IcoBullet", s_bottomRight, new Vector2(-400, -380), 110f, HudIcons.Battery);
-        Label(scene, bullet, "IcoBulletText", new Vector2(0.5f, 1f), new Vector2(0, 10), "0");
+        var bullet = Picture(scene, canvas, "IcoBullet", s_bottomRight, new Vector2(-420, -370), 120f, HudIcons.Battery);
+        Badge(scene, bullet, "IcoBulletText", new Vector2(0.5f, 0.5f), "0");
 
         var crouch = Element(scene, canvas, "icoDownUp");
         crouch.AddComponent<RectTransform>().Place(s_bottomRight, new Vector2(-170, -150), new Vector2(150, 150), s_centre);
@@ -68,6 +68,7 @@ public static class LevelHud
         var deaths = Label(scene, skull, "IcoSkullText", new Vector2(1f, 0.5f), new Vector2(10, 0), "0");
         deaths.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 0.5f);
         deaths.GetComponent<UiText>()!.Alignment = TextAnchor.MiddleLeft;
+        deaths.GetComponent<UiText>()!.FontSize = 52f;
 
         // PENDING: the settings icon's own component (IcoSetup) and its click, once the menus land on main.
         Button(scene, canvas, "IcoSetup", new Vector2(1f, 0f), new Vector2(-90, 80), 100f, HudIcons.Settings);
@@ -125,6 +126,17 @@ public static class LevelHud
         uiText.Text = text;
         uiText.FontSize = 44f;
         uiText.Color = s_label;
+        return label;
+    }
+
+    /// <summary>A count drawn over its icon, dark on the icon's pale face.</summary>
+    internal static GameObject Badge(Scene scene, GameObject parent, string name, Vector2 anchor, string text)
+    {
+        var label = Label(scene, parent, name, anchor, Vector2.Zero, text);
+        label.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
+        var uiText = label.GetComponent<UiText>()!;
+        uiText.FontSize = 40f;
+        uiText.Color = new Color(0.05f, 0.05f, 0.06f);
         return label;
     }
 

@@ -60,8 +60,7 @@ public sealed class PlayerResources : IResourceBuilder
         var button = UiRoot(root, new Vector2(1f, 0.5f), new Vector2(-120, 40), 150f, HudIcons.Drink, catchesPointer: true);
         var drink = root.AddComponent<IcoBankaEnergy>();
         button.AddComponent<UiButton>().OnClick = drink.StartEnergy;
-        var label = LevelHud.Label(root.Scene, root, "TextBankaEnergy", new Vector2(0.5f, 1f), new Vector2(0, 0), "0");
-        label.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0f);
+        LevelHud.Badge(root.Scene, root, "TextBankaEnergy", new Vector2(0.5f, 0.5f), "0");
     }
 
     private static void BuildZoneWarning(GameObject root)
