@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.player;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.scenes;
 
@@ -70,8 +71,8 @@ public static class LevelHud
         deaths.GetComponent<UiText>()!.Alignment = TextAnchor.MiddleLeft;
         deaths.GetComponent<UiText>()!.FontSize = 52f;
 
-        // PENDING: the settings icon's own component (IcoSetup) and its click, once the menus land on main.
-        Button(scene, canvas, "IcoSetup", new Vector2(1f, 0f), new Vector2(-90, 80), 100f, HudIcons.Settings);
+        var settings = Button(scene, canvas, "IcoSetup", new Vector2(1f, 0f), new Vector2(-90, 80), 100f, HudIcons.Settings);
+        settings.GetComponent<UiButton>()!.OnClick = settings.AddComponent<IcoSetup>().ShowSetup;
 
         // Last, so the overlay lies over the whole HUD while it shows; it never takes a finger.
         var blood = Element(scene, canvas, "CanvasBlood");

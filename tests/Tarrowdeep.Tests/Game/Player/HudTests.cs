@@ -82,6 +82,17 @@ public class HudTests
         }
     }
 
+    [Fact]
+    public void The_settings_icon_opens_the_settings_panel_over_the_game()
+    {
+        using var t = new TestHost(withGameContent: true);
+        var stage = PlayerStage.Load(t);
+        stage.TapUi(t, "IcoSetup");
+        var panel = t.Scene.Find(Tarrowdeep.Game.ui.PanelSetup.ObjectName);
+        Assert.NotNull(panel);
+        Assert.Same(stage.Canvas.Transform, panel!.Transform.Parent);
+    }
+
     private static void Press(TestHost t, Key key)
     {
         t.Host.InputState.QueueKeyDown(key);
