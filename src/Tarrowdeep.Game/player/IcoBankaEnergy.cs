@@ -1,5 +1,6 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.player;
 
@@ -13,7 +14,7 @@ public sealed class IcoBankaEnergy : Component
     protected override void Start()
     {
         TextBankaEnergy = Find("TextBankaEnergy");
-        HudText.Set(TextBankaEnergy, VariblesGlobal.BankaEnergy);
+        UiLabel.Set(TextBankaEnergy, Counter.Text(VariblesGlobal.BankaEnergy));
     }
 
     public void StartEnergy()
@@ -21,7 +22,7 @@ public sealed class IcoBankaEnergy : Component
         if (VariblesGlobal.BankaEnergyTime > 0) return;
         VariblesGlobal.BankaEnergy -= 1;
         VariblesGlobal.BankaEnergyTime = DrinkSeconds;
-        HudText.Set(TextBankaEnergy, VariblesGlobal.BankaEnergy);
+        UiLabel.Set(TextBankaEnergy, Counter.Text(VariblesGlobal.BankaEnergy));
         Spawn("Sound/SoundDrink");
         if (VariblesGlobal.BankaEnergy < 1) Destroy(GameObject);
     }

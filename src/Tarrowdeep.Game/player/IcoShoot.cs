@@ -31,7 +31,7 @@ public sealed class IcoShoot : Component
         }
 
         VariblesGlobal.Ammo -= 1;
-        HudText.Set(Find("IcoBulletText"), VariblesGlobal.Ammo);
+        UiLabel.Set(Find("IcoBulletText"), Counter.Text(VariblesGlobal.Ammo));
 
         var bullet = Spawn("bullet");
         if (bullet != null)
