@@ -16,10 +16,10 @@ public sealed class HandPose : Component
     /// <summary>Where the right hand's grip sits for each hold, in the hand object's space.</summary>
     public static readonly Vector3[] GripPositions =
     {
-        new(0.15f, -0.13f, 0.36f),
-        new(0.07f, -0.1f, 0.4f),
-        new(0.21f, -0.17f, 0.34f),
-        new(0.17f, -0.21f, 0.42f),
+        new(0.15f, -0.13f, 0.46f),
+        new(0.08f, -0.11f, 0.48f),
+        new(0.19f, -0.14f, 0.46f),
+        new(0.17f, -0.22f, 0.5f),
     };
 
     /// <summary>How the grip is turned for each hold: Euler angles in degrees (x pitch, y yaw, z roll).</summary>

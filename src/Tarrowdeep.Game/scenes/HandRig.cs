@@ -16,6 +16,12 @@ public static class HandRig
 
     public const string CodeTextName = "FPS_textcode";
 
+    private const float KeyZoom = 1.6f;
+    private const float ArmScale = 0.85f;
+
+    /// <summary>How much of its own colour the hand and its item give off, so they read in a dark room.</summary>
+    private const float SelfLight = 0.22f;
+
     private static readonly Color s_skin = new(0.82f, 0.64f, 0.52f);
     private static readonly Color s_sleeve = new(0.2f, 0.24f, 0.2f);
     private static readonly Color s_code = new(0.45f, 1f, 0.55f);
@@ -37,8 +43,8 @@ public static class HandRig
         ("FPS_wood", ItemKind.Board, new(-0.17f, 0.02f, 0.06f), new(0f, 90f, 0f)),
         ("FPS_tabcode", ItemKind.Tablet, new(-0.05f, -0.02f, 0.06f), new(10f, 0f, 0f)),
         ("FPS_molotok", ItemKind.Hammer, Vector3.Zero, Vector3.Zero),
-        ("FPS_wheel", ItemKind.Wheel1, new(-0.17f, -0.26f, 0.2f), new(0f, 90f, 0f)),
-        ("FPS_jerrycan", ItemKind.Jerrycan, new(-0.17f, -0.3f, 0.22f), new(0f, 90f, 0f)),
+        ("FPS_wheel", ItemKind.Wheel1, new(-0.17f, -0.5f, 0.25f), new(0f, 90f, 0f)),
+        ("FPS_jerrycan", ItemKind.Jerrycan, new(-0.17f, -0.5f, 0.25f), new(0f, 90f, 0f)),
         ("FPS_keycar", ItemKind.CarKey, new(-0.05f, 0.08f, 0f), new(-70f, 0f, 90f)),
         ("FPS_canoe_paddle", ItemKind.Paddle, new(0f, 0f, 0.05f), Vector3.Zero),
         ("FPS_map", ItemKind.Map, new(-0.17f, -0.06f, 0.1f), new(20f, 0f, 0f)),
@@ -60,17 +66,22 @@ public static class HandRig
         for (var i = 0; i < HandPose.PoseNames.Length; i++) animator.AddParameter(HandPose.PoseNames[i]);
 
         var arm = ModelKit.Group(hand.Transform, "arm", HandPose.GripPositions[0], HandPose.GripAngles[0]);
+        // A shade under life size: the hand sits close to the eye and would otherwise fill the view.
+        arm.Transform.LocalScale = new Vector3(ArmScale);
         BuildArm(arm.Transform, mirror: false);
         var grip = ModelKit.Group(arm.Transform, "grip", Vector3.Zero);
         for (var i = 0; i < s_holds.Length; i++)
         {
             var (name, kind, position, euler) = s_holds[i];
             var holder = ModelKit.Group(grip.Transform, name, position, euler);
+            // Keys are tiny: shown a little larger than life so their colour and shape read in the hand.
+            if (kind is ItemKind.KeyDark or ItemKind.KeyGreen or ItemKind.KeyRed or ItemKind.CarKey) holder.Transform.LocalScale = new Vector3(KeyZoom);
             var model = ItemModels.Build(kind, holder.Transform);
             if (kind == ItemKind.Tablet) AddCodeText(model.Transform);
         }
 
-        var leftArm = ModelKit.Group(hand.Transform, "armLeft", new Vector3(-0.17f, -0.21f, 0.42f), new Vector3(0f, 0f, 8f));
+        var leftArm = ModelKit.Group(hand.Transform, "armLeft", new Vector3(-0.17f, -0.22f, 0.5f), new Vector3(0f, 0f, 8f));
+        leftArm.Transform.LocalScale = new Vector3(ArmScale);
         BuildArm(leftArm.Transform, mirror: true);
         leftArm.SetActive(false);
 
@@ -78,6 +89,7 @@ public static class HandRig
         pose.Arm = arm.Transform;
         pose.LeftArm = leftArm;
         ModelKit.SetLayer(hand, Layers.Overlay);
+        LightUp(hand.Transform);
         return hand;
     }
 
@@ -85,15 +97,29 @@ public static class HandRig
     private static void BuildArm(Transform arm, bool mirror)
     {
         var side = mirror ? -1f : 1f;
-        ModelKit.Box(arm, new Vector3(0.005f * side, -0.01f, -0.01f), new Vector3(0.085f, 0.08f, 0.09f), s_skin, name: "fist");
-        ModelKit.Box(arm, new Vector3(-0.03f * side, 0.03f, 0.015f), new Vector3(0.025f, 0.025f, 0.06f), s_skin, new Vector3(0f, 20f * side, 0f), "thumb");
+        ModelKit.Box(arm, new Vector3(0.004f * side, -0.008f, -0.008f), new Vector3(0.072f, 0.066f, 0.078f), s_skin, name: "fist");
+        ModelKit.Box(arm, new Vector3(-0.026f * side, 0.026f, 0.012f), new Vector3(0.021f, 0.021f, 0.05f), s_skin, new Vector3(0f, 20f * side, 0f), "thumb");
         for (var i = 0; i < 4; i++)
         {
-            ModelKit.Box(arm, new Vector3((0.03f - i * 0.02f) * side, -0.035f, 0.035f), new Vector3(0.018f, 0.03f, 0.022f), s_skin, name: "knuckle");
+            ModelKit.Box(arm, new Vector3((0.026f - i * 0.017f) * side, -0.03f, 0.03f), new Vector3(0.015f, 0.026f, 0.02f), s_skin, name: "knuckle");
         }
 
-        ModelKit.Box(arm, new Vector3(0.01f * side, -0.02f, -0.09f), new Vector3(0.07f, 0.065f, 0.08f), s_skin, name: "wrist");
-        ModelKit.Box(arm, new Vector3(0.03f * side, -0.06f, -0.36f), new Vector3(0.11f, 0.11f, 0.48f), s_sleeve, new Vector3(-12f, -8f * side, 0f), "sleeve");
+        ModelKit.Box(arm, new Vector3(0.008f * side, -0.018f, -0.075f), new Vector3(0.058f, 0.054f, 0.07f), s_skin, name: "wrist");
+        // Steeply down and back, so the sleeve leaves the bottom of the view instead of filling it.
+        ModelKit.Box(arm, new Vector3(0.02f * side, -0.1f, -0.1f), new Vector3(0.08f, 0.08f, 0.22f), s_sleeve, new Vector3(-58f, -8f * side, 0f), "sleeve");
+    }
+
+    private static void LightUp(Transform node)
+    {
+        var renderer = node.GameObject.GetComponent<MeshRenderer>();
+        if (renderer != null)
+        {
+            var c = renderer.Material.Color;
+            var e = renderer.Material.Emission;
+            renderer.Material.Emission = new Color(MathF.Max(e.R, c.R * SelfLight), MathF.Max(e.G, c.G * SelfLight), MathF.Max(e.B, c.B * SelfLight));
+        }
+
+        for (var i = 0; i < node.ChildCount; i++) LightUp(node.GetChild(i));
     }
 
     private static void AddCodeText(Transform tablet)
