@@ -236,9 +236,10 @@ public sealed class FirstPersonController : Component
         m_AudioSource.Play();
     }
 
+    /// <summary>The main camera the player carries; failing that, the scene's camera tagged as the main one.</summary>
     private Camera? FindMainCamera()
     {
-        var tagged = FindWithTag(MainCameraTag)?.GetComponent<Camera>();
-        return tagged ?? GameObject.GetComponentInChildren<Camera>();
+        var carried = GameObject.GetComponentInChildren<Camera>();
+        return carried ?? FindWithTag(MainCameraTag)?.GetComponent<Camera>();
     }
 }
