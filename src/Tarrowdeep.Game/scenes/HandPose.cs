@@ -18,7 +18,7 @@ public sealed class HandPose : Component
     {
         new(0.15f, -0.13f, 0.46f),
         new(0.08f, -0.11f, 0.48f),
-        new(0.19f, -0.14f, 0.46f),
+        new(0.2f, -0.16f, 0.44f),
         new(0.17f, -0.22f, 0.5f),
     };
 
