@@ -124,9 +124,11 @@ public static class HandRig
 
     private static void AddCodeText(Transform tablet)
     {
-        var text = ModelKit.Group(tablet, CodeTextName, new Vector3(0f, 0.12f, -0.009f));
+        var text = ModelKit.Group(tablet, CodeTextName, new Vector3(0f, 0.11f, -0.0082f));
         var mesh = text.AddComponent<TextMesh3D>();
         mesh.CharacterSize = 0.045f;
-        mesh.Color = s_code;
+        // The screen draws the digits itself; the text only carries them (world text is not drawn over the hand).
+        mesh.Color = s_code.WithAlpha(0f);
+        CodeDisplay.Build(text, s_code);
     }
 }

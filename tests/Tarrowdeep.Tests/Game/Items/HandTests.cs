@@ -181,6 +181,10 @@ public class HandTests
         var code = t.Scene.Find("FPS_textcode");
         Assert.NotNull(code);
         Assert.Equal("4721", code!.GetComponent<TextMesh3D>()!.Text);
+        // The screen lights the segments of 4, 7, 2 and 1: 4 + 3 + 5 + 2.
+        var lit = 0;
+        for (var i = 0; i < code.Transform.ChildCount; i++) if (code.Transform.GetChild(i).GameObject.ActiveSelf) lit++;
+        Assert.Equal(14, lit);
     }
 
     [Fact]
