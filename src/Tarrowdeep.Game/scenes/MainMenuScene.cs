@@ -22,9 +22,11 @@ public sealed class MainMenuScene : ISceneBuilder
 
     public void Build(Scene scene)
     {
+        // Built first, so they start first: the save is loaded and the menu has hidden its panels before any
+        // panel starts, and the achievements panel starts only when it is opened, with the loaded values.
         scene.CreateObject("SaveLoadG").AddComponent<SaveLoadG>();
-        var canvas = MenuKit.Canvas(scene);
         var menu = scene.CreateObject("MainMenu").AddComponent<StartUiMain>();
+        var canvas = MenuKit.Canvas(scene);
 
         MenuKit.Panel(canvas, "Background", MenuKit.Backdrop).Fill();
         Figure(canvas, "ImageBG_zorva", MenuPortraits.Grandmother, new Vector2(260 + QuarterWidth, 0), new Vector2(420, 660));

@@ -31,7 +31,7 @@ public static class RoomPlaceholder
 
         var canvas = MenuKit.Canvas(scene);
         var finish = scene.CreateObject("FinishUi").AddComponent<FinishUi>();
-        MenuKit.IconButton(canvas, "BtnMainMenu", MenuIcons.Back, finish.ButtonMainMenu, MenuKit.QuietButton)
+        MenuKit.IconButton(canvas, "BtnBack", MenuIcons.Back, finish.ButtonMainMenu, MenuKit.QuietButton)
             .GameObject.Place(new Vector2(0f, 0f), new Vector2(40, 40), new Vector2(100, 100), new Vector2(0f, 0f));
     }
 }

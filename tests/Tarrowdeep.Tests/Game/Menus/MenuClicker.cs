@@ -24,5 +24,24 @@ public static class MenuClicker
         t.Frames(1);
     }
 
+    /// <summary>Runs an action inside the next frame's updates, where button handlers run, so scene loads wait for the frame's end.</summary>
+    public static void DuringFrame(TestHost t, Action action, float frameTime = Tarrowdeep.Engine.Hosting.HeadlessHost.DefaultFrameTime)
+    {
+        t.Scene.CreateObject("DuringFrame").AddComponent<OneShot>().Action = action;
+        t.Frames(1, frameTime);
+    }
+
     public static string TextOf(TestHost t, string name) => t.Scene.FindIncludingInactive(name)?.GetComponent<UiText>()?.Text ?? "<missing>";
+
+    private sealed class OneShot : Tarrowdeep.Engine.Core.Component
+    {
+        public Action? Action { get; set; }
+
+        protected override void Update()
+        {
+            var action = Action;
+            Action = null;
+            action?.Invoke();
+        }
+    }
 }
