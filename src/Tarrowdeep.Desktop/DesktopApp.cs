@@ -3,6 +3,7 @@ using Raylib_cs;
 using Tarrowdeep.Desktop.Audio;
 using Tarrowdeep.Desktop.Controls;
 using Tarrowdeep.Desktop.Fonts;
+using Tarrowdeep.Desktop.Platform;
 using Tarrowdeep.Desktop.Rendering;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Hosting;
@@ -54,6 +55,7 @@ internal sealed class DesktopApp : IDisposable
         {
             Seed = _options.Seed ?? Environment.TickCount,
             RegisterContent = GameContent.Register,
+            Services = DesktopServices.Create(_options.Language, out var system),
         });
         UiSystem.ButtonKeys = DesktopControls.ButtonKeys;
         var first = _options.Scene ?? host.Content.FirstScene;
@@ -73,7 +75,7 @@ internal sealed class DesktopApp : IDisposable
         host.LoadSceneNow(first);
 
         var frame = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !system.QuitRequested)
         {
             ToggleFullscreenOnRequest();
             input.Poll(host.InputState, host.Scene);

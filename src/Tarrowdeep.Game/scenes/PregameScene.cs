@@ -33,8 +33,8 @@ public sealed class PregameScene : ISceneBuilder
             var card = MenuKit.Button(canvas, "Btn" + modes[i].Tick, modes[i].Select, MenuKit.QuietButton).GameObject
                 .Place(new Vector2(0.5f, 0f), new Vector2((i - 1.5f) * 400f, 440), new Vector2(360, 300));
             var tick = MenuKit.Image(card, modes[i].Tick, modes[i].Tick == "Classic" ? MenuIcons.Checked : MenuIcons.Unchecked);
-            tick.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(120, 120));
-            MenuKit.Text(card, modes[i].Label, "", 52f, MenuKit.TextColor).GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(340, 90));
+            tick.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(120, 120));
+            MenuKit.Text(card, modes[i].Label, "", 52f, MenuKit.TextColor).GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(340, 90));
         }
 
         MenuKit.Text(canvas, "TextDesc", "", 50f, MenuKit.DimText).GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 720), new Vector2(1500, 150));
