@@ -12,6 +12,7 @@ internal static class CarryModels
     private static readonly Color s_meat = new(0.62f, 0.14f, 0.14f);
     private static readonly Color s_fat = new(0.92f, 0.85f, 0.78f);
     private static readonly Color s_bone = new(0.93f, 0.9f, 0.82f);
+    private static readonly Color s_paperGlow = new(0.4f, 0.37f, 0.3f);
 
     /// <summary>A car wheel standing up, its axle along x: black tyre, silver rim, dark hub and bolts.</summary>
     public static void Wheel(Transform t)
@@ -75,7 +76,8 @@ internal static class CarryModels
     /// <summary>A sheet of paper standing up, facing -z, with the floor plan of the house drawn on it.</summary>
     public static void Map(Transform t)
     {
-        ModelKit.Box(t, new Vector3(0, 0.15f, 0), new Vector3(0.42f, 0.3f, 0.002f), ModelKit.Paper, name: "sheet");
+        // Pale paper catches what little light there is, so the plan reads even when the lamp is behind it.
+        ModelKit.Glow(ModelKit.Box(t, new Vector3(0, 0.15f, 0), new Vector3(0.42f, 0.3f, 0.002f), ModelKit.Paper, name: "sheet"), s_paperGlow);
         var plan = ModelKit.Group(t, "plan", new Vector3(0, 0.15f, -0.0015f));
         HousePlan.Draw(plan.Transform);
     }

@@ -40,7 +40,7 @@ public static class HandRig
         ("FPS_knife", ItemKind.Knife, Vector3.Zero, Vector3.Zero),
         ("FPS_wrench01", ItemKind.Wrench, Vector3.Zero, new(0f, 0f, 90f)),
         ("FPS_kusachki", ItemKind.WireCutters, Vector3.Zero, new(0f, 0f, 90f)),
-        ("FPS_wood", ItemKind.Board, new(-0.17f, 0.02f, 0.06f), new(0f, 90f, 0f)),
+        ("FPS_wood", ItemKind.Board, new(-0.17f, -0.035f, 0.06f), new(0f, 90f, 0f)),
         ("FPS_tabcode", ItemKind.Tablet, new(-0.05f, -0.02f, 0.06f), new(10f, 0f, 0f)),
         ("FPS_molotok", ItemKind.Hammer, Vector3.Zero, Vector3.Zero),
         ("FPS_wheel", ItemKind.Wheel1, new(-0.17f, -0.5f, 0.25f), new(0f, 90f, 0f)),
