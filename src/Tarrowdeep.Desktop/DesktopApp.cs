@@ -7,6 +7,7 @@ using Tarrowdeep.Desktop.Platform;
 using Tarrowdeep.Desktop.Rendering;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Hosting;
+using Tarrowdeep.Engine.Platform;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.scenes;
 
@@ -27,6 +28,8 @@ internal sealed class DesktopApp : IDisposable
     private UiPainter? _ui;
     private SoundPlayer? _sound;
     private bool _window;
+    private int _appliedVSync = -1;
+    private int _appliedFrameRate = -1;
 
     public DesktopApp(DesktopOptions options)
     {
@@ -37,7 +40,8 @@ internal sealed class DesktopApp : IDisposable
     {
         Log.Sink = Console.Error.WriteLine;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: the software rasteriser of machines without a GPU pays for every sample.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(1280, 720, "Tarrowdeep");
         if (!Raylib.IsWindowReady())
         {
@@ -51,9 +55,14 @@ internal sealed class DesktopApp : IDisposable
         Raylib.SetTargetFPS(_options.Frames.HasValue ? 0 : 60);
         if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
+        var system = new DesktopSystemServices(_options.Language);
+        var services = new GameServices()
+            .Set<ISystemServices>(system)
+            .Set<ISaveFileStore>(new DesktopSaveFileStore(DesktopSaveFileStore.DefaultFolder()));
         var host = new GameHost(new GameHostOptions
         {
             Seed = _options.Seed ?? Environment.TickCount,
+            Services = services,
             RegisterContent = GameContent.Register,
             Services = DesktopServices.Create(_options.Language, out var system),
         });
@@ -77,6 +86,7 @@ internal sealed class DesktopApp : IDisposable
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !system.QuitRequested)
         {
+            ApplyFramePacing(system);
             ToggleFullscreenOnRequest();
             input.Poll(host.InputState, host.Scene);
             var dt = _options.Frames.HasValue ? FixedFrame : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
@@ -118,6 +128,25 @@ internal sealed class DesktopApp : IDisposable
         }
 
         Raylib.EndDrawing();
+    }
+
+    /// <summary>The game sets vertical sync and a target frame rate through its system services.</summary>
+    private void ApplyFramePacing(DesktopSystemServices system)
+    {
+        // A run of a fixed number of frames goes as fast as it can.
+        if (_options.Frames.HasValue) return;
+        if (system.VSyncCount != _appliedVSync)
+        {
+            _appliedVSync = system.VSyncCount;
+            if (_appliedVSync > 0) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+
+        if (system.TargetFrameRate != _appliedFrameRate)
+        {
+            _appliedFrameRate = system.TargetFrameRate;
+            Raylib.SetTargetFPS(Math.Max(0, _appliedFrameRate));
+        }
     }
 
     private static void ToggleFullscreenOnRequest()

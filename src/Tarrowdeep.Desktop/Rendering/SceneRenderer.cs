@@ -21,6 +21,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Light[] _lights = new Light[RenderWorld.MaxLightsPerDraw];
     private readonly DebugDrawList _debug = new();
     private RenderWorld? _world;
+    private int[] _order = new int[64];
+    private float[] _distances = new float[64];
 
     public SceneRenderer(TextPainter text)
     {
@@ -60,7 +62,7 @@ internal sealed class SceneRenderer : IDisposable
         var eye = camera.Transform.Position;
         _shader.SetScene(world.Ambient, world.FogColor ?? background, world.FogStart, world.FogEnd, eye);
         _shader.SetOverlay(false);
-        DrawStatics(world);
+        DrawStatics(world, eye);
         DrawDynamic(world, overlay: false, transparent: false);
         DrawTexts(world);
         DrawDynamic(world, overlay: false, transparent: true);
@@ -92,24 +94,42 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
     }
 
-    private void DrawStatics(RenderWorld world)
+    private void DrawStatics(RenderWorld world, Vector3 eye)
     {
         var regions = world.Statics.Regions;
         _shader.SetSurface(EngineColor.White, TexturePattern.None, 1f, EngineColor.Black, unlit: false);
         var material = _shader.Material;
+        // Nearest first: the rasteriser's early depth test then skips shading most hidden pixels.
+        var count = 0;
         for (var r = 0; r < regions.Count; r++)
         {
             var region = regions[r];
             if (region.RendererCount == 0) continue;
-            var gpu = _meshes.Region(region);
-            for (var m = 0; m < gpu.Count; m++)
+            _meshes.Region(region);
+            for (var m = 0; m < region.Meshes.Count; m++)
             {
-                var merged = region.Meshes[m];
-                var count = world.NearestLights(merged.Centre, merged.Radius, _lights);
-                _shader.SetLights(_lights, count);
-                Raylib.DrawMesh(gpu[m], material, Matrix4x4.Identity);
-                DrawCalls++;
+                if (count == _order.Length)
+                {
+                    Array.Resize(ref _order, count * 2);
+                    Array.Resize(ref _distances, count * 2);
+                }
+
+                _order[count] = r << 8 | m;
+                _distances[count] = Vector3.DistanceSquared(region.Meshes[m].Centre, eye);
+                count++;
             }
+        }
+
+        Array.Sort(_distances, _order, 0, count);
+        for (var i = 0; i < count; i++)
+        {
+            var region = regions[_order[i] >> 8];
+            var m = _order[i] & 0xFF;
+            var merged = region.Meshes[m];
+            var lights = world.NearestLights(merged.Centre, merged.Radius, _lights);
+            _shader.SetLights(_lights, lights);
+            Raylib.DrawMesh(_meshes.Region(region)[m], material, Matrix4x4.Identity);
+            DrawCalls++;
         }
     }
 

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Raylib_cs;
+using Tarrowdeep.Desktop.Rendering;
+using Tarrowdeep.Engine.Rendering;
+using EngineColor = Tarrowdeep.Engine.Rendering.Color;
+
+namespace Tarrowdeep.Bench;
+
+/// <summary>
+/// The baseline of the render benchmark: the scene's merged meshes uploaded once and drawn with the same shader
+/// and the same four lights per mesh, straight through Raylib-cs with no engine in between.
+/// </summary>
+internal sealed class RawDrawer : IDisposable
+{
+    private readonly LitShader _shader = new();
+    private readonly List<Raylib_cs.Mesh> _meshes = new();
+    private readonly List<(Light[] Lights, int Count)> _lights = new();
+    private readonly Matrix4x4 _projection;
+    private readonly Matrix4x4 _view;
+    private readonly Vector3 _eye;
+    private readonly RenderWorld _world;
+
+    public RawDrawer(RenderWorld world)
+    {
+        _world = world;
+        world.Statics.Update();
+        var camera = world.RenderingCamera!;
+        _projection = Matrix4x4.Transpose(camera.ProjectionFor(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())));
+        _view = Matrix4x4.Transpose(camera.ViewMatrix);
+        _eye = camera.Transform.Position;
+        foreach (var region in world.Statics.Regions)
+        {
+            for (var m = 0; m < region.Meshes.Count; m++)
+            {
+                var merged = region.Meshes[m];
+                var gpu = new Raylib_cs.Mesh(merged.VertexCount, merged.Indices.Length / 3);
+                gpu.AllocVertices();
+                gpu.AllocNormals();
+                gpu.AllocTexCoords();
+                gpu.AllocTexCoords2();
+                gpu.AllocTangents();
+                gpu.AllocColors();
+                gpu.AllocIndices();
+                merged.Positions.CopyTo(gpu.VerticesAs<float>());
+                merged.Normals.CopyTo(gpu.NormalsAs<float>());
+                merged.Uvs.CopyTo(gpu.TexCoordsAs<float>());
+                merged.Patterns.CopyTo(gpu.TexCoords2As<float>());
+                merged.Emissions.CopyTo(gpu.TangentsAs<float>());
+                merged.Colors.CopyTo(gpu.ColorsAs<byte>());
+                merged.Indices.CopyTo(gpu.IndicesAs<ushort>());
+                Raylib.UploadMesh(ref gpu, false);
+                _meshes.Add(gpu);
+                var lights = new Light[RenderWorld.MaxLightsPerDraw];
+                _lights.Add((lights, world.NearestLights(merged.Centre, merged.Radius, lights)));
+            }
+        }
+    }
+
+    public void Frame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(5, 5, 8, 255));
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(_projection);
+        Rlgl.SetMatrixModelView(_view);
+        _shader.SetScene(_world.Ambient, new EngineColor(0.02f, 0.02f, 0.03f), _world.FogStart, _world.FogEnd, _eye);
+        _shader.SetOverlay(false);
+        _shader.SetSurface(EngineColor.White, TexturePattern.None, 1f, EngineColor.Black, unlit: false);
+        var material = _shader.Material;
+        for (var i = 0; i < _meshes.Count; i++)
+        {
+            _shader.SetLights(_lights[i].Lights, _lights[i].Count);
+            Raylib.DrawMesh(_meshes[i], material, Matrix4x4.Identity);
+        }
+
+        Raylib.EndMode3D();
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _meshes) Raylib.UnloadMesh(mesh);
+        _meshes.Clear();
+        _shader.Dispose();
+    }
+}
