@@ -7,7 +7,6 @@ using Tarrowdeep.Desktop.Platform;
 using Tarrowdeep.Desktop.Rendering;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Hosting;
-using Tarrowdeep.Engine.Platform;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.scenes;
 
@@ -55,14 +54,9 @@ internal sealed class DesktopApp : IDisposable
         Raylib.SetTargetFPS(_options.Frames.HasValue ? 0 : 60);
         if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        var system = new DesktopSystemServices(_options.Language);
-        var services = new GameServices()
-            .Set<ISystemServices>(system)
-            .Set<ISaveFileStore>(new DesktopSaveFileStore(DesktopSaveFileStore.DefaultFolder()));
         var host = new GameHost(new GameHostOptions
         {
             Seed = _options.Seed ?? Environment.TickCount,
-            Services = services,
             RegisterContent = GameContent.Register,
             Services = DesktopServices.Create(_options.Language, out var system),
         });
