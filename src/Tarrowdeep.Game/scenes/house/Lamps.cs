@@ -1,0 +1,61 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.state;
+
+namespace Tarrowdeep.Game.scenes.house;
+
+/// <summary>
+/// The house's few lamps: weak yellow bulbs under cloth shades, most rooms lit by one and some by none, and the
+/// cellar bulb that fades to black and back (<see cref="LightChange"/>).
+/// </summary>
+public static class Lamps
+{
+    private static readonly Color s_bulb = new(1.0f, 0.74f, 0.45f);
+    private static readonly Color s_moon = new(0.45f, 0.55f, 0.8f);
+
+    /// <summary>Each lamp: where its bulb hangs, how bright and how far it reaches.</summary>
+    public static readonly (Vector3 Bulb, float Intensity, float Range)[] Ceiling =
+    {
+        (new Vector3(8.5f, 2.55f, 3.2f), 0.9f, 7f),
+        (new Vector3(8.5f, 2.55f, 10.5f), 0.7f, 7f),
+        (new Vector3(3.0f, 2.5f, 9.5f), 0.9f, 7f),
+        (new Vector3(13.5f, 2.5f, 10.0f), 1.0f, 7f),
+        (new Vector3(3.0f, 2.5f, 2.5f), 0.6f, 6f),
+        (new Vector3(8.4f, 5.75f, 8.0f), 0.7f, 7f),
+        (new Vector3(3.0f, 5.7f, 11.0f), 0.8f, 6f),
+        (new Vector3(3.0f, 5.7f, 4.0f), 0.5f, 6f),
+        (new Vector3(13.5f, 5.7f, 11.0f), 0.6f, 6f),
+        (new Vector3(13.5f, -0.6f, 10.0f), 0.6f, 6f),
+        (new Vector3(19.5f, 2.8f, 9.0f), 0.6f, 8f),
+    };
+
+    public static readonly Vector3 CellarBulb = new(8.6f, -0.55f, 6.5f);
+
+    public static void Build(HouseBuilder b)
+    {
+        for (var i = 0; i < Ceiling.Length; i++) Pendant(b, "lamp", Ceiling[i].Bulb, Ceiling[i].Intensity, Ceiling[i].Range, s_bulb);
+        var cellar = Pendant(b, "cellarLamp", CellarBulb, 1.2f, 9f, Color.Grey);
+        cellar.AddComponent<LightChange>();
+        // A little moonlight through the gaps of the attic roof, so the attic is not pitch black.
+        var moon = b.Point("moonlight", new Vector3(8.0f, 8.6f, 7.0f));
+        var light = moon.AddComponent<Light>();
+        light.Color = s_moon;
+        light.Intensity = 0.45f;
+        light.Range = 10f;
+    }
+
+    /// <summary>A bulb on a cord under a shade; returns the object holding its light.</summary>
+    private static GameObject Pendant(HouseBuilder b, string name, Vector3 bulb, float intensity, float range, Color color)
+    {
+        var ceiling = MathF.Floor((bulb.Y + 3.2f) / 3.2f) * 3.2f - 3.2f + HouseLayout.RoomHeight;
+        b.Decor("cord", bulb + new Vector3(-0.01f, 0.1f, -0.01f), new Vector3(bulb.X + 0.01f, ceiling, bulb.Z + 0.01f), Surface.Rubber);
+        b.Block("shade", bulb + new Vector3(0, 0.08f, 0), new Vector3(0.4f, 0.18f, 0.4f), Surface.LampShade, collider: false, shape: Shape.Cylinder);
+        var lamp = b.Block(name, bulb, new Vector3(0.1f, 0.12f, 0.1f), Surface.LampShade, collider: false, shape: Shape.Sphere);
+        var light = lamp.AddComponent<Light>();
+        light.Color = color;
+        light.Intensity = intensity;
+        light.Range = range;
+        return lamp;
+    }
+}
