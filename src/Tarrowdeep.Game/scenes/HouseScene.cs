@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
-using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.state;
 
@@ -15,10 +15,22 @@ public sealed class HouseScene : ISceneBuilder
 {
     public const string Name = "game";
 
+    /// <summary>The cabinets the player can hide in.</summary>
+    public static readonly string[] Hideouts = { "wardrobeMainRoom", "bedroomCabinet" };
+
+    private static readonly Color s_ambient = new(0.06f, 0.058f, 0.068f);
+    private static readonly Color s_fog = new(0.012f, 0.012f, 0.018f);
+
     public string SceneName => Name;
 
     public void Build(Scene scene)
     {
+        var world = scene.GetSystem<RenderWorld>();
+        world.Ambient = s_ambient;
+        world.FogStart = 5f;
+        world.FogEnd = 26f;
+        world.FogColor = s_fog;
+
         var root = scene.CreateObject("House");
         var b = new HouseBuilder(scene, root.Transform);
         GroundFloor.Build(b);
@@ -29,33 +41,34 @@ public sealed class HouseScene : ISceneBuilder
         Doors.Build(b);
         Lamps.Build(b);
         Markers.Build(b);
-        PlaceItems(scene);
-        LevelObjects(scene);
+        foreach (var (kind, at, yaw) in Items.Placed) ItemObjects.Create(scene, kind, at, yaw);
+        FitHideouts(scene);
+        scene.FindIncludingInactive("Ventilyaciya")!.AddComponent<Ventilyaciya>();
+
+        var player = PlayerRig.Build(scene, Markers.SpawnPoint, Markers.SpawnYaw);
+        scene.CreateObject("FPSimpulse", player.Transform).Transform.LocalPosition = new Vector3(0f, 0.2f, 0.8f);
+        scene.CreateObject("BulletPos", PlayerRig.Camera(player)).Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.6f);
+        var canvas = LevelHud.Build(scene);
+        scene.CreateObject("PanelBlock", canvas.Transform);
+        // The level start switches this camera off and on; it sits below the player's own and never draws.
+        var cameraFps = scene.CreateObject("CameraFPS", PlayerRig.Camera(player));
+        cameraFps.AddComponent<Camera>().Depth = -10f;
         scene.CreateObject("GameLoad").AddComponent<GameLoad>();
     }
 
-    private static void PlaceItems(Scene scene)
+    /// <summary>Each hideout gets the hiding component and, just outside its doors, the camera that shows the view from inside.</summary>
+    private static void FitHideouts(Scene scene)
     {
-        foreach (var (name, at, yaw) in Items.Placed)
+        foreach (var name in Hideouts)
         {
-            // PENDING: the items' own models and components, once the item builder lands.
-            var item = scene.CreateObject(name);
-            item.Transform.Position = at;
-            item.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
-            var box = item.AddComponent<BoxCollider>();
-            box.Size = new Vector3(0.3f, 0.2f, 0.3f);
-            box.Center = new Vector3(0, 0.1f, 0);
+            var cabinet = scene.FindIncludingInactive(name)!;
+            var view = scene.CreateObject("CameraCabinet", cabinet.Transform);
+            view.Transform.LocalPosition = new Vector3(0f, 1.55f, -0.34f);
+            view.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+            var camera = view.AddComponent<Camera>();
+            camera.Depth = PlayerResources.CabinetCameraDepth;
+            camera.FieldOfView = 70f;
+            cabinet.AddComponent<CameraHide>();
         }
-    }
-
-    /// <summary>The objects the level's components look up by name that neither the player nor the HUD brings.</summary>
-    private static void LevelObjects(Scene scene)
-    {
-        var canvas = scene.FindIncludingInactive("Canvas") ?? scene.CreateObject("Canvas");
-        scene.CreateObject("PanelBlock", canvas.Transform);
-        // The level start switches this camera off and on; it never draws over the player's own.
-        var cameraFps = scene.CreateObject("CameraFPS");
-        cameraFps.Transform.Position = Markers.SpawnPoint + new Vector3(0, 1.6f, 0);
-        cameraFps.AddComponent<Camera>().Depth = -10f;
     }
 }

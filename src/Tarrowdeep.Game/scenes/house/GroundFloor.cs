@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarrowdeep.Engine.Rendering;
 using static Tarrowdeep.Game.scenes.house.HouseLayout;
 
 namespace Tarrowdeep.Game.scenes.house;
@@ -148,8 +149,17 @@ public static class GroundFloor
             b.Block("CODE" + key, new Vector3(face - 0.045f, y, z), new Vector3(0.03f, 0.07f, 0.07f), Surface.Rubber);
         }
 
-        b.Block("CodeColorRed", new Vector3(face - 0.03f, Y + 1.66f, 11.4f), new Vector3(0.05f, 0.07f, 0.07f), Surface.LampShade, shape: Shape.Sphere);
-        b.Block("CodeColorGreen", new Vector3(face - 0.03f, Y + 1.66f, 11.55f), new Vector3(0.05f, 0.07f, 0.07f), Surface.Metal, shape: Shape.Sphere);
+        // The lamps get materials of their own and stay unmerged: the lock lights them.
+        CodeLamp(b, "CodeColorRed", new Vector3(face - 0.03f, Y + 1.66f, 11.4f), new Color(0.8f, 0.08f, 0.06f));
+        CodeLamp(b, "CodeColorGreen", new Vector3(face - 0.03f, Y + 1.66f, 11.55f), new Color(0.06f, 0.3f, 0.08f));
+    }
+
+    private static void CodeLamp(HouseBuilder b, string name, Vector3 at, Color color)
+    {
+        var lamp = b.Block(name, at, new Vector3(0.05f, 0.07f, 0.07f), Surface.Metal, shape: Shape.Sphere);
+        var renderer = lamp.GetComponent<MeshRenderer>()!;
+        renderer.Static = false;
+        renderer.Material = new Material(color) { Emission = new Color(color.R * 0.4f, color.G * 0.4f, color.B * 0.4f) };
     }
 
     private static void Bedroom(HouseBuilder b)
