@@ -28,7 +28,7 @@ public static class Doors
         new("DoorPlayerRoom", new Vector3(HallWest, UpperY, 10f), true, 1.1f, false),
         new("DoorStoreroom", new Vector3(HallEast, UpperY, 0.25f), true, 1.1f, true),
         new("DoorCorridor", new Vector3(HallEast, UpperY, 6.4f), true, 1.1f, true),
-        new("DoorFarRoom", new Vector3(14.6f, UpperY, CorridorNorth), false, 1.0f, true),
+        new("DoorFarRoom", new Vector3(14.5f, UpperY, CorridorNorth), false, 1.1f, true),
         new("Dver", new Vector3(HallEast, BasementY, 12f), true, 1.1f, true),
         new("Dver2", new Vector3(HallEast, BasementY, 2f), true, 1.1f, true),
         new("DoorReshetka", new Vector3(HallWest, BasementY, 3f), true, 1.1f, false, Grate: true),

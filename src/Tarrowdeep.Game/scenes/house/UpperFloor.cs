@@ -55,7 +55,7 @@ public static class UpperFloor
         b.WallAlongZ(CorridorNorth, Depth, HallEast, Y, H, Inner, Surface.Wallpaper, Surface.WallpaperGreen);
         b.WallAlongX(0, HallWest, 8, Y, H, Inner, Surface.WallpaperRose, Surface.Wallpaper);
         b.WallAlongX(HallEast, Width, CorridorSouth, Y, H, Inner, Surface.Plaster, Surface.Plaster);
-        b.WallAlongX(HallEast, Width, CorridorNorth, Y, H, Inner, Surface.Plaster, Surface.WallpaperGreen, Opening.Door(14.6f, 1.0f));
+        b.WallAlongX(HallEast, Width, CorridorNorth, Y, H, Inner, Surface.Plaster, Surface.WallpaperGreen, Opening.Door(14.5f));
     }
 
     private static void PlayerRoom(HouseBuilder b)
