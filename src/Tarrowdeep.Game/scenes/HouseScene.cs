@@ -4,6 +4,7 @@ using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.scenes;
 
@@ -13,10 +14,13 @@ namespace Tarrowdeep.Game.scenes;
 /// </summary>
 public sealed class HouseScene : ISceneBuilder
 {
-    public const string Name = "game";
+    public const string Name = SceneNames.Game;
 
     /// <summary>The cabinets the player can hide in.</summary>
     public static readonly string[] Hideouts = { "wardrobeMainRoom", "bedroomCabinet" };
+
+    /// <summary>Above the player's camera, below the climbing camera: hiding takes over the view.</summary>
+    public const float CabinetCameraDepth = 5f;
 
     private static readonly Color s_ambient = new(0.06f, 0.058f, 0.068f);
     private static readonly Color s_fog = new(0.012f, 0.012f, 0.018f);
@@ -25,6 +29,7 @@ public sealed class HouseScene : ISceneBuilder
 
     public void Build(Scene scene)
     {
+        scene.CreateObject("VariblesGlobalText").AddComponent<VariblesGlobalText>();
         var world = scene.GetSystem<RenderWorld>();
         world.Ambient = s_ambient;
         world.FogStart = 5f;
@@ -66,7 +71,7 @@ public sealed class HouseScene : ISceneBuilder
             view.Transform.LocalPosition = new Vector3(0f, 1.55f, -0.34f);
             view.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
             var camera = view.AddComponent<Camera>();
-            camera.Depth = PlayerResources.CabinetCameraDepth;
+            camera.Depth = CabinetCameraDepth;
             camera.FieldOfView = 70f;
             cabinet.AddComponent<CameraHide>();
         }

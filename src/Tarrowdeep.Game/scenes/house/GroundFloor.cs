@@ -55,7 +55,7 @@ public static class GroundFloor
     private static void Stairs(HouseBuilder b)
     {
         var wallFace = HallEast - Inner * 0.5f;
-        Shell.StairsNorth(b, StairsUpWest, wallFace, StairsUpStart, StairsUpEnd, Y, UpperY, Y, rising: true);
+        Shell.StairsNorth(b, StairsUpWest, wallFace, StairsUpStart, StairsUpEnd, Y, UpperY, Y);
         // The banister climbs with the stairs: one post per tread pair and a rail at hand height.
         for (var i = 0; i <= Risers; i += 2)
         {
@@ -68,7 +68,7 @@ public static class GroundFloor
             0.07f, 0.06f, Surface.DarkWood, collider: false);
 
         var holeWest = HallWest + Inner * 0.5f;
-        Shell.StairsNorth(b, holeWest, StairsDownEast, StairsDownStart, StairsDownEnd, Y, BasementY, BasementY, rising: false);
+        Shell.StairsNorth(b, holeWest, StairsDownEast, StairsDownStart, StairsDownEnd, Y, BasementY, BasementY);
         Shell.Railing(b, new Vector3(StairsDownEast + 0.04f, Y, StairsDownStart + 1.3f), new Vector3(StairsDownEast + 0.04f, Y, StairsDownEnd + 0.04f));
         Shell.Railing(b, new Vector3(holeWest, Y, StairsDownEnd + 0.04f), new Vector3(StairsDownEast + 0.04f, Y, StairsDownEnd + 0.04f));
     }

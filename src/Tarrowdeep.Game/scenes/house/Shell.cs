@@ -29,16 +29,17 @@ public static class Shell
         b.Decor("floor", new Vector3(x0, top, z0), new Vector3(x1, top + 0.004f, z1), surface);
 
     /// <summary>
-    /// Stairs rising from <paramref name="bottom"/> towards +z between z0 and z1: each step a solid block from
-    /// <paramref name="foot"/> up to its tread, so the controller climbs them by its step offset.
+    /// Stairs going north between z0 and z1, from the level <paramref name="from"/> at z0 to <paramref name="to"/>
+    /// at z1 (up or down): each step a solid block from <paramref name="foot"/> up to its tread, so the controller
+    /// climbs them by its step offset.
     /// </summary>
-    public static void StairsNorth(HouseBuilder b, float x0, float x1, float z0, float z1, float bottom, float top, float foot, bool rising)
+    public static void StairsNorth(HouseBuilder b, float x0, float x1, float z0, float z1, float from, float to, float foot)
     {
         var run = (z1 - z0) / HouseLayout.Risers;
-        var rise = (top - bottom) / HouseLayout.Risers;
+        var rise = (to - from) / HouseLayout.Risers;
         for (var i = 0; i < HouseLayout.Risers; i++)
         {
-            var tread = rising ? bottom + (i + 1) * rise : top - (i + 1) * rise;
+            var tread = from + (i + 1) * rise;
             var zs = z0 + i * run;
             b.Solid("step", new Vector3(x0, foot, zs), new Vector3(x1, tread, zs + run), Surface.DarkWood);
             b.Decor("nosing", new Vector3(x0, tread, zs), new Vector3(x1, tread + 0.012f, zs + 0.05f), Surface.Wood);
