@@ -4,6 +4,7 @@ using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.scenes;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.state;
+using HouseWalker = Tarrowdeep.TestScenes.HouseWalker;
 using Tarrowdeep.Tests.Support;
 using Xunit;
 
@@ -17,7 +18,7 @@ public class HouseWalkthroughTests
         using var t = new TestHost(seed: 3, withGameContent: true);
         t.Host.LoadSceneNow(HouseScene.Name);
         t.Seconds(0.5f);
-        var walker = new HouseWalker(t);
+        var walker = new HouseWalker(t.Host, () => t.Frames());
         Assert.InRange(walker.Position.Y, HouseLayout.UpperY + 0.8f, HouseLayout.UpperY + 1.0f);
 
         // Out of the player's room, along the hall, into the red-key room: the wrench lies on its table.

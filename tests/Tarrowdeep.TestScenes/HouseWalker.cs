@@ -1,34 +1,25 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Hosting;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.scenes;
 using Tarrowdeep.Game.state;
-using Tarrowdeep.Tests.Support;
-using Xunit;
 
-namespace Tarrowdeep.Tests.Game.House;
+namespace Tarrowdeep.TestScenes;
 
 /// <summary>
 /// Walks the player through the real house the way a player would: the captured mouse turns him, the joystick
-/// pushes him forward, and taps go down and up in the screen's centre, through the host's pointer path.
+/// pushes him forward, and taps go down and up in the screen's centre, through the host's pointer path. Each
+/// frame goes through <paramref name="frame"/>, which steps the host (and may draw it).
 /// </summary>
-internal sealed class HouseWalker
+public sealed class HouseWalker(GameHost host, Action frame)
 {
     private const float Reached = 0.3f;
+    private const int MaxFramesPerLeg = 1200;
 
-    private readonly TestHost _t;
+    public GameObject Player => host.Scene!.Find(PlayerRig.PlayerName)!;
 
-    public HouseWalker(TestHost t)
-    {
-        _t = t;
-        t.Host.InputState.CursorCaptured = true;
-        Player = t.Scene.Find(PlayerRig.PlayerName)!;
-        Eye = PlayerRig.Camera(Player);
-    }
-
-    public GameObject Player { get; }
-
-    public Transform Eye { get; }
+    public Transform Eye => PlayerRig.Camera(Player);
 
     public Vector3 Position => Player.Transform.Position;
 
@@ -36,8 +27,8 @@ internal sealed class HouseWalker
     public void Turn(float yawDegrees, float pitchDegrees = 0f)
     {
         var sensitivity = VariblesGlobal.Sensitivity;
-        _t.Host.InputState.AddLookDelta(new Vector2(yawDegrees / sensitivity, -pitchDegrees / sensitivity));
-        _t.Frames();
+        host.InputState.AddLookDelta(new Vector2(yawDegrees / sensitivity, -pitchDegrees / sensitivity));
+        Frame();
     }
 
     /// <summary>Walks straight to each point in turn (feet height ignored), steering with small turns.</summary>
@@ -48,15 +39,15 @@ internal sealed class HouseWalker
             var frames = 0;
             while (Horizontal(Position, point) > Reached)
             {
-                Assert.True(++frames < 1200, $"stuck at {Position} on the way to {point}");
+                if (++frames > MaxFramesPerLeg) throw new InvalidOperationException($"stuck at {Position} on the way to {point}");
                 var yaw = YawTo(point);
-                _t.Host.InputState.SetJoystick(MathF.Abs(yaw) > 30f ? Vector2.Zero : new Vector2(0, 1));
+                host.InputState.SetJoystick(MathF.Abs(yaw) > 30f ? Vector2.Zero : new Vector2(0, 1));
                 Turn(Math.Clamp(yaw, -12f, 12f));
             }
         }
 
-        _t.Host.InputState.SetJoystick(Vector2.Zero);
-        _t.Frames(3);
+        host.InputState.SetJoystick(Vector2.Zero);
+        Frames(3);
     }
 
     /// <summary>
@@ -73,7 +64,7 @@ internal sealed class HouseWalker
             Turn(Math.Clamp(yaw * 0.5f, -15f, 15f), Math.Clamp(pitch * 0.5f, -15f, 15f));
         }
 
-        _t.Frames();
+        Frame();
     }
 
     /// <summary>Looks at the middle of an object's collider and taps it: press, one frame, release.</summary>
@@ -81,14 +72,26 @@ internal sealed class HouseWalker
     {
         var box = target.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"\"{target.Name}\" has no box to tap.");
         LookAt(target.Transform.TransformPoint(box.Center));
-        var centre = _t.Host.InputState.ScreenSize * 0.5f;
-        _t.Host.InputState.QueuePointerDown(0, centre);
-        _t.Frames();
-        _t.Host.InputState.QueuePointerUp(0, centre);
-        _t.Frames(2);
+        var centre = host.InputState.ScreenSize * 0.5f;
+        host.InputState.QueuePointerDown(0, centre);
+        Frame();
+        host.InputState.QueuePointerUp(0, centre);
+        Frames(2);
+    }
+
+    /// <summary>Lets the controls go and steps frames.</summary>
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Frame();
     }
 
     public static float Horizontal(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+
+    private void Frame()
+    {
+        host.InputState.CursorCaptured = true;
+        frame();
+    }
 
     private float YawTo(Vector3 point)
     {
