@@ -13,14 +13,46 @@ public sealed class HouseBenchmark : IBenchmark
 
     public string Name => "house";
 
-    public string Description => "the scene \"game\" with the player walking a fixed route: frame p50/p99 and bytes per frame";
+    private const int WindowWarmupFrames = 120;
+    private const int WindowFrames = 600;
+
+    public string Description => "the scene \"game\" with the player walking a fixed route: frame p50/p99, bytes per frame, and the window's fps";
 
     public int Run(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "--window") return RunWindow();
+        var status = RunHeadless();
+        var window = HouseWindow.HasDisplay ? RunWindow() : HouseWindow.RunUnderXvfb(Name, "--window");
+        return status != 0 ? status : window;
+    }
+
+    /// <summary>The same route drawn in the window: step and draw per frame, as the player sees it.</summary>
+    private static int RunWindow()
+    {
+        using var window = HouseWindow.Open();
+        if (window == null) return 1;
+        var route = new HouseRoute(window.Host, () => window.Frame());
+        for (var i = 0; i < WindowWarmupFrames; i++) route.Step();
+        var stats = new FrameStats(WindowFrames);
+        for (var i = 0; i < WindowFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            route.Step();
+            stats.Add(start, Stopwatch.GetTimestamp());
+        }
+
+        FrameStats.Print("house_render_fps_p50", 1_000_000.0 / stats.Percentile(50), "fps");
+        FrameStats.Print("house_render_frame_ms_p99", stats.Percentile(99) / 1000.0, "ms");
+        FrameStats.Print("house_render_draw_calls", window.DrawCalls, "calls");
+        return 0;
+    }
+
+    private static int RunHeadless()
     {
         Log.Sink = line => Console.Error.WriteLine(line);
         var host = new HeadlessHost(new GameHostOptions { Seed = 1, RegisterContent = GameContent.Register });
         host.LoadSceneNow(HouseScene.Name);
-        var route = new HouseRoute(host);
+        var route = new HouseRoute(host, () => host.Step(HeadlessHost.DefaultFrameTime));
         for (var i = 0; i < WarmupFrames; i++) route.Step();
 
         var stats = new FrameStats(MeasuredFrames);

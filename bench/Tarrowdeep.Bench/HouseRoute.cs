@@ -22,22 +22,26 @@ public sealed class HouseRoute
     };
 
     private readonly GameHost _host;
+    private readonly Action _frame;
     private int _leg;
-    private int _frame;
+    private int _frameInLeg;
 
-    public HouseRoute(GameHost host)
+    /// <summary>A route over <paramref name="host"/>; <paramref name="frame"/> steps it (and draws, in a window).</summary>
+    public HouseRoute(GameHost host, Action frame)
     {
         _host = host;
+        _frame = frame;
     }
 
-    public void Step(float dt = HeadlessHost.DefaultFrameTime)
+    public void Step()
     {
         var leg = s_legs[_leg];
+        _host.InputState.CursorCaptured = true;
         _host.InputState.SetJoystick(leg.Stick);
         if (leg.Look != Vector2.Zero) _host.InputState.AddLookDelta(leg.Look);
-        _host.Step(dt);
-        if (++_frame < leg.Frames) return;
-        _frame = 0;
+        _frame();
+        if (++_frameInLeg < leg.Frames) return;
+        _frameInLeg = 0;
         _leg = (_leg + 1) % s_legs.Length;
     }
 }

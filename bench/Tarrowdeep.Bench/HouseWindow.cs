@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Tarrowdeep.Desktop.Controls;
+using Tarrowdeep.Desktop.Fonts;
+using Tarrowdeep.Desktop.Rendering;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Hosting;
+using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes;
+
+namespace Tarrowdeep.Bench;
+
+/// <summary>
+/// The house in a 1280x720 window: the game's host stepped at a fixed 1/60 s and drawn by the desktop renderer
+/// and UI painter after every step, with screenshots on request. Without a display it cannot open; the callers
+/// run themselves again under xvfb-run.
+/// </summary>
+public sealed class HouseWindow : IDisposable
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    private readonly FontAtlas _atlas;
+    private readonly SceneRenderer _renderer;
+    private readonly UiPainter _ui;
+    private readonly Vector2 _screen = new(Width, Height);
+
+    private HouseWindow(int seed)
+    {
+        _atlas = new FontAtlas();
+        var text = new TextPainter(_atlas);
+        _renderer = new SceneRenderer(text);
+        _ui = new UiPainter(_atlas, text);
+        Host = new HeadlessHost(new GameHostOptions { Seed = seed, RegisterContent = GameContent.Register });
+        Host.InputState.SetScreenSize(_screen);
+        UiSystem.ButtonKeys = DesktopControls.ButtonKeys;
+        Host.LoadSceneNow(HouseScene.Name);
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>The window, or null with a message when none can be opened here.</summary>
+    public static HouseWindow? Open(int seed = 1)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "Tarrowdeep house");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("house: no window could be opened");
+            return null;
+        }
+
+        Raylib.SetTargetFPS(0);
+        return new HouseWindow(seed);
+    }
+
+    /// <summary>One step of the host and one drawn frame; a screenshot of it when a path is given.</summary>
+    public void Frame(string? screenshot = null)
+    {
+        Host.Step(HeadlessHost.DefaultFrameTime);
+        _ui.CollectGlyphs(Host.Scene);
+        Raylib.BeginDrawing();
+        _renderer.Draw(Host.Scene, _screen);
+        _ui.Draw(Host.Scene, _screen, true);
+        if (screenshot != null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            if (!Raylib.ExportImage(image, screenshot)) Console.Error.WriteLine("house: could not write " + screenshot);
+            Raylib.UnloadImage(image);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    public int DrawCalls => _renderer.DrawCalls;
+
+    public void Dispose()
+    {
+        _ui.Dispose();
+        _renderer.Dispose();
+        _atlas.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>Runs this benchmark again in a virtual display; returns its exit code.</summary>
+    public static int RunUnderXvfb(params string[] args)
+    {
+        var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
+        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {Width}x{Height}x24", "dotnet", typeof(HouseWindow).Assembly.Location }) info.ArgumentList.Add(arg);
+        foreach (var arg in args) info.ArgumentList.Add(arg);
+        try
+        {
+            using var process = Process.Start(info)!;
+            process.WaitForExit();
+            return process.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            Console.Error.WriteLine("house: no display and no xvfb-run to make one (install xvfb)");
+            return 1;
+        }
+    }
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+}
