@@ -87,8 +87,9 @@ public sealed class MainMenuScene : ISceneBuilder
         for (var i = 1; i <= 4; i++)
         {
             var y = 220 + (i - 1) * 125;
-            MenuKit.Image(box, "AcheckBox" + i, MenuIcons.Unchecked).GameObject.Place(new Vector2(0f, 0f), new Vector2(130, y), new Vector2(96, 96));
-            MenuKit.Image(box, "Acheck" + i, MenuIcons.Tick).GameObject.Place(new Vector2(0f, 0f), new Vector2(130, y - 6), new Vector2(96, 96));
+            var centre = new Vector2(0.5f, 0.5f);
+            MenuKit.Image(box, "AcheckBox" + i, MenuIcons.Unchecked).GameObject.Place(Vector2.Zero, new Vector2(150, y), new Vector2(96, 96), centre);
+            MenuKit.Image(box, "Acheck" + i, MenuIcons.Tick).GameObject.Place(Vector2.Zero, new Vector2(150, y - 6), new Vector2(96, 96), centre);
             MenuKit.Text(box, "TextAchive" + i, "", 48f, MenuKit.TextColor, TextAnchor.MiddleLeft).GameObject
                 .Place(new Vector2(0f, 0f), new Vector2(220, y), new Vector2(820, 100), new Vector2(0f, 0.5f));
         }
