@@ -10,9 +10,11 @@ namespace Tarrowdeep.Game.scenes;
 /// <summary>
 /// Builds the player "FPSController": a 1.8-tall capsule tagged "Player" that walks with
 /// <see cref="FirstPersonController"/> and <see cref="MoveScript"/>, the main camera "FirstPersonCharacter" at eye
-/// height under it, the head collider "PlayerHead" that the enemies must see, and the anchor "FPSHandAnchor" under the
-/// camera that holds the hand "FPSHand2", with the hand's <see cref="MeHuman"/> on the player. Level builders put "BulletPos" under <see cref="Camera"/> and "FPSimpulse" under the
-/// player themselves.
+/// height under it, the head collider "PlayerHead" that the enemies must see (a trigger: sight rays must not
+/// ignore triggers), and the anchor "FPSHandAnchor" under the camera that holds the hand "FPSHand2", with the hand's
+/// <see cref="MeHuman"/> on the player. Level builders put "BulletPos" under <see cref="Camera"/> and "FPSimpulse"
+/// under the player themselves. Crouched, the capsule is a ball of 0.6 with the eyes 1.1 above the floor, so a duct
+/// needs about 1.3 of headroom.
 /// </summary>
 public static class PlayerRig
 {
