@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using Tarrowdeep.Engine.Hosting;
+using Tarrowdeep.Engine.Platform;
+using Tarrowdeep.Engine.Platform.Fakes;
+using Tarrowdeep.Game.scenes;
+
+namespace Tarrowdeep.Bench;
+
+/// <summary>A steady frame of each menu screen, headless: its time and what it allocates.</summary>
+public sealed class MenuBenchmark : IBenchmark
+{
+    private const int WarmupFrames = 300;
+    private const int MeasuredFrames = 3000;
+    private static readonly string[] s_scenes = { "main", "pregame", "chapters", "PanelSetup", "Policy", "infocharacter" };
+
+    public string Name => "menus";
+
+    public string Description => "steady frames of the menu screens: time and allocation";
+
+    public int Run(string[] args)
+    {
+        foreach (var name in s_scenes)
+        {
+            var host = new HeadlessHost(new GameHostOptions
+            {
+                Seed = 1,
+                RegisterContent = GameContent.Register,
+                Services = new GameServices().Set<ISaveFileStore>(new MemorySaveFileStore()).Set<ISystemServices>(new RecordingSystemServices()),
+            });
+            host.LoadSceneNow(name);
+            host.StepFrames(WarmupFrames);
+            var stats = new FrameStats(MeasuredFrames);
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < MeasuredFrames; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                host.Step(HeadlessHost.DefaultFrameTime);
+                stats.Add(start, Stopwatch.GetTimestamp());
+            }
+
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            FrameStats.Print($"menus_{name}_frame_us_p50", stats.Percentile(50), "us");
+            FrameStats.Print($"menus_{name}_frame_us_p99", stats.Percentile(99), "us");
+            FrameStats.Print($"menus_{name}_alloc_bytes_per_frame", (double)allocated / MeasuredFrames, "bytes");
+        }
+
+        return 0;
+    }
+}
