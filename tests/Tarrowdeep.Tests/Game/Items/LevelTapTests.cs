@@ -1,0 +1,51 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.state;
+using Tarrowdeep.Tests.Game.Player;
+using Tarrowdeep.Tests.Support;
+using Xunit;
+
+namespace Tarrowdeep.Tests.Game.Items;
+
+/// <summary>Taps with the real player rig and HUD: the drop button drawn over a key that lies in the view.</summary>
+public class LevelTapTests
+{
+    [Fact]
+    public void The_drop_button_over_a_key_drops_the_held_item_without_taking_the_key_which_a_tap_at_the_crosshair_then_takes()
+    {
+        using var t = new TestHost(withGameContent: true);
+        var stage = PlayerStage.Load(t);
+        VariblesGlobal.SelectObject = "Axe";
+        t.Frames(2);
+        var button = stage.Hud("IcoDropDown");
+        Assert.True(button.ActiveInHierarchy);
+
+        // Lay a key on the ray through the drop button's centre, within reach.
+        var camera = stage.Camera.GameObject.GetComponent<Camera>()!;
+        var centre = button.GetComponent<RectTransform>()!.ScreenRect.Centre;
+        var (origin, direction) = CameraWorldPicker.ScreenPointToRay(camera, centre, Tarrowdeep.Engine.Input.Input.ScreenSize);
+        var key = ItemObjects.Create(t.Scene, ItemKind.KeyGreen, origin + direction * 1.5f);
+        var box = key.GetComponent<BoxCollider>()!;
+        key.Transform.Position -= box.Center;
+        t.Frames(2);
+        Assert.Same(key, t.Scene.WorldPicker!.Pick(centre));
+
+        stage.TapUi(t, "IcoDropDown");
+        Assert.Equal("", VariblesGlobal.SelectObject);
+        Assert.True(key.ActiveSelf, "the key under the drop button is not taken");
+
+        // With the pointer at the crosshair (the cursor captured), the same key is taken.
+        stage.Camera.LookAt(key.Transform.TransformPoint(box.Center));
+        var screenCentre = Tarrowdeep.Engine.Input.Input.ScreenSize / 2f;
+        t.Host.InputState.QueuePointerDown(0, screenCentre);
+        t.Frames();
+        t.Host.InputState.QueuePointerUp(0, screenCentre);
+        t.Frames();
+        Assert.Equal("KeyGreen", VariblesGlobal.SelectObject);
+        Assert.False(key.ActiveSelf);
+    }
+}
