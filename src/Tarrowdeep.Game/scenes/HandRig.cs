@@ -89,7 +89,7 @@ public static class HandRig
         pose.Arm = arm.Transform;
         pose.LeftArm = leftArm;
         ModelKit.SetLayer(hand, Layers.Overlay);
-        LightUp(hand.Transform);
+        ModelKit.SelfLight(hand, SelfLight);
         return hand;
     }
 
@@ -107,19 +107,6 @@ public static class HandRig
         ModelKit.Box(arm, new Vector3(0.008f * side, -0.018f, -0.075f), new Vector3(0.058f, 0.054f, 0.07f), s_skin, name: "wrist");
         // Steeply down and back, so the sleeve leaves the bottom of the view instead of filling it.
         ModelKit.Box(arm, new Vector3(0.02f * side, -0.1f, -0.1f), new Vector3(0.08f, 0.08f, 0.22f), s_sleeve, new Vector3(-58f, -8f * side, 0f), "sleeve");
-    }
-
-    private static void LightUp(Transform node)
-    {
-        var renderer = node.GameObject.GetComponent<MeshRenderer>();
-        if (renderer != null)
-        {
-            var c = renderer.Material.Color;
-            var e = renderer.Material.Emission;
-            renderer.Material.Emission = new Color(MathF.Max(e.R, c.R * SelfLight), MathF.Max(e.G, c.G * SelfLight), MathF.Max(e.B, c.B * SelfLight));
-        }
-
-        for (var i = 0; i < node.ChildCount; i++) LightUp(node.GetChild(i));
     }
 
     private static void AddCodeText(Transform tablet)

@@ -14,6 +14,9 @@ public static class ItemObjects
     /// <summary>No side of an item's tap box is smaller than this, so a key on the floor can still be tapped.</summary>
     public const float MinTapSize = 0.2f;
 
+    /// <summary>Items give off a little of their own colour: findable in the dim house, yet not glowing.</summary>
+    private const float SelfLight = 0.12f;
+
     /// <summary>The name the hand looks the world object up by (counted items have plain names).</summary>
     public static string DefaultName(ItemKind kind) => kind switch
     {
@@ -57,6 +60,7 @@ public static class ItemObjects
         var model = ItemModels.Build(kind, item.Transform);
         model.Transform.LocalPosition = new Vector3(0, lift, 0);
         model.Transform.LocalEulerAngles = euler;
+        ModelKit.SelfLight(model, SelfLight);
         AddTapBox(item);
         AddItemComponent(item, kind);
         return item;

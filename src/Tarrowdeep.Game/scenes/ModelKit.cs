@@ -39,6 +39,23 @@ public static class ModelKit
     public static GameObject Sphere(Transform parent, Vector3 center, Vector3 size, Color color, string name = "part") =>
         Part(parent, name, ModelShape.Sphere, center, size, color, default);
 
+    /// <summary>
+    /// Lets every part under <paramref name="root"/> give off a fraction of its own colour (keeping any stronger
+    /// glow), so that a model still reads in a dark room.
+    /// </summary>
+    public static void SelfLight(GameObject root, float amount)
+    {
+        var renderer = root.GetComponent<MeshRenderer>();
+        if (renderer != null)
+        {
+            var c = renderer.Material.Color;
+            var e = renderer.Material.Emission;
+            renderer.Material.Emission = new Color(MathF.Max(e.R, c.R * amount), MathF.Max(e.G, c.G * amount), MathF.Max(e.B, c.B * amount));
+        }
+
+        for (var i = 0; i < root.Transform.ChildCount; i++) SelfLight(root.Transform.GetChild(i).GameObject, amount);
+    }
+
     /// <summary>Puts an object and everything under it on one layer (the hand's overlay).</summary>
     public static void SetLayer(GameObject root, int layer)
     {
