@@ -19,6 +19,7 @@ internal sealed class ContactTracker
     private List<long> _currentList = new();
     private readonly List<PendingEvent> _events = new();
     private readonly List<PendingCollision> _collisions = new();
+    private Collision? _collision;
 
     public ContactTracker(PhysicsWorld physics)
     {
@@ -71,8 +72,8 @@ internal sealed class ContactTracker
             else if (pending.Entered)
             {
                 var center = (a.Bounds.Center + b.Bounds.Center) * 0.5f;
-                SendCollision(a, new Collision(b, center, Vector3.Normalize(a.Bounds.Center - b.Bounds.Center), Vector3.Zero));
-                SendCollision(b, new Collision(a, center, Vector3.Normalize(b.Bounds.Center - a.Bounds.Center), Vector3.Zero));
+                SendCollision(a, b, center, Vector3.Normalize(a.Bounds.Center - b.Bounds.Center), Vector3.Zero);
+                SendCollision(b, a, center, Vector3.Normalize(b.Bounds.Center - a.Bounds.Center), Vector3.Zero);
             }
         }
 
@@ -81,8 +82,8 @@ internal sealed class ContactTracker
         {
             var pending = _collisions[i];
             if (!_physics.TryGetCollider(pending.Self, out var self) || !_physics.TryGetCollider(pending.Other, out var other)) continue;
-            SendCollision(self, new Collision(other, pending.Point, pending.Normal, pending.RelativeVelocity));
-            SendCollision(other, new Collision(self, pending.Point, -pending.Normal, -pending.RelativeVelocity));
+            SendCollision(self, other, pending.Point, pending.Normal, pending.RelativeVelocity);
+            SendCollision(other, self, pending.Point, -pending.Normal, -pending.RelativeVelocity);
         }
 
         _collisions.Clear();
@@ -143,8 +144,11 @@ internal sealed class ContactTracker
         }
     }
 
-    private static void SendCollision(PhysicsCollider target, Collision collision)
+    /// <summary>One reused event object: contacts come and go all the time, and each would otherwise be garbage.</summary>
+    private void SendCollision(PhysicsCollider target, PhysicsCollider other, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
     {
+        var collision = _collision ??= new Collision(other, point, normal, relativeVelocity);
+        collision.Set(other, point, normal, relativeVelocity);
         var components = target.GameObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
