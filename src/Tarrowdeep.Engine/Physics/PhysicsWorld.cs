@@ -116,6 +116,7 @@ public sealed class PhysicsWorld : SceneSystem
     {
         if (collider.Body != null || _world.IsDisposed) return;
         var body = _world.CreateRigidBody();
+        JitterPools.PrepareContactSet(body);
         body.Tag = collider;
         collider.Body = body;
         collider.World = this;
