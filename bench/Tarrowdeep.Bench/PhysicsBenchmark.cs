@@ -15,6 +15,7 @@ public sealed class PhysicsBenchmark : IBenchmark
     private const int Moves = 5_000;
     private const int StepFrames = 1_500;
     private const int Paths = 2_000;
+    private const int WarmUpMilliseconds = 600;
 
     public string Name => "physics";
 
@@ -37,20 +38,28 @@ public sealed class PhysicsBenchmark : IBenchmark
 
     private static void MeasureRays(PhysicsWorld physics)
     {
+        var warmup = new Random(4);
+        WarmUp(() => physics.Raycast(RandomRayOrigin(warmup), RandomRayDirection(warmup), out _));
         var random = new Random(5);
         var stats = new FrameStats(Rays);
-        for (var i = 0; i < Rays + 1000; i++)
+        for (var i = 0; i < Rays; i++)
         {
-            var origin = new Vector3(Next(random, 0.5f, 19.5f), Next(random, 0.2f, 5.5f), Next(random, 0.5f, 13.5f));
-            var direction = new Vector3(Next(random, -1, 1), Next(random, -0.5f, 0.5f), Next(random, -1, 1));
+            var origin = RandomRayOrigin(random);
+            var direction = RandomRayDirection(random);
             var start = Stopwatch.GetTimestamp();
             physics.Raycast(origin, direction, out _);
-            if (i >= 1000) stats.Add(start, Stopwatch.GetTimestamp());
+            stats.Add(start, Stopwatch.GetTimestamp());
         }
 
         FrameStats.Print("ray_us_p50", stats.Percentile(50), "us");
         FrameStats.Print("ray_us_p99", stats.Percentile(99), "us");
     }
+
+    private static Vector3 RandomRayOrigin(Random random) =>
+        new(Next(random, 0.5f, 19.5f), Next(random, 0.2f, 5.5f), Next(random, 0.5f, 13.5f));
+
+    private static Vector3 RandomRayDirection(Random random) =>
+        new(Next(random, -1, 1), Next(random, -0.5f, 0.5f), Next(random, -1, 1));
 
     private static void MeasureController(HeadlessHost host)
     {
@@ -59,20 +68,28 @@ public sealed class PhysicsBenchmark : IBenchmark
         var controller = player.AddComponent<CharacterController>();
         controller.Radius = 0.3f;
         controller.Height = 1.8f;
+        var moves = 0;
+        WarmUp(() => controller.Move(WalkStep(moves++)));
         var stats = new FrameStats(Moves);
-        for (var i = 0; i < Moves + 500; i++)
+        for (var i = 0; i < Moves; i++)
         {
-            var angle = i * 0.01f;
-            var move = new Vector3(MathF.Cos(angle) * 0.1f, -0.2f, MathF.Sin(angle * 1.3f) * 0.1f);
+            var move = WalkStep(moves++);
             var start = Stopwatch.GetTimestamp();
             controller.Move(move);
-            if (i >= 500) stats.Add(start, Stopwatch.GetTimestamp());
+            stats.Add(start, Stopwatch.GetTimestamp());
         }
 
         FrameStats.Print("controller_move_us_p50", stats.Percentile(50), "us");
         FrameStats.Print("controller_move_us_p99", stats.Percentile(99), "us");
         Component.Destroy(player);
         host.StepFrames(1);
+    }
+
+    /// <summary>A wandering walk with gravity, one fixed step's worth of motion.</summary>
+    private static Vector3 WalkStep(int i)
+    {
+        var angle = i * 0.01f;
+        return new Vector3(MathF.Cos(angle) * 0.1f, -0.2f, MathF.Sin(angle * 1.3f) * 0.1f);
     }
 
     /// <summary>The house with 10 awake bodies, 30 triggers, a walking controller and three agents.</summary>
@@ -117,25 +134,16 @@ public sealed class PhysicsBenchmark : IBenchmark
         });
         host.StepFrames(120, 0.02f);
         var physics = host.Scene!.GetSystem<PhysicsWorld>();
+        var frame = 0;
+        WarmUp(() => StepFrame(host, physics, bodies, frame++));
         var stats = new FrameStats(StepFrames);
         var allocated = 0L;
-        for (var frame = 0; frame < StepFrames + 200; frame++)
+        for (var i = 0; i < StepFrames; i++)
         {
-            if (frame % 25 == 0)
-            {
-                for (var i = 0; i < bodies.Count; i++) bodies[i].AddForce(new Vector3(0, 250f, 0) + new Vector3(MathF.Sin(frame + i), 0, MathF.Cos(frame + i)) * 40f);
-            }
-
-            // The frame with its one fixed step runs as in play; the world's own step is timed alone.
             var before = GC.GetAllocatedBytesForCurrentThread();
-            host.Step(0.02f);
-            var after = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            physics.FixedStep(0.02f);
-            var end = Stopwatch.GetTimestamp();
-            if (frame < 200) continue;
+            var (start, end) = StepFrame(host, physics, bodies, frame++);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             stats.Add(start, end);
-            allocated += after - before;
         }
 
         var awake = 0;
@@ -144,6 +152,34 @@ public sealed class PhysicsBenchmark : IBenchmark
         FrameStats.Print("physics_step_us_p99", stats.Percentile(99), "us");
         FrameStats.Print("physics_awake_bodies_at_end", awake, "count");
         FrameStats.Print("physics_alloc_bytes_per_frame", (double)allocated / StepFrames, "bytes");
+    }
+
+    /// <summary>
+    /// One frame as in play, then the world's own step timed alone; the bodies get a shove every half second.
+    /// Returns the timestamps around that step.
+    /// </summary>
+    private static (long Start, long End) StepFrame(HeadlessHost host, PhysicsWorld physics, List<Rigidbody> bodies, int frame)
+    {
+        if (frame % 25 == 0)
+        {
+            for (var i = 0; i < bodies.Count; i++) bodies[i].AddForce(new Vector3(0, 250f, 0) + new Vector3(MathF.Sin(frame + i), 0, MathF.Cos(frame + i)) * 40f);
+        }
+
+        host.Step(0.02f);
+        var start = Stopwatch.GetTimestamp();
+        physics.FixedStep(0.02f);
+        return (start, Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>
+    /// Runs the work until the runtime has compiled it fully: tiered compilation runs a method's first calls
+    /// unoptimised and recompiles it only after a quiet spell, so without this the first figures measure the
+    /// compiler rather than the physics. A game that has played for a second runs the optimised code.
+    /// </summary>
+    private static void WarmUp(Action work)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.ElapsedMilliseconds < WarmUpMilliseconds) work();
     }
 
     private static void MeasureBakes()
@@ -171,19 +207,21 @@ public sealed class PhysicsBenchmark : IBenchmark
 
     private static void MeasurePaths(NavMesh mesh)
     {
-        var random = new Random(9);
+        var warmup = new Random(8);
         var path = new NavPath();
-        var stats = new FrameStats(Paths);
         var points = HouseScene.RoomPoints;
+        WarmUp(() => mesh.FindPath(RandomRoomPoint(warmup, points), RandomRoomPoint(warmup, points), path));
+        var random = new Random(9);
+        var stats = new FrameStats(Paths);
         var found = 0;
         for (var i = 0; found < Paths && i < Paths * 4; i++)
         {
-            var a = points[random.Next(points.Length)] + new Vector3(Next(random, -1, 1), 0, Next(random, -1, 1));
-            var b = points[random.Next(points.Length)] + new Vector3(Next(random, -1, 1), 0, Next(random, -1, 1));
+            var a = RandomRoomPoint(random, points);
+            var b = RandomRoomPoint(random, points);
             var start = Stopwatch.GetTimestamp();
             var ok = mesh.FindPath(a, b, path);
             var end = Stopwatch.GetTimestamp();
-            if (!ok || i < 100) continue;
+            if (!ok) continue;
             stats.Add(start, end);
             found++;
         }
@@ -192,6 +230,9 @@ public sealed class PhysicsBenchmark : IBenchmark
         FrameStats.Print("nav_path_us_p50", stats.Percentile(50), "us");
         FrameStats.Print("nav_path_us_p99", stats.Percentile(99), "us");
     }
+
+    private static Vector3 RandomRoomPoint(Random random, Vector3[] points) =>
+        points[random.Next(points.Length)] + new Vector3(Next(random, -1, 1), 0, Next(random, -1, 1));
 
     private static float Next(Random random, float min, float max) => min + (float)random.NextDouble() * (max - min);
 
