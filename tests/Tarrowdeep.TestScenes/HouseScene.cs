@@ -147,12 +147,22 @@ public static class HouseScene
             Block("table", new Vector3(center.X - 0.8f, y, center.Z - 0.45f), new Vector3(center.X + 0.8f, y + 0.8f, center.Z + 0.45f));
             for (var i = 0; i < 4; i++)
             {
+                var px = center.X + (i % 2 == 0 ? -0.45f : 0.45f);
+                var pz = center.Z + (i < 2 ? -0.2f : 0.2f);
+                Block("plate", new Vector3(px - 0.12f, y + 0.8f, pz - 0.12f), new Vector3(px + 0.12f, y + 0.82f, pz + 0.12f));
+            }
+
+            Block("vase", new Vector3(center.X - 0.08f, y + 0.8f, center.Z - 0.08f), new Vector3(center.X + 0.08f, y + 1.1f, center.Z + 0.08f));
+            for (var i = 0; i < 4; i++)
+            {
                 var cx = center.X + (i % 2 == 0 ? -1.2f : 1.2f);
                 var cz = center.Z + (i < 2 ? -0.2f : 0.2f);
                 Block("chair", new Vector3(cx - 0.2f, y, cz - 0.2f), new Vector3(cx + 0.2f, y + 0.9f, cz + 0.2f));
+                if (i < 2) Block("cushion", new Vector3(cx - 0.18f, y + 0.9f, cz - 0.18f), new Vector3(cx + 0.18f, y + 0.95f, cz + 0.18f));
             }
 
             Block("wardrobe", new Vector3(max.X - 0.6f, y, max.Z - 1.6f), new Vector3(max.X, y + 2.2f, max.Z - 0.4f));
+            Block("suitcase", new Vector3(max.X - 0.55f, y + 2.2f, max.Z - 1.3f), new Vector3(max.X - 0.05f, y + 2.45f, max.Z - 0.6f));
             for (var shelf = 0; shelf < 4; shelf++)
             {
                 var sy = y + 0.4f + shelf * 0.45f;
@@ -161,10 +171,15 @@ public static class HouseScene
 
             Block("shelfSide", new Vector3(min.X, y, min.Z), new Vector3(min.X + 0.04f, y + 2f, min.Z + 0.4f));
             Block("shelfSide", new Vector3(min.X + 1.36f, y, min.Z), new Vector3(min.X + 1.4f, y + 2f, min.Z + 0.4f));
-            for (var i = 0; i < 6; i++)
+            for (var row = 0; row < 2; row++)
             {
-                var bx = min.X + 0.1f + i * 0.2f;
-                Block("book", new Vector3(bx, y + 0.85f, min.Z + 0.05f), new Vector3(bx + 0.08f, y + 1.1f, min.Z + 0.3f));
+                // The second and third shelves, each with a row of books.
+                var shelfTop = y + 0.44f + (row + 1) * 0.45f;
+                for (var i = 0; i < 6; i++)
+                {
+                    var bx = min.X + 0.1f + i * 0.2f;
+                    Block("book", new Vector3(bx, shelfTop, min.Z + 0.05f), new Vector3(bx + 0.08f, shelfTop + 0.25f, min.Z + 0.3f));
+                }
             }
 
             Block("lamp", new Vector3(max.X - 0.3f, y, min.Z), new Vector3(max.X, y + 1.5f, min.Z + 0.3f));
