@@ -78,14 +78,14 @@ internal sealed unsafe class LitShader : IDisposable
             if (i >= count)
             {
                 Set(_lightColor[i], Vector4.Zero);
-                Set(_lightPos[i], new Vector4(0, -10000, 0, 1));
+                Set(_lightPos[i], new Vector4(0, -10000, 0, 1f));
                 continue;
             }
 
             var light = lights[i];
             var p = light.Transform.Position;
             var c = light.Color;
-            Set(_lightPos[i], new Vector4(p, light.Range));
+            Set(_lightPos[i], new Vector4(p, 1f / MathF.Max(light.Range * light.Range, 1e-4f)));
             Set(_lightColor[i], new Vector4(c.R * light.Intensity, c.G * light.Intensity, c.B * light.Intensity, 0));
             var cosCut = light.Kind == LightKind.Spot ? MathF.Cos(light.SpotAngle * 0.5f * MathF.PI / 180f) : -2f;
             Set(_lightDir[i], new Vector4(light.Transform.Forward, cosCut));

@@ -57,7 +57,13 @@ internal static class LitShaderSource
         uniform vec4 lightPos3; uniform vec4 lightColor3; uniform vec4 lightDir3;
         out vec4 finalColor;
 
-        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        // A hash without sin, which the software rasteriser computes slowly.
+        float hash(vec2 p)
+        {
+            vec3 p3 = fract(vec3(p.xyx) * 0.1031);
+            p3 += dot(p3, p3.yzx + 33.33);
+            return fract((p3.x + p3.y) * p3.z);
+        }
 
         float valueNoise(vec2 p)
         {
@@ -94,13 +100,14 @@ internal static class LitShaderSource
             return mod(floor(uv.x * 4.0), 2.0) < 0.5 ? 1.0 : 0.75;
         }
 
+        // pos.w holds 1 / range squared: the light fades as (1 - d^2 / r^2)^2, with no square root.
         vec3 shade(vec4 pos, vec4 col, vec4 dir, vec3 n)
         {
             vec3 toLight = pos.xyz - fragPosition;
-            float d = length(toLight);
-            vec3 l = toLight / max(d, 0.0001);
-            float fall = clamp(1.0 - d / max(pos.w, 0.001), 0.0, 1.0);
-            float cone = dir.w > -1.5 ? smoothstep(dir.w, dir.w + 0.08, dot(-l, dir.xyz)) : 1.0;
+            float d2 = dot(toLight, toLight);
+            vec3 l = toLight * inversesqrt(max(d2, 0.000001));
+            float fall = max(1.0 - d2 * pos.w, 0.0);
+            float cone = dir.w > -1.5 ? clamp((dot(-l, dir.xyz) - dir.w) * 12.5, 0.0, 1.0) : 1.0;
             return col.rgb * (max(dot(n, l), 0.0) * fall * fall * cone);
         }
 
