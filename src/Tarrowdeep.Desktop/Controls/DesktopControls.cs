@@ -14,5 +14,6 @@ public static class DesktopControls
         new(Key.C, "IcoUp"),
         new(Key.R, "IcoBankaEnergy"),
         new(Key.Space, "icoShowMe"),
+        new(Key.Tab, "IcoSetup"),
     };
 }

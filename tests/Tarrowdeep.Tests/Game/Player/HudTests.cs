@@ -53,7 +53,7 @@ public class HudTests
     }
 
     [Fact]
-    public void The_desktop_keys_press_the_shown_buttons_crouch_and_stand_on_one_key_and_fire_only_with_the_gun()
+    public void The_desktop_keys_press_the_shown_buttons_crouch_and_stand_on_one_key_fire_only_with_the_gun_and_open_the_settings()
     {
         var keys = UiSystem.ButtonKeys;
         UiSystem.ButtonKeys = DesktopControls.ButtonKeys;
@@ -75,6 +75,9 @@ public class HudTests
             Press(t, Key.F);
             Assert.Equal(1, VariblesGlobal.Ammo);
             Assert.NotNull(t.Scene.FindWithTag("bullet"));
+
+            Press(t, Key.Tab);
+            Assert.NotNull(t.Scene.Find(Tarrowdeep.Game.ui.PanelSetup.ObjectName));
         }
         finally
         {
