@@ -13,7 +13,8 @@ public sealed class ModeBadges : IResourceBuilder
 {
     private const int SpriteSize = 96;
     private static readonly Vector2 s_badgeSize = new(110, 110);
-    private static readonly Vector2 s_badgeOffset = new(-40, 40);
+    // Left of the HUD's settings icon, which takes the very corner.
+    private static readonly Vector2 s_badgeOffset = new(-160, 40);
 
     public void Register(ContentRegistry content)
     {

@@ -26,6 +26,7 @@ public class HudTests
         VariblesGlobal.SelectObject = "Pistol";
         VariblesGlobal.BankaEnergy = 1;
         Resources.Spawn("UI/IcoBankaEnergy", stage.Canvas.Transform, worldPositionStays: false)!.Name = "IcoBankaEnergy";
+        var badge = Resources.Spawn("UI/icoDevil", stage.Canvas.Transform, worldPositionStays: false)!;
         t.Frames(3);
 
         var ui = t.Scene.GetSystem<UiSystem>();
@@ -45,6 +46,15 @@ public class HudTests
             }
 
             rects.Add((name, rect));
+        }
+
+        // The mode badge shares the top right with the settings icon, and must not cover it.
+        var badgeRect = badge.GetComponent<RectTransform>()!.ScreenRect;
+        foreach (var (other, otherRect) in rects)
+        {
+            var apart = badgeRect.X >= otherRect.X + otherRect.Width || otherRect.X >= badgeRect.X + badgeRect.Width
+                || badgeRect.Y >= otherRect.Y + otherRect.Height || otherRect.Y >= badgeRect.Y + badgeRect.Height;
+            Assert.True(apart, $"the mode badge covers {other}");
         }
 
         // Everywhere else the look field takes the finger, the crosshair included.
