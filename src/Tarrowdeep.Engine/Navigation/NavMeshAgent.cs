@@ -43,8 +43,11 @@ public sealed class NavMeshAgent : Component
 
     public Vector3 Velocity { get; private set; }
 
-    /// <summary>The corners still to walk, for the debug view: the current position first.</summary>
+    /// <summary>The corners of the path, from where it was planned to the goal.</summary>
     public NavPath Path => _path;
+
+    /// <summary>The index in <see cref="Path"/> of the corner the agent walks to now.</summary>
+    internal int NextCorner => _corner;
 
     /// <summary>The distance left along the path, or 0 without one.</summary>
     public float RemainingDistance

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Engine.Rendering;
 
 namespace Tarrowdeep.Engine.Navigation;
 
@@ -9,7 +10,7 @@ namespace Tarrowdeep.Engine.Navigation;
 /// not triggers, bodies, controllers, agents, the player or the enemies, nor colliders that opt out
 /// (<see cref="PhysicsCollider.BlocksNavigation"/>, as doors do).
 /// </summary>
-public sealed class NavMeshSystem : SceneSystem
+public sealed class NavMeshSystem : SceneSystem, IDebugDrawSource
 {
     private readonly List<NavMeshAgent> _agents = new();
     private NavMesh? _mesh;
@@ -55,6 +56,13 @@ public sealed class NavMeshSystem : SceneSystem
                     break;
             }
         }
+    }
+
+    /// <summary>The baked areas and portals, and every agent's path; a mesh not yet baked is not baked for this.</summary>
+    public void DrawDebug(DebugDrawList list)
+    {
+        if (_mesh != null) NavMeshDebugDraw.DrawMesh(_mesh, list);
+        for (var i = 0; i < _agents.Count; i++) NavMeshDebugDraw.DrawPath(_agents[i], list);
     }
 
     internal void Register(NavMeshAgent agent)

@@ -4,6 +4,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Rendering;
 
 namespace Tarrowdeep.Engine.Physics;
 
@@ -13,7 +14,7 @@ namespace Tarrowdeep.Engine.Physics;
 /// Each fixed step: colliders that code moved follow their transforms, the world steps, dynamic bodies write
 /// their poses back, then trigger and contact events are delivered.
 /// </summary>
-public sealed class PhysicsWorld : SceneSystem
+public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
 {
     private readonly List<PhysicsCollider> _colliders = new();
     private readonly List<PhysicsCollider> _movers = new();
@@ -70,6 +71,12 @@ public sealed class PhysicsWorld : SceneSystem
     public void OverlapSphere(Vector3 center, float radius, List<Collider> results,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.Collide)
         => Queries.OverlapSphere(center, radius, triggers, results);
+
+    /// <summary>Every collider in the world: triggers green, rigid bodies orange, controllers yellow, the rest grey.</summary>
+    public void DrawDebug(DebugDrawList list)
+    {
+        for (var i = 0; i < _colliders.Count; i++) ColliderDebugDraw.Draw(_colliders[i], list);
+    }
 
     protected internal override void FixedStep(float dt)
     {
