@@ -78,8 +78,10 @@ internal sealed class DesktopApp : IDisposable
         host.LoadSceneNow(first);
 
         var frame = 0;
+        var frameTimes = new double[_options.Frames ?? 0];
         while (!Raylib.WindowShouldClose() && !system.QuitRequested)
         {
+            var frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
             ApplyFramePacing(system);
             ToggleFullscreenOnRequest();
             input.Poll(host.InputState, host.Scene);
@@ -89,9 +91,11 @@ internal sealed class DesktopApp : IDisposable
             var last = _options.Frames.HasValue && frame >= _options.Frames.Value;
             DrawFrame(host.Scene, input.Captured, last ? _options.Screenshot : null);
             _sound.Update(host.Scene);
+            if (frame <= frameTimes.Length) frameTimes[frame - 1] = System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
             if (last) break;
         }
 
+        if (frameTimes.Length > 0) PrintFrameTimes(frameTimes, frame, _renderer.DrawCalls);
         return 0;
     }
 
@@ -141,6 +145,16 @@ internal sealed class DesktopApp : IDisposable
             _appliedFrameRate = system.TargetFrameRate;
             Raylib.SetTargetFPS(Math.Max(0, _appliedFrameRate));
         }
+    }
+
+    /// <summary>A fixed-length run reports its speed: the median frame of the second half, past the warm-up.</summary>
+    private static void PrintFrameTimes(double[] times, int frames, int drawCalls)
+    {
+        var half = times[(frames / 2)..frames];
+        Array.Sort(half);
+        if (half.Length == 0) return;
+        var median = half[half.Length / 2];
+        Console.WriteLine(FormattableString.Invariant($"tarrowdeep: {frames} frames, median {median:0.0} ms ({1000.0 / median:0} fps) over the last {half.Length}, {drawCalls} draw calls"));
     }
 
     private static void ToggleFullscreenOnRequest()

@@ -21,6 +21,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Light[] _lights = new Light[RenderWorld.MaxLightsPerDraw];
     private readonly DebugDrawList _debug = new();
     private RenderWorld? _world;
+    private Frustum _frustum;
     private int[] _order = new int[64];
     private float[] _distances = new float[64];
 
@@ -59,6 +60,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(ToRay(background));
         world.Statics.Update();
         Begin3D(camera, screen);
+        _frustum = Frustum.FromViewProjection(camera.ViewMatrix * camera.ProjectionFor(screen));
         var eye = camera.Transform.Position;
         _shader.SetScene(world.Ambient, world.FogColor ?? background, world.FogStart, world.FogEnd, eye);
         _shader.SetOverlay(false);
@@ -108,6 +110,7 @@ internal sealed class SceneRenderer : IDisposable
             _meshes.Region(region);
             for (var m = 0; m < region.Meshes.Count; m++)
             {
+                if (!_frustum.Intersects(region.Meshes[m].Centre, region.Meshes[m].Radius)) continue;
                 if (count == _order.Length)
                 {
                     Array.Resize(ref _order, count * 2);
@@ -148,6 +151,7 @@ internal sealed class SceneRenderer : IDisposable
             var mesh = renderer.Mesh;
             var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, matrix);
             var radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(matrix);
+            if (!overlay && !_frustum.Intersects(centre, radius)) continue;
             var count = world.NearestLights(centre, radius, _lights);
             _shader.SetLights(_lights, count);
             _shader.SetSurface(material.Color, material.Pattern, material.PatternScale, material.Emission, material.Unlit);

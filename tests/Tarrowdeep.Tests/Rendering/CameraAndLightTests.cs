@@ -93,4 +93,24 @@ public class CameraAndLightTests
         Assert.Equal(new[] { "lamp0", "lamp2", "lamp3", "lamp4" }, picked.Select(l => l.Name));
         Assert.Equal(0, world.NearestLights(new Vector3(100, 0, 0), 1f, picked));
     }
+
+    [Theory]
+    [InlineData(0f, 1.6f, 10f, 0.5f, true)]
+    [InlineData(0f, 1.6f, -3f, 0.5f, false)]
+    [InlineData(0f, 1.6f, -3f, 3.5f, true)]
+    [InlineData(40f, 1.6f, 10f, 1f, false)]
+    [InlineData(0f, 1.6f, 600f, 1f, false)]
+    public void The_view_frustum_keeps_what_the_camera_can_see(float x, float y, float z, float radius, bool seen)
+    {
+        using var t = new TestHost();
+        Camera camera = null!;
+        t.Load(scene =>
+        {
+            camera = scene.CreateObject("cam").AddComponent<Camera>();
+            camera.Transform.Position = new Vector3(0, 1.6f, 0);
+        });
+        var screen = new Vector2(1280, 720);
+        var frustum = Frustum.FromViewProjection(camera.ViewMatrix * camera.ProjectionFor(screen));
+        Assert.Equal(seen, frustum.Intersects(new Vector3(x, y, z), radius));
+    }
 }
