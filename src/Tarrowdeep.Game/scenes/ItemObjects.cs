@@ -61,6 +61,8 @@ public static class ItemObjects
         model.Transform.LocalPosition = new Vector3(0, lift, 0);
         model.Transform.LocalEulerAngles = euler;
         ModelKit.SelfLight(model, SelfLight);
+        // Items lie still until taken or dropped, which is rare: merged with the room they cost no draws of their own.
+        ModelKit.MarkStatic(model);
         AddTapBox(item);
         AddItemComponent(item, kind);
         return item;

@@ -56,6 +56,17 @@ public static class ModelKit
         for (var i = 0; i < root.Transform.ChildCount; i++) SelfLight(root.Transform.GetChild(i).GameObject, amount);
     }
 
+    /// <summary>
+    /// Marks every part under <paramref name="root"/> as still, so the renderer merges it with its neighbours; a
+    /// part that is later hidden or moved only costs its region one rebuild.
+    /// </summary>
+    public static void MarkStatic(GameObject root)
+    {
+        var renderer = root.GetComponent<MeshRenderer>();
+        if (renderer != null) renderer.Static = true;
+        for (var i = 0; i < root.Transform.ChildCount; i++) MarkStatic(root.Transform.GetChild(i).GameObject);
+    }
+
     /// <summary>Puts an object and everything under it on one layer (the hand's overlay).</summary>
     public static void SetLayer(GameObject root, int layer)
     {
