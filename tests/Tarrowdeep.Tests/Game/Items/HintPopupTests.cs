@@ -42,6 +42,17 @@ public class HintPopupTests
     }
 
     [Fact]
+    public void A_pop_up_whose_text_is_absent_shows_an_empty_line()
+    {
+        using var t = new TestHost(withGameContent: true);
+        var world = new ItemWorld(t, withHand: false);
+        HintPopup.Show(null!);
+        t.Frames();
+        Assert.NotNull(t.Scene.Find("infobox"));
+        Assert.Equal("", world.Label("infoboxText"));
+    }
+
+    [Fact]
     public void The_stun_gun_hint_shows_once_per_gun_and_the_second_part_hint_is_lost_behind_another()
     {
         using var t = new TestHost(withGameContent: true);
