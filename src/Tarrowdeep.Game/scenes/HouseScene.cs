@@ -22,7 +22,7 @@ public sealed class HouseScene : ISceneBuilder
     /// <summary>Above the player's camera, below the climbing camera: hiding takes over the view.</summary>
     public const float CabinetCameraDepth = 5f;
 
-    private static readonly Color s_ambient = new(0.06f, 0.058f, 0.068f);
+    private static readonly Color s_ambient = new(0.075f, 0.07f, 0.08f);
     private static readonly Color s_fog = new(0.012f, 0.012f, 0.018f);
 
     public string SceneName => Name;
@@ -73,6 +73,8 @@ public sealed class HouseScene : ISceneBuilder
             var camera = view.AddComponent<Camera>();
             camera.Depth = CabinetCameraDepth;
             camera.FieldOfView = 70f;
+            // The player's hand stays out of the view from inside.
+            camera.DrawOverlay = false;
             cabinet.AddComponent<CameraHide>();
         }
     }

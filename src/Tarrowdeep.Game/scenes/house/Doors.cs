@@ -8,7 +8,8 @@ namespace Tarrowdeep.Game.scenes.house;
 
 /// <summary>
 /// The inner doors, each a pivot at its hinge with the leaf under it, standing open against the wall so every
-/// doorway is free. The door components turn the pivot; the leaf is not static because it moves.
+/// doorway is free. The door components turn the pivot. The leaves are static all the same: a door moves seldom,
+/// and the renderer merges its region again when it does.
 /// </summary>
 public static class Doors
 {
@@ -74,7 +75,7 @@ public static class Doors
         var part = b.Scene.CreateObject("leaf", pivot.Transform);
         part.Transform.LocalPosition = local;
         part.Transform.LocalScale = size;
-        SurfacePalette.Paint(part.AddComponent<MeshRenderer>(), surface, Shape.Box, isStatic: false);
+        SurfacePalette.Paint(part.AddComponent<MeshRenderer>(), surface, Shape.Box);
         return part;
     }
 }

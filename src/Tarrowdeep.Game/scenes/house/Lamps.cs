@@ -24,7 +24,7 @@ public static class Lamps
         (new Vector3(3.0f, 2.5f, 2.5f), 0.6f, 6f),
         (new Vector3(8.4f, 5.75f, 8.0f), 0.7f, 7f),
         (new Vector3(3.0f, 5.7f, 11.0f), 0.8f, 6f),
-        (new Vector3(3.0f, 5.7f, 4.0f), 0.5f, 6f),
+        (new Vector3(3.0f, 5.7f, 4.0f), 0.75f, 6f),
         (new Vector3(13.5f, 5.7f, 11.0f), 0.6f, 6f),
         (new Vector3(13.5f, -0.6f, 10.0f), 0.6f, 6f),
         (new Vector3(19.5f, 2.8f, 9.0f), 0.6f, 8f),
@@ -41,8 +41,20 @@ public static class Lamps
         var moon = b.Point("moonlight", new Vector3(8.0f, 8.6f, 7.0f));
         var light = moon.AddComponent<Light>();
         light.Color = s_moon;
-        light.Intensity = 0.45f;
-        light.Range = 10f;
+        light.Intensity = 0.7f;
+        light.Range = 11f;
+        // A lantern left by the written code, and a glimmer in the duct so the crawl is not blind.
+        Glow(b, "lantern", new Vector3(1.0f, HouseLayout.AtticY + 0.85f, 7.6f), s_bulb, 0.9f, 6f);
+        b.Block("lanternBody", new Vector3(1.0f, HouseLayout.AtticY + 0.63f, 7.6f), new Vector3(0.16f, 0.26f, 0.16f), Surface.LampShade, collider: false, shape: Shape.Cylinder);
+        Glow(b, "ductGlimmer", new Vector3(13.8f, HouseLayout.UpperY + 1.9f, 3.6f), s_moon, 0.4f, 4f);
+    }
+
+    private static void Glow(HouseBuilder b, string name, Vector3 at, Color color, float intensity, float range)
+    {
+        var light = b.Point(name, at).AddComponent<Light>();
+        light.Color = color;
+        light.Intensity = intensity;
+        light.Range = range;
     }
 
     /// <summary>A bulb on a cord under a shade; returns the object holding its light.</summary>

@@ -12,7 +12,7 @@ public static class SurfacePalette
 
     public static Material Of(Surface surface) => s_materials[(int)surface];
 
-    public static void Paint(MeshRenderer renderer, Surface surface, Shape shape, bool isStatic = true)
+    public static void Paint(MeshRenderer renderer, Surface surface, Shape shape)
     {
         renderer.Mesh = shape switch
         {
@@ -21,7 +21,7 @@ public static class SurfacePalette
             _ => Mesh.Box,
         };
         renderer.Material = Of(surface);
-        renderer.Static = isStatic;
+        renderer.Static = true;
     }
 
     private static Material[] Build()
@@ -53,10 +53,10 @@ public static class SurfacePalette
         Set(materials, Surface.Paper, new Color(0.7f, 0.66f, 0.55f), TexturePattern.None, 1f);
         Set(materials, Surface.Rubber, new Color(0.07f, 0.07f, 0.07f), TexturePattern.None, 1f);
         Set(materials, Surface.CarPaint, new Color(0.2f, 0.26f, 0.3f), TexturePattern.Noise, 1.5f);
-        Set(materials, Surface.LampShade, new Color(0.7f, 0.55f, 0.35f), TexturePattern.None, 1f);
-        materials[(int)Surface.LampShade].Emission = new Color(0.45f, 0.3f, 0.15f);
+        Set(materials, Surface.LampShade, new Color(0.5f, 0.38f, 0.24f), TexturePattern.None, 1f);
+        materials[(int)Surface.LampShade].Emission = new Color(0.22f, 0.14f, 0.06f);
         // The night outside: a faint blue so a window reads as glass, not a hole.
-        materials[(int)Surface.NightWindow].Emission = new Color(0.02f, 0.03f, 0.06f);
+        materials[(int)Surface.NightWindow].Emission = new Color(0.008f, 0.012f, 0.028f);
         return materials;
     }
 

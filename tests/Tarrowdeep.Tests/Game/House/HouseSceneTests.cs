@@ -168,17 +168,15 @@ public class HouseSceneTests
     }
 
     [Fact]
-    public void The_house_is_static_but_for_the_doors_and_the_code_lamps()
+    public void The_house_is_static_but_for_the_code_lamps()
     {
         using var t = new TestHost(withGameContent: true);
         var scene = BuildOnly(t);
         var house = scene.FindIncludingInactive("House")!;
         var renderers = new List<MeshRenderer>();
         house.GetComponentsInChildren(renderers, includeInactive: true);
-        var allowed = Doors.All.Select(d => d.Name).Append("CodeColorRed").Append("CodeColorGreen").ToHashSet();
-        var moving = renderers.Where(r => !r.Static)
-            .Select(r => allowed.Contains(r.GameObject.Name) ? r.GameObject.Name : r.Transform.Parent!.GameObject.Name).Distinct().ToList();
-        Assert.All(moving, name => Assert.Contains(name, allowed));
+        var moving = renderers.Where(r => !r.Static).Select(r => r.GameObject.Name).Order().ToList();
+        Assert.Equal(new[] { "CodeColorGreen", "CodeColorRed" }, moving);
         Assert.True(renderers.Count > 500);
     }
 

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Input;
+using Tarrowdeep.Game.state;
+using Tarrowdeep.TestScenes;
+
+namespace Tarrowdeep.Bench;
+
+/// <summary>
+/// A walk through the house in the window, the way a player plays it, with screenshots on the way: the player's
+/// room, an item in the hand, the duct up to the attic and back, the hall, the kitchen, a hiding place, the cellar.
+/// "house-tour --out DIR" writes the PNGs there.
+/// </summary>
+public sealed class HouseTour : IBenchmark
+{
+    private HouseWindow _window = null!;
+    private HouseWalker _walker = null!;
+    private string _out = ".";
+
+    public string Name => "house-tour";
+
+    public string Description => "--out DIR: walk the house in a window and save screenshots of its rooms";
+
+    public int Run(string[] args)
+    {
+        _out = args.Length == 2 && args[0] == "--out" ? Path.GetFullPath(args[1]) : Path.GetFullPath("house-tour");
+        if (!HouseWindow.HasDisplay) return HouseWindow.RunUnderXvfb(Name, "--out", _out);
+        Directory.CreateDirectory(_out);
+        using var window = HouseWindow.Open(seed: 3);
+        if (window == null) return 1;
+        _window = window;
+        _walker = new HouseWalker(window.Host, () => window.Frame());
+        _walker.Frames(30);
+        Tour();
+        return 0;
+    }
+
+    private void Tour()
+    {
+        Shot("1-players-room", new Vector3(0.8f, 4.0f, 13.2f));
+        // Out into the upper hall and into the red-key room for the wrench.
+        _walker.WalkTo(new Vector3(5.0f, 0, 10.55f), new Vector3(7.2f, 0, 10.55f));
+        Shot("2-upper-hall", new Vector3(8.5f, 4.2f, 1.0f));
+        _walker.WalkTo(new Vector3(7.2f, 0, 3.55f), new Vector3(4.6f, 0, 3.55f));
+        Tap("gm_wrench01");
+        Shot("3-wrench-in-hand", new Vector3(1.0f, 4.0f, 2.0f));
+        // Round the stairwell into the storeroom, crouch and crawl up the duct to the attic.
+        _walker.WalkTo(new Vector3(7.2f, 0, 3.55f), new Vector3(7.2f, 0, 0.8f), new Vector3(10.4f, 0, 0.8f), new Vector3(12.3f, 0, 0.75f));
+        Shot("4-storeroom", new Vector3(13.8f, 3.8f, 1.0f));
+        Key(Tarrowdeep.Engine.Input.Key.C);
+        _walker.WalkTo(new Vector3(13.8f, 0, 0.75f), new Vector3(13.8f, 0, 2.0f));
+        Shot("5-duct", new Vector3(13.8f, 5.5f, 5.5f));
+        _walker.WalkTo(new Vector3(13.8f, 0, 5.7f), new Vector3(13.8f, 0, 7.0f));
+        Key(Tarrowdeep.Engine.Input.Key.C);
+        Shot("6-attic", new Vector3(0.2f, 7.5f, 7.0f));
+        // Back down the duct, stand up, and down the stairs to the hall.
+        Key(Tarrowdeep.Engine.Input.Key.C);
+        _walker.WalkTo(new Vector3(13.8f, 0, 5.0f), new Vector3(13.8f, 0, 0.75f), new Vector3(12.3f, 0, 0.75f));
+        Key(Tarrowdeep.Engine.Input.Key.C);
+        _walker.WalkTo(new Vector3(10.4f, 0, 0.8f), new Vector3(9.0f, 0, 2.0f), new Vector3(8.8f, 0, 7.0f), new Vector3(10.4f, 0, 7.0f),
+            new Vector3(10.4f, 0, 0.7f), new Vector3(9.0f, 0, 1.0f));
+        Shot("7-hall", new Vector3(8.5f, 1.2f, 13.5f));
+        // The kitchen, then the living room's wardrobe to hide in.
+        _walker.WalkTo(new Vector3(8.6f, 0, 7.55f), new Vector3(11.8f, 0, 7.55f), new Vector3(12.6f, 0, 8.0f));
+        Shot("8-kitchen", new Vector3(15.5f, 1.0f, 13.0f));
+        _walker.WalkTo(new Vector3(11.8f, 0, 7.55f), new Vector3(8.6f, 0, 7.55f), new Vector3(8.6f, 0, 12.75f), new Vector3(5.0f, 0, 12.75f), new Vector3(1.5f, 0, 7.0f));
+        Shot("9-living-room", new Vector3(0.5f, 1.0f, 11.0f));
+        Tap("wardrobeMainRoom");
+        _walker.Frames(20);
+        _window.Frame(Path.Combine(_out, "10-hidden.png"));
+        Console.WriteLine($"hidden: PlayerHide {VariblesGlobal.PlayerHide}");
+        Key(Tarrowdeep.Engine.Input.Key.Space);
+        Console.WriteLine($"out: PlayerHide {VariblesGlobal.PlayerHide}");
+        // Down to the cellar.
+        _walker.WalkTo(new Vector3(5.0f, 0, 12.75f), new Vector3(8.6f, 0, 12.75f), new Vector3(8.6f, 0, 5.5f), new Vector3(6.67f, 0, 6.0f), new Vector3(6.67f, 0, 11.8f),
+            new Vector3(8.5f, 0, 12.5f));
+        Shot("11-cellar", new Vector3(9.0f, -2.4f, 1.0f));
+    }
+
+    private void Tap(string name) => _walker.Tap(_window.Host.Scene!.Find(name)!);
+
+    /// <summary>Looks at a point, lets the view settle, and saves the frame.</summary>
+    private void Shot(string name, Vector3 lookAt)
+    {
+        _walker.LookAt(lookAt);
+        _walker.Frames(10);
+        _window.Frame(Path.Combine(_out, name + ".png"));
+        Console.WriteLine($"{name}: player at {_walker.Position}, slot \"{VariblesGlobal.SelectObject}\"");
+    }
+
+    private void Key(Key key)
+    {
+        _window.Host.InputState.QueueKeyDown(key);
+        _walker.Frames(1);
+        _window.Host.InputState.QueueKeyUp(key);
+        _walker.Frames(2);
+    }
+}
