@@ -13,12 +13,15 @@ public sealed class HandPose : Component
 {
     public static readonly string[] PoseNames = { "pistol", "keypos", "sawpos", "wood" };
 
-    /// <summary>Where the right hand's grip sits for each hold, in the hand object's space.</summary>
+    /// <summary>
+    /// Where the right hand's grip sits for each hold, in the hand object's space: left of and above the HUD's
+    /// buttons in the bottom-right corner, so a held item is not hidden behind them.
+    /// </summary>
     public static readonly Vector3[] GripPositions =
     {
-        new(0.15f, -0.13f, 0.46f),
-        new(0.08f, -0.11f, 0.48f),
-        new(0.2f, -0.16f, 0.44f),
+        new(0.11f, -0.12f, 0.48f),
+        new(0.06f, -0.1f, 0.46f),
+        new(0.16f, -0.13f, 0.46f),
         new(0.17f, -0.22f, 0.5f),
     };
 
