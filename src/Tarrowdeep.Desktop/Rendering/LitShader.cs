@@ -22,9 +22,10 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int[] _lightDir = new int[RenderWorld.MaxLightsPerDraw];
     private Material _material;
 
-    public LitShader()
+    public LitShader(int lights = RenderWorld.MaxLightsPerDraw)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Lights = lights;
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.FragmentFor(lights));
         _matPattern = Location("matPattern");
         _matEmission = Location("matEmission");
         _matUnlit = Location("matUnlit");
@@ -46,8 +47,11 @@ internal sealed unsafe class LitShader : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>How many lights this variant shades.</summary>
+    public int Lights { get; }
+
     /// <summary>The shader compiled and linked (a failed one is replaced by raylib's default).</summary>
-    public bool IsValid => Shader.Id != Rlgl.GetShaderIdDefault() && _matPattern >= 0;
+    public bool IsValid => Shader.Id != Rlgl.GetShaderIdDefault() && _fogRange >= 0;
 
     public Material Material => _material;
 
@@ -73,7 +77,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Writes the lights of one draw; slots past <paramref name="count"/> get no light.</summary>
     public void SetLights(Light[] lights, int count)
     {
-        for (var i = 0; i < RenderWorld.MaxLightsPerDraw; i++)
+        for (var i = 0; i < Lights; i++)
         {
             if (i >= count)
             {

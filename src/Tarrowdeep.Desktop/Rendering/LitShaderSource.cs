@@ -3,7 +3,8 @@ namespace Tarrowdeep.Desktop.Rendering;
 /// <summary>
 /// The lit shader: per-pixel diffuse light from four lights written out with constant indices (the software
 /// rasteriser runs that faster than a loop), dim ambient light, procedural patterns from world position,
-/// emission and distance fog. Overlay draws squeeze their depth to the front of the range.
+/// emission and distance fog. Overlay draws squeeze their depth to the front of the range. One variant is
+/// compiled per number of lights, as the rasteriser pays per pixel for every light written out.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -36,7 +37,10 @@ internal static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>The fragment shader for a number of lights, 0 to 4: each variant shades only the lights it has.</summary>
+    public static string FragmentFor(int lights) => Fragment.Replace("#version 330\n", "#version 330\n#define LIGHTS " + lights + "\n");
+
+    private const string Fragment = """
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
@@ -122,10 +126,18 @@ internal static class LitShaderSource
             base.rgb *= pattern(id, uv * scale);
             if (matUnlit > 0.5) { finalColor = base; return; }
             vec3 light = ambient;
+        #if LIGHTS > 0
             light += shade(lightPos0, lightColor0, lightDir0, n);
+        #endif
+        #if LIGHTS > 1
             light += shade(lightPos1, lightColor1, lightDir1, n);
+        #endif
+        #if LIGHTS > 2
             light += shade(lightPos2, lightColor2, lightDir2, n);
+        #endif
+        #if LIGHTS > 3
             light += shade(lightPos3, lightColor3, lightDir3, n);
+        #endif
             vec3 color = base.rgb * light + fragEmission + matEmission;
             float fog = clamp((length(fragPosition - viewPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), base.a);

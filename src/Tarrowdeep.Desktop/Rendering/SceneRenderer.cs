@@ -15,23 +15,32 @@ namespace Tarrowdeep.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private readonly LitShader _shader;
+    private readonly LitShader[] _shaders = new LitShader[RenderWorld.MaxLightsPerDraw + 1];
     private readonly GpuMeshes _meshes = new();
     private readonly TextPainter _text;
     private readonly Light[] _lights = new Light[RenderWorld.MaxLightsPerDraw];
     private readonly DebugDrawList _debug = new();
     private RenderWorld? _world;
     private Frustum _frustum;
+    private Vector3 _eye;
+    private float _fogEnd;
     private int[] _order = new int[64];
     private float[] _distances = new float[64];
 
     public SceneRenderer(TextPainter text)
     {
         _text = text;
-        _shader = new LitShader();
+        for (var i = 0; i < _shaders.Length; i++) _shaders[i] = new LitShader(i);
     }
 
-    public bool ShaderValid => _shader.IsValid;
+    public bool ShaderValid
+    {
+        get
+        {
+            for (var i = 0; i < _shaders.Length; i++) if (!_shaders[i].IsValid) return false;
+            return true;
+        }
+    }
 
     /// <summary>Draws trigger volumes, colliders and paths that the scene's systems report.</summary>
     public bool DebugView { get; set; }
@@ -61,9 +70,15 @@ internal sealed class SceneRenderer : IDisposable
         world.Statics.Update();
         Begin3D(camera, screen);
         _frustum = Frustum.FromViewProjection(camera.ViewMatrix * camera.ProjectionFor(screen));
+        _eye = camera.Transform.Position;
+        _fogEnd = world.FogEnd > world.FogStart ? world.FogEnd : float.MaxValue;
         var eye = camera.Transform.Position;
-        _shader.SetScene(world.Ambient, world.FogColor ?? background, world.FogStart, world.FogEnd, eye);
-        _shader.SetOverlay(false);
+        for (var i = 0; i < _shaders.Length; i++)
+        {
+            _shaders[i].SetScene(world.Ambient, world.FogColor ?? background, world.FogStart, world.FogEnd, eye);
+            _shaders[i].SetOverlay(false);
+        }
+
         DrawStatics(world, eye);
         DrawDynamic(world, overlay: false, transparent: false);
         DrawTexts(world);
@@ -71,10 +86,10 @@ internal sealed class SceneRenderer : IDisposable
         if (DebugView) DrawDebug(scene!);
         if (camera.DrawOverlay)
         {
-            _shader.SetOverlay(true);
+            for (var i = 0; i < _shaders.Length; i++) _shaders[i].SetOverlay(true);
             DrawDynamic(world, overlay: true, transparent: false);
             DrawDynamic(world, overlay: true, transparent: true);
-            _shader.SetOverlay(false);
+            for (var i = 0; i < _shaders.Length; i++) _shaders[i].SetOverlay(false);
         }
 
         Raylib.EndMode3D();
@@ -84,7 +99,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
-        _shader.Dispose();
+        for (var i = 0; i < _shaders.Length; i++) _shaders[i].Dispose();
     }
 
     private static void Begin3D(EngineCamera camera, Vector2 screen)
@@ -99,8 +114,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawStatics(RenderWorld world, Vector3 eye)
     {
         var regions = world.Statics.Regions;
-        _shader.SetSurface(EngineColor.White, TexturePattern.None, 1f, EngineColor.Black, unlit: false);
-        var material = _shader.Material;
+        for (var i = 0; i < _shaders.Length; i++) _shaders[i].SetSurface(EngineColor.White, TexturePattern.None, 1f, EngineColor.Black, unlit: false);
         // Nearest first: the rasteriser's early depth test then skips shading most hidden pixels.
         var count = 0;
         for (var r = 0; r < regions.Count; r++)
@@ -110,7 +124,7 @@ internal sealed class SceneRenderer : IDisposable
             _meshes.Region(region);
             for (var m = 0; m < region.Meshes.Count; m++)
             {
-                if (!_frustum.Intersects(region.Meshes[m].Centre, region.Meshes[m].Radius)) continue;
+                if (!Visible(region.Meshes[m].Centre, region.Meshes[m].Radius)) continue;
                 if (count == _order.Length)
                 {
                     Array.Resize(ref _order, count * 2);
@@ -130,8 +144,9 @@ internal sealed class SceneRenderer : IDisposable
             var m = _order[i] & 0xFF;
             var merged = region.Meshes[m];
             var lights = world.NearestLights(merged.Centre, merged.Radius, _lights);
-            _shader.SetLights(_lights, lights);
-            Raylib.DrawMesh(_meshes.Region(region)[m], material, Matrix4x4.Identity);
+            var shader = _shaders[lights];
+            shader.SetLights(_lights, lights);
+            Raylib.DrawMesh(_meshes.Region(region)[m], shader.Material, Matrix4x4.Identity);
             DrawCalls++;
         }
     }
@@ -151,11 +166,12 @@ internal sealed class SceneRenderer : IDisposable
             var mesh = renderer.Mesh;
             var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, matrix);
             var radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(matrix);
-            if (!overlay && !_frustum.Intersects(centre, radius)) continue;
+            if (!overlay && !Visible(centre, radius)) continue;
             var count = world.NearestLights(centre, radius, _lights);
-            _shader.SetLights(_lights, count);
-            _shader.SetSurface(material.Color, material.Pattern, material.PatternScale, material.Emission, material.Unlit);
-            Raylib.DrawMesh(gpu, _shader.Material, Matrix4x4.Transpose(matrix));
+            var shader = _shaders[material.Unlit ? 0 : count];
+            shader.SetLights(_lights, count);
+            shader.SetSurface(material.Color, material.Pattern, material.PatternScale, material.Emission, material.Unlit);
+            Raylib.DrawMesh(gpu, shader.Material, Matrix4x4.Transpose(matrix));
             DrawCalls++;
         }
     }
@@ -196,6 +212,10 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
     }
+
+    /// <summary>In the view, and not wholly beyond the fog's end, where everything is fog colour.</summary>
+    private bool Visible(Vector3 centre, float radius) =>
+        _frustum.Intersects(centre, radius) && Vector3.Distance(centre, _eye) - radius < _fogEnd;
 
     private static float MaxScale(Matrix4x4 m) =>
         MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
