@@ -190,8 +190,9 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
         }
 
         collider.GetWorldPose(out var position, out var rotation);
-        body.Position = position;
-        body.Orientation = rotation;
+        // Each assignment re-files the body in the broadphase tree; a walking controller seldom turns its capsule.
+        if ((Vector3)body.Position != position) body.Position = position;
+        if ((Quaternion)body.Orientation != rotation) body.Orientation = rotation;
         collider.SyncedVersion = collider.Transform.Version;
     }
 
