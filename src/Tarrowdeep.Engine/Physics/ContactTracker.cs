@@ -105,18 +105,51 @@ internal sealed class ContactTracker
     private void TestMover(PhysicsCollider mover)
     {
         if (mover.Body == null) return;
+        if (MeetsOnlyTriggers(mover))
+        {
+            TestAgainstTriggers(mover);
+            return;
+        }
+
         var candidates = _physics.Queries.Query(mover.Bounds);
         for (var i = 0; i < candidates.Count; i++)
         {
             var other = WorldQueries.ColliderOf(candidates[i]);
             if (other == null || ReferenceEquals(other, mover) || other.Body == null) continue;
             if (!mover.IsTrigger && !other.IsTrigger && !IsUnsolvedSolidPair(mover, other)) continue;
-            var key = Key(mover.Id, other.Id);
-            if (_current.Contains(key)) continue;
-            if (!WorldQueries.Overlap(mover, other)) continue;
-            _current.Add(key);
-            _currentList.Add(key);
+            TestPair(mover, other);
         }
+    }
+
+    /// <summary>
+    /// A controller or a dynamic body has all its solid contacts from the solver, so only the few triggers need
+    /// testing: a walk over them beats a query of the whole tree.
+    /// </summary>
+    private static bool MeetsOnlyTriggers(PhysicsCollider mover) =>
+        !mover.IsTrigger && (mover is CharacterController || mover.AttachedRigidbody is { IsKinematic: false });
+
+    private void TestAgainstTriggers(PhysicsCollider mover)
+    {
+        var box = mover.Body!.Shapes[0].WorldBoundingBox;
+        var triggers = _physics.Triggers;
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            var trigger = triggers[i];
+            if (ReferenceEquals(trigger, mover) || trigger.Body == null || !trigger.IsTrigger) continue;
+            var other = trigger.Body.Shapes[0].WorldBoundingBox;
+            if (box.Max.X < other.Min.X || box.Min.X > other.Max.X || box.Max.Y < other.Min.Y || box.Min.Y > other.Max.Y ||
+                box.Max.Z < other.Min.Z || box.Min.Z > other.Max.Z) continue;
+            TestPair(mover, trigger);
+        }
+    }
+
+    private void TestPair(PhysicsCollider mover, PhysicsCollider other)
+    {
+        var key = Key(mover.Id, other.Id);
+        if (_current.Contains(key)) return;
+        if (!WorldQueries.Overlap(mover, other)) return;
+        _current.Add(key);
+        _currentList.Add(key);
     }
 
     private static bool IsUnsolvedSolidPair(PhysicsCollider a, PhysicsCollider b)

@@ -18,6 +18,7 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
 {
     private readonly List<PhysicsCollider> _colliders = new();
     private readonly List<PhysicsCollider> _movers = new();
+    private readonly List<PhysicsCollider> _triggers = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Rigidbody> _bodySnapshot = new();
     private readonly Dictionary<int, PhysicsCollider> _byId = new();
@@ -110,6 +111,7 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     {
         _colliders.Clear();
         _movers.Clear();
+        _triggers.Clear();
         _bodies.Clear();
         _byId.Clear();
         _world.Dispose();
@@ -118,6 +120,9 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     internal bool TryGetCollider(int id, out PhysicsCollider collider) => _byId.TryGetValue(id, out collider!);
 
     internal IReadOnlyList<PhysicsCollider> Movers => _movers;
+
+    /// <summary>The trigger colliders as of the last sync; a collider may become a trigger at any time.</summary>
+    internal List<PhysicsCollider> Triggers => _triggers;
 
     internal void Add(PhysicsCollider collider)
     {
@@ -207,9 +212,11 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
 
     private void SyncMovedColliders()
     {
+        _triggers.Clear();
         for (var i = 0; i < _colliders.Count; i++)
         {
             var collider = _colliders[i];
+            if (collider.IsTrigger) _triggers.Add(collider);
             if (collider.SyncedVersion == collider.Transform.Version) continue;
             PlaceBody(collider);
             if (!collider.IsMover) MarkMover(collider);
