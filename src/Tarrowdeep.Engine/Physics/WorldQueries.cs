@@ -42,7 +42,9 @@ internal sealed class WorldQueries
         if (!Normalize(ref direction) || !(maxDistance > 0f)) return false;
         _ignoreTriggers = triggers == QueryTriggerInteraction.Ignore;
         _ignore = ignore;
-        var found = Tree.RayCast(origin, direction, Limit(maxDistance), _rayPre, _rayPost, out var proxy, out var normal, out var lambda);
+        // With nothing to skip, the per-leaf filter call is wasted work on every box the ray reaches.
+        var pre = _ignoreTriggers || ignore != null ? _rayPre : null;
+        var found = Tree.RayCast(origin, direction, Limit(maxDistance), pre, _rayPost, out var proxy, out var normal, out var lambda);
         _ignore = null;
         var collider = ColliderOf(proxy);
         if (!found || collider == null) return false;
