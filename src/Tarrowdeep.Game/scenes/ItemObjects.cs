@@ -7,7 +7,8 @@ namespace Tarrowdeep.Game.scenes;
 
 /// <summary>
 /// Makes the world object of an item: its model lying on the surface at the given point, a box collider around
-/// it that is never smaller than a comfortable tap, and the item's component. Level builders call this.
+/// it that is never smaller than a comfortable tap, the item's component, and the settling that lays it on the
+/// floor when it is dropped. Level builders call this.
 /// </summary>
 public static class ItemObjects
 {
@@ -65,6 +66,7 @@ public static class ItemObjects
         ModelKit.MarkStatic(model);
         AddTapBox(item);
         AddItemComponent(item, kind);
+        item.AddComponent<DropToFloor>();
         return item;
     }
 

@@ -15,6 +15,27 @@ namespace Tarrowdeep.Tests.Game.Items;
 public class LevelTapTests
 {
     [Fact]
+    public void A_dropped_item_appears_at_the_drop_point_and_then_falls_onto_the_floor()
+    {
+        using var t = new TestHost(withGameContent: true);
+        GameObject knife = null!;
+        var stage = PlayerStage.Load(t, scene => knife = ItemObjects.Create(scene, ItemKind.Knife, new Vector3(0f, 0f, 1.5f)));
+        knife.SetActive(false);
+        VariblesGlobal.SelectObject = "Knife";
+        t.Frames(2);
+        stage.TapUi(t, "IcoDropDown");
+        var dropPoint = t.Scene.Find("FPSimpulse")!.Transform.Position + new Vector3(0.1f, 0, 0);
+        Assert.True(knife.ActiveSelf);
+        Assert.True(Vector3.Distance(dropPoint, knife.Transform.Position) < 0.05f, $"knife at {knife.Transform.Position}, drop point {dropPoint}");
+        Assert.True(dropPoint.Y > 0.5f);
+
+        t.Seconds(1f);
+        Assert.Equal(0f, knife.Transform.Position.Y, 3);
+        Assert.Equal(dropPoint.X, knife.Transform.Position.X, 3);
+        Assert.Equal(dropPoint.Z, knife.Transform.Position.Z, 3);
+    }
+
+    [Fact]
     public void The_drop_button_over_a_key_drops_the_held_item_without_taking_the_key_which_a_tap_at_the_crosshair_then_takes()
     {
         using var t = new TestHost(withGameContent: true);
