@@ -11,8 +11,8 @@ internal readonly struct HandRow
         Pose = pose;
         DropOffset = dropOffset;
         Rule = rule;
-        HandModelIndex = Array.IndexOf(MeHuman.HandModelNames, handModel);
-        WorldIndex = Array.IndexOf(MeHuman.WorldObjectNames, worldObject);
+        HandModelIndex = Array.IndexOf(HandTable.HandModelNames, handModel);
+        WorldIndex = Array.IndexOf(HandTable.WorldObjectNames, worldObject);
         if (HandModelIndex < 0 || WorldIndex < 0) throw new ArgumentException($"Unknown hand model or world object in the row of \"{slot}\".");
     }
 

@@ -24,51 +24,8 @@ public sealed class MeHuman : Component
     private const float EnergyBonus = 2.0f;
     private const float EnergyBonusEnds = 2.0f;
 
-    /// <summary>The hand models, looked up by these names.</summary>
-    public static readonly string[] HandModelNames =
-    {
-        "FPS_keyDark", "FPS_keyGreen", "FPS_keyRed", "FPS_saw", "FPS_pistol", "FPS_crowbar", "FPS_axe",
-        "FPS_screwdriver", "FPS_knife", "FPS_wrench01", "FPS_kusachki", "FPS_wood", "FPS_tabcode", "FPS_molotok",
-        "FPS_wheel", "FPS_jerrycan", "FPS_keycar", "FPS_canoe_paddle", "FPS_map", "FPS_meat",
-    };
-
-    /// <summary>The items' world objects, looked up by these names.</summary>
-    public static readonly string[] WorldObjectNames =
-    {
-        "gm_KeyDark", "gm_KeyGreen", "gm_KeyRed", "gm_Saw", "gm_Pistol", "gm_crowbar", "gm_axe", "gm_screwdriver",
-        "gm_knife", "gm_wrench01", "gm_kusachki", "gm_wood", "gm_tabcode", "gm_molotok", "gm_wheel1", "gm_wheel2",
-        "gm_jerrycan", "gm_keycar", "gm_canoe_paddle", "gm_map", "gm_meat",
-    };
-
-    private static readonly string[] s_poses = { PosePistol, PoseKey, PoseSaw, PoseWood };
-
-    private static readonly HandRow[] s_rows =
-    {
-        new("Axe", "FPS_axe", PoseSaw, "gm_axe", new Vector3(0.6f, 0, 0)),
-        new("Crowbar", "FPS_crowbar", PoseSaw, "gm_crowbar", new Vector3(0.6f, 0, 0.3f)),
-        new("KeyDark", "FPS_keyDark", PoseKey, "gm_KeyDark", Vector3.Zero),
-        new("KeyGreen", "FPS_keyGreen", PoseKey, "gm_KeyGreen", Vector3.Zero),
-        new("KeyRed", "FPS_keyRed", PoseKey, "gm_KeyRed", Vector3.Zero),
-        new("Knife", "FPS_knife", PoseSaw, "gm_knife", new Vector3(0.1f, 0, 0)),
-        new("Kusachki", "FPS_kusachki", PoseSaw, "gm_kusachki", new Vector3(0.3f, 0, 0)),
-        new("Molotok", "FPS_molotok", PoseSaw, "gm_molotok", Vector3.Zero),
-        new("Saw", "FPS_saw", PoseSaw, "gm_Saw", new Vector3(0, 0, -0.3f)),
-        new("Screwdriver", "FPS_screwdriver", PoseSaw, "gm_screwdriver", new Vector3(0, 0, -0.1f)),
-        new("wrench01", "FPS_wrench01", PoseSaw, "gm_wrench01", new Vector3(0.1f, 0, 0)),
-        new("canoePaddle", "FPS_canoe_paddle", PoseSaw, "gm_canoe_paddle", Vector3.Zero),
-        new("Pistol", "FPS_pistol", PosePistol, "gm_Pistol", Vector3.Zero, HandRule.Pistol),
-        new("Code", "FPS_tabcode", PoseKey, "gm_tabcode", Vector3.Zero, HandRule.Code),
-        new("keycar", "FPS_keycar", PoseKey, "gm_keycar", Vector3.Zero),
-        new("map", "FPS_map", PoseWood, "gm_map", Vector3.Zero),
-        new("meat", "FPS_meat", PoseWood, "gm_meat", Vector3.Zero, HandRule.Meat),
-        new("jerrycan", "FPS_jerrycan", PoseWood, "gm_jerrycan", Vector3.Zero, HandRule.Jerrycan),
-        new("wheel1", "FPS_wheel", PoseWood, "gm_wheel1", Vector3.Zero, HandRule.Wheel1),
-        new("wheel2", "FPS_wheel", PoseWood, "gm_wheel2", Vector3.Zero, HandRule.Wheel2),
-        new("Wood", "FPS_wood", PoseWood, "gm_wood", new Vector3(0.2f, 0.24f, -1.5f), HandRule.Wood),
-    };
-
-    private readonly GameObject?[] _handModels = new GameObject?[HandModelNames.Length];
-    private readonly GameObject?[] _worldObjects = new GameObject?[WorldObjectNames.Length];
+    private readonly GameObject?[] _handModels = new GameObject?[HandTable.HandModelNames.Length];
+    private readonly GameObject?[] _worldObjects = new GameObject?[HandTable.WorldObjectNames.Length];
     private GameObject? Player;
     private GameObject? MyHand;
     private GameObject? FPSimpulse;
@@ -93,7 +50,7 @@ public sealed class MeHuman : Component
         if (pose == AnimT2) return;
         AnimT2 = pose;
         if (_poses == null) return;
-        for (var i = 0; i < s_poses.Length; i++) _poses.SetBool(s_poses[i], false);
+        for (var i = 0; i < HandTable.Poses.Length; i++) _poses.SetBool(HandTable.Poses[i], false);
         _poses.SetBool(pose, true);
     }
 
@@ -102,12 +59,12 @@ public sealed class MeHuman : Component
         FPSimpulse = Find("FPSimpulse");
         Player = Find(TapProtocol.PlayerName);
         MyHand = Find("FPSHand2");
-        for (var i = 0; i < HandModelNames.Length; i++) _handModels[i] = Find(HandModelNames[i]);
+        for (var i = 0; i < HandTable.HandModelNames.Length; i++) _handModels[i] = Find(HandTable.HandModelNames[i]);
         MyHand?.SetActive(false);
         for (var i = 0; i < _handModels.Length; i++) _handModels[i]?.SetActive(false);
         _poses = MyHand?.GetComponent<Animator>();
 
-        for (var i = 0; i < WorldObjectNames.Length; i++) _worldObjects[i] = Find(WorldObjectNames[i]);
+        for (var i = 0; i < HandTable.WorldObjectNames.Length; i++) _worldObjects[i] = Find(HandTable.WorldObjectNames[i]);
 
         SetAnimate(PosePistol);
 
@@ -145,7 +102,7 @@ public sealed class MeHuman : Component
         VariblesGlobal.SelectObjectOld = VariblesGlobal.SelectObject;
         TMP_selectObject = current;
 
-        var row = RowOf(current);
+        var row = HandTable.RowOf(current);
         if (row < 0)
         {
             MyHand?.SetActive(false);
@@ -155,7 +112,7 @@ public sealed class MeHuman : Component
             return;
         }
 
-        ItemStep(s_rows[row]);
+        ItemStep(HandTable.Rows[row]);
     }
 
     private void ItemStep(in HandRow row)
@@ -166,7 +123,7 @@ public sealed class MeHuman : Component
         if (row.Rule == HandRule.Wood)
         {
             // The board can be replaced by a new one (sawn again), so a lost reference is looked up anew.
-            if (_worldObjects[worldIndex] == null || _worldObjects[worldIndex]!.IsDestroyed) _worldObjects[worldIndex] = Find(WorldObjectNames[worldIndex]);
+            if (_worldObjects[worldIndex] == null || _worldObjects[worldIndex]!.IsDestroyed) _worldObjects[worldIndex] = Find(HandTable.WorldObjectNames[worldIndex]);
             _worldObjects[worldIndex]?.SetActive(false);
         }
 
@@ -242,16 +199,6 @@ public sealed class MeHuman : Component
         model?.SetActive(false);
         VariblesGlobal.SelectObject = "";
         AnimT2 = "";
-    }
-
-    private static int RowOf(string name)
-    {
-        for (var i = 0; i < s_rows.Length; i++)
-        {
-            if (string.Equals(s_rows[i].Slot, name, StringComparison.Ordinal)) return i;
-        }
-
-        return -1;
     }
 
     private static GameObject? Hide(GameObject? gameObject)

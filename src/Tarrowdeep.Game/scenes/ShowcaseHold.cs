@@ -18,6 +18,6 @@ public sealed class ShowcaseHold : Component
         var pick = GameRandom.Range(0, s_slots.Length);
         VariblesGlobal.CODEnumberGenerate = "4817";
         VariblesGlobal.SelectObject = s_slots[pick];
-        Find(MeHuman.WorldObjectNames[pick])?.SetActive(false);
+        Find(HandTable.WorldObjectNames[pick])?.SetActive(false);
     }
 }

@@ -21,8 +21,8 @@ public class HandTests
         var world = new ItemWorld(t);
         var hand = t.Scene.FindIncludingInactive("FPSHand2")!;
         Assert.False(hand.ActiveSelf);
-        Assert.Equal(20, MeHuman.HandModelNames.Length);
-        foreach (var name in MeHuman.HandModelNames)
+        Assert.Equal(20, HandTable.HandModelNames.Length);
+        foreach (var name in HandTable.HandModelNames)
         {
             var model = t.Scene.FindIncludingInactive(name);
             Assert.NotNull(model);

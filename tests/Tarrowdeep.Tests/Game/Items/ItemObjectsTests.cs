@@ -34,7 +34,7 @@ public class ItemObjectsTests
     [Fact]
     public void The_hand_slot_names_match_the_hand_table()
     {
-        Assert.Equal(Tarrowdeep.Game.player.MeHuman.WorldObjectNames, Enum.GetValues<ItemKind>().Take(21).Select(ItemObjects.DefaultName));
+        Assert.Equal(Tarrowdeep.Game.player.HandTable.WorldObjectNames, Enum.GetValues<ItemKind>().Take(21).Select(ItemObjects.DefaultName));
     }
 
     [Theory]
