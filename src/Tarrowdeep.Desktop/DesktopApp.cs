@@ -79,8 +79,10 @@ internal sealed class DesktopApp : IDisposable
 
         var frame = 0;
         var frameTimes = new double[_options.Frames ?? 0];
+        long allocatedAtHalf = 0;
         while (!Raylib.WindowShouldClose() && !system.QuitRequested)
         {
+            if (frame == frameTimes.Length / 2) allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
             var frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
             ApplyFramePacing(system);
             ToggleFullscreenOnRequest();
@@ -95,7 +97,7 @@ internal sealed class DesktopApp : IDisposable
             if (last) break;
         }
 
-        if (frameTimes.Length > 0) PrintFrameTimes(frameTimes, frame, _renderer.DrawCalls);
+        if (frameTimes.Length > 0) PrintFrameTimes(frameTimes, frame, _renderer.DrawCalls, GC.GetAllocatedBytesForCurrentThread() - allocatedAtHalf);
         return 0;
     }
 
@@ -148,13 +150,13 @@ internal sealed class DesktopApp : IDisposable
     }
 
     /// <summary>A fixed-length run reports its speed: the median frame of the second half, past the warm-up.</summary>
-    private static void PrintFrameTimes(double[] times, int frames, int drawCalls)
+    private static void PrintFrameTimes(double[] times, int frames, int drawCalls, long allocated)
     {
         var half = times[(frames / 2)..frames];
         Array.Sort(half);
         if (half.Length == 0) return;
         var median = half[half.Length / 2];
-        Console.WriteLine(FormattableString.Invariant($"tarrowdeep: {frames} frames, median {median:0.0} ms ({1000.0 / median:0} fps) over the last {half.Length}, {drawCalls} draw calls"));
+        Console.WriteLine(FormattableString.Invariant($"tarrowdeep: {frames} frames, median {median:0.0} ms ({1000.0 / median:0} fps) over the last {half.Length}, {drawCalls} draw calls, {(double)allocated / half.Length:0} bytes allocated a frame"));
     }
 
     private static void ToggleFullscreenOnRequest()
