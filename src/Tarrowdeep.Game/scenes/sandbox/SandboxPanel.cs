@@ -34,15 +34,15 @@ public static class SandboxPanel
         Button(panel, "buttonSound", new Vector2(20, 330), "Play a sound", () =>
         {
             Resources.Spawn(BeepSound);
-            status.Text = "Beep!";
+            Show(status, "Beep!");
         });
-        Button(panel, "buttonText", new Vector2(320, 330), "Kapıyı aç", () => status.Text = "Дверь открыта — ドアが開いた");
+        Button(panel, "buttonText", new Vector2(320, 330), "Kapıyı aç", () => Show(status, "Дверь открыта — ドアが開いた"));
 
         var icon = Element(canvas, "IcoDropDown");
         icon.GetComponent<RectTransform>()!.Place(new Vector2(1, 1), new Vector2(-60, -60), new Vector2(150, 150));
         var image = icon.AddComponent<UiImage>();
         image.Sprite = DropIcon();
-        icon.AddComponent<UiButton>().OnClick = () => status.Text = "Q: dropped";
+        icon.AddComponent<UiButton>().OnClick = () => Show(status, "Q: dropped");
 
         var stick = Element(canvas, "Fixed Joystick");
         stick.GetComponent<RectTransform>()!.Place(new Vector2(0, 1), new Vector2(80, -80), new Vector2(260, 260));
@@ -58,6 +58,13 @@ public static class SandboxPanel
         label.Position = new Vector2(12, 8);
         label.FontSize = 18;
         label.Color = new Color(0.8f, 0.8f, 0.8f, 0.9f);
+    }
+
+    /// <summary>Shows a line on the panel and in the log, where the desktop's input test reads it.</summary>
+    private static void Show(UiText status, string line)
+    {
+        status.Text = line;
+        Log.Info("sandbox: " + line);
     }
 
     private static GameObject Element(GameObject parent, string name)

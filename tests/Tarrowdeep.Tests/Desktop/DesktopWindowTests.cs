@@ -7,14 +7,14 @@ using Xunit.Abstractions;
 namespace Tarrowdeep.Tests.Desktop;
 
 /// <summary>
-/// Runs the real program on the showcase scene in a virtual X display and checks what it drew: not blank, and
-/// glyphs in the text regions of the panel.
+/// Runs the real program on the showcase scene in a virtual X display: what it drew (not blank, glyphs in the
+/// panel's text regions), a click and a key reaching the buttons, and the message without a display.
 /// </summary>
-public class ScreenshotTests
+public class DesktopWindowTests
 {
     private readonly ITestOutputHelper _output;
 
-    public ScreenshotTests(ITestOutputHelper output)
+    public DesktopWindowTests(ITestOutputHelper output)
     {
         _output = output;
     }
@@ -62,6 +62,43 @@ public class ScreenshotTests
         Assert.True(image.BrightPixels(40, 108, 390, 50, 150) > 300, "no glyphs in the six-language line");
         Assert.True(image.BrightPixels(40, 160, 150, 30, 150) < 20, "the empty band of the panel is not empty");
         File.Delete(shot);
+    }
+
+    [Fact]
+    public async Task A_mouse_click_and_a_key_press_in_the_window_reach_the_buttons()
+    {
+        if (!CanRun("xvfb-run") || !CanRun("xdotool"))
+        {
+            _output.WriteLine("SKIPPED: xvfb-run or xdotool is not installed.");
+            return;
+        }
+
+        // The program runs in the virtual display while xdotool clicks the panel's second button and presses Q
+        // (the drop button's key), each held for a quarter of a second so that several frames see it.
+        const string script = """
+            dotnet "$1" --scene sandbox --frames 900 --no-sound & app=$!
+            win=$(xdotool search --sync --onlyvisible --name Tarrowdeep | head -n 1)
+            sleep 1.5
+            xdotool mousemove --window "$win" 333 283 mousedown 1 sleep 0.25 mouseup 1 sleep 0.3 keydown q sleep 0.25 keyup q
+            wait $app
+            """;
+        var info = new ProcessStartInfo("xvfb-run") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false, StandardErrorEncoding = System.Text.Encoding.UTF8 };
+        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", script, "sh", typeof(Tarrowdeep.Desktop.Program).Assembly.Location }) info.ArgumentList.Add(arg);
+        using var process = Process.Start(info)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        await process.StandardOutput.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        await process.WaitForExitAsync(timeout.Token);
+        var log = await stderr;
+        if (log.Contains("xvfb-run: error", StringComparison.Ordinal))
+        {
+            _output.WriteLine("SKIPPED: no X server could be started: " + log);
+            return;
+        }
+
+        Assert.Equal(0, process.ExitCode);
+        Assert.Contains("sandbox: Дверь открыта — ドアが開いた", log);
+        Assert.Contains("sandbox: Q: dropped", log);
     }
 
     [Fact]
