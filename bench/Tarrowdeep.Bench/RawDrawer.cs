@@ -33,22 +33,7 @@ internal sealed class RawDrawer : IDisposable
             for (var m = 0; m < region.Meshes.Count; m++)
             {
                 var merged = region.Meshes[m];
-                var gpu = new Raylib_cs.Mesh(merged.VertexCount, merged.Indices.Length / 3);
-                gpu.AllocVertices();
-                gpu.AllocNormals();
-                gpu.AllocTexCoords();
-                gpu.AllocTexCoords2();
-                gpu.AllocTangents();
-                gpu.AllocColors();
-                gpu.AllocIndices();
-                merged.Positions.CopyTo(gpu.VerticesAs<float>());
-                merged.Normals.CopyTo(gpu.NormalsAs<float>());
-                merged.Uvs.CopyTo(gpu.TexCoordsAs<float>());
-                merged.Patterns.CopyTo(gpu.TexCoords2As<float>());
-                merged.Emissions.CopyTo(gpu.TangentsAs<float>());
-                merged.Colors.CopyTo(gpu.ColorsAs<byte>());
-                merged.Indices.CopyTo(gpu.IndicesAs<ushort>());
-                Raylib.UploadMesh(ref gpu, false);
+                var gpu = GpuMeshes.Upload(merged);
                 _meshes.Add(gpu);
                 var lights = new Light[RenderWorld.MaxLightsPerDraw];
                 _lights.Add((lights, world.NearestLights(merged.Centre, merged.Radius, lights)));

@@ -88,7 +88,8 @@ internal sealed class GpuMeshes : IDisposable
         return gpu;
     }
 
-    private static RayMesh Upload(MergedMesh merged)
+    /// <summary>Uploads one merged mesh as it is; the caller unloads it.</summary>
+    internal static RayMesh Upload(MergedMesh merged)
     {
         var gpu = Allocate(merged.VertexCount, merged.Indices.Length);
         merged.Positions.CopyTo(gpu.VerticesAs<float>());

@@ -58,10 +58,9 @@ internal sealed class TextLayout
             {
                 if (lastBreak >= lineStart)
                 {
-                    var resumeAt = text[lastBreak] == ' ' ? lastBreak + 1 : lastBreak + 1;
-                    var end = text[lastBreak] == ' ' ? lastBreak : lastBreak + 1;
-                    Add(lineStart, end, widthAtBreak);
-                    lineStart = resumeAt;
+                    // A space that breaks the line is dropped; a break between Japanese characters keeps both.
+                    Add(lineStart, text[lastBreak] == ' ' ? lastBreak : lastBreak + 1, widthAtBreak);
+                    lineStart = lastBreak + 1;
                     width = Measure(atlas, text, lineStart, i, size);
                 }
                 else

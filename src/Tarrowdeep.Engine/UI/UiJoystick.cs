@@ -43,11 +43,7 @@ public sealed class UiJoystick : Component, IPointerDownHandler, IDragHandler, I
 
     public void OnDrag(UiPointerEvent pointer) => Follow(pointer.Position);
 
-    public void OnPointerUp(UiPointerEvent pointer)
-    {
-        _held = false;
-        _dragged = Vector2.Zero;
-    }
+    public void OnPointerUp(UiPointerEvent pointer) => Release();
 
     /// <summary>Centres the handle on the current direction; the UI system calls this before each layout.</summary>
     internal void PlaceHandle(float canvasScale)
@@ -61,7 +57,13 @@ public sealed class UiJoystick : Component, IPointerDownHandler, IDragHandler, I
         handle.Offset = new Vector2(d.X * radius, -d.Y * radius);
     }
 
-    protected override void OnDisable() => OnPointerUp(null!);
+    protected override void OnDisable() => Release();
+
+    private void Release()
+    {
+        _held = false;
+        _dragged = Vector2.Zero;
+    }
 
     private void Follow(Vector2 position)
     {

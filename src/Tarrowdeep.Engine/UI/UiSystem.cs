@@ -162,17 +162,17 @@ public sealed class UiSystem : SceneSystem
             t.Drag = FindHandler<IDragHandler>(hit);
             if (input.TryGetPrimary(out var primary) && primary.Id == pointer.Id) SelectedObject = FindButton(hit);
             _event.PressPosition = pointer.Position;
-            Send(t.Down, 0);
+            Send(t.Down, UiEvent.Down);
         }
 
         if (slot < 0) return;
         ref var tracked = ref _tracked[slot];
         _event.PressPosition = tracked.PressPosition;
-        if (pointer.Phase == PointerPhase.Moved && !pointer.PressedThisFrame) Send(tracked.Drag, 1);
+        if (pointer.Phase == PointerPhase.Moved && !pointer.PressedThisFrame) Send(tracked.Drag, UiEvent.Drag);
         if (!pointer.ReleasedThisFrame) return;
-        Send(tracked.Up, 2);
+        Send(tracked.Up, UiEvent.Up);
         var click = tracked.Click;
-        if (click != null && FindHandler<IPointerClickHandler>(Raycast(pointer.Position)?.GameObject) == click) Send(click, 3);
+        if (click != null && FindHandler<IPointerClickHandler>(Raycast(pointer.Position)?.GameObject) == click) Send(click, UiEvent.Click);
         tracked = default;
     }
 
@@ -185,7 +185,7 @@ public sealed class UiSystem : SceneSystem
             var found = false;
             for (var i = 0; i < input.PointerCount; i++) found |= input.GetPointer(i).Id == _tracked[s].Id;
             if (found) continue;
-            Send(_tracked[s].Up, 2);
+            Send(_tracked[s].Up, UiEvent.Up);
             _tracked[s] = default;
         }
     }
@@ -225,7 +225,7 @@ public sealed class UiSystem : SceneSystem
         _event.PressPosition = _event.Position;
         _event.Delta = Vector2.Zero;
         SelectedObject = FindButton(target);
-        Send(FindHandler<IPointerDownHandler>(target), 0);
+        Send(FindHandler<IPointerDownHandler>(target), UiEvent.Down);
     }
 
     private void ReleaseByKey(GameObject target)
@@ -233,8 +233,8 @@ public sealed class UiSystem : SceneSystem
         if (target.IsDestroyed) return;
         _event.PointerId = UiPointerEvent.KeyPointerId;
         _event.Position = target.GetComponent<RectTransform>()?.ScreenRect.Centre ?? Vector2.Zero;
-        Send(FindHandler<IPointerUpHandler>(target), 2);
-        if (target.ActiveInHierarchy) Send(FindHandler<IPointerClickHandler>(target), 3);
+        Send(FindHandler<IPointerUpHandler>(target), UiEvent.Up);
+        if (target.ActiveInHierarchy) Send(FindHandler<IPointerClickHandler>(target), UiEvent.Click);
     }
 
     /// <summary>Shown: active, under an active canvas, and drawing or catching the pointer.</summary>
@@ -274,14 +274,14 @@ public sealed class UiSystem : SceneSystem
         return null;
     }
 
-    private void Send(Component? target, int kind)
+    private void Send(Component? target, UiEvent kind)
     {
         if (target == null || !target.IsActiveAndEnabled) return;
         switch (kind)
         {
-            case 0: ((IPointerDownHandler)target).OnPointerDown(_event); break;
-            case 1: ((IDragHandler)target).OnDrag(_event); break;
-            case 2: ((IPointerUpHandler)target).OnPointerUp(_event); break;
+            case UiEvent.Down: ((IPointerDownHandler)target).OnPointerDown(_event); break;
+            case UiEvent.Drag: ((IDragHandler)target).OnDrag(_event); break;
+            case UiEvent.Up: ((IPointerUpHandler)target).OnPointerUp(_event); break;
             default: ((IPointerClickHandler)target).OnPointerClick(_event); break;
         }
     }
@@ -296,6 +296,14 @@ public sealed class UiSystem : SceneSystem
     {
         for (var s = 0; s < MaxTracked; s++) if (!_tracked[s].InUse) return s;
         return -1;
+    }
+
+    private enum UiEvent
+    {
+        Down,
+        Drag,
+        Up,
+        Click,
     }
 
     private struct Tracked
