@@ -81,7 +81,7 @@ internal sealed class SceneRenderer : IDisposable
 
         DrawStatics(world, eye);
         DrawDynamic(world, overlay: false, transparent: false);
-        DrawTexts(world);
+        DrawTexts(world, overlay: false);
         DrawDynamic(world, overlay: false, transparent: true);
         if (DebugView) DrawDebug(scene!);
         if (camera.DrawOverlay)
@@ -89,6 +89,7 @@ internal sealed class SceneRenderer : IDisposable
             for (var i = 0; i < _shaders.Length; i++) _shaders[i].SetOverlay(true);
             DrawDynamic(world, overlay: true, transparent: false);
             DrawDynamic(world, overlay: true, transparent: true);
+            DrawTexts(world, overlay: true);
             for (var i = 0; i < _shaders.Length; i++) _shaders[i].SetOverlay(false);
         }
 
@@ -176,19 +177,26 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawTexts(RenderWorld world)
+    /// <summary>
+    /// 3D texts of the world, or of the hand layer (the tablet's code), which go over the hand without a depth
+    /// test, as the batch's shader cannot bring their depth forward like the hand's meshes.
+    /// </summary>
+    private void DrawTexts(RenderWorld world, bool overlay)
     {
         var texts = world.Texts;
         if (texts.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        if (overlay) Rlgl.DisableDepthTest();
         for (var i = 0; i < texts.Count; i++)
         {
             var text = texts[i];
+            if ((text.GameObject.Layer == Layers.Overlay) != overlay || text.Color.A <= 0f) continue;
             _text.DrawInWorld(text.Text, text.Transform.LocalToWorldMatrix, text.CharacterSize, (int)text.Alignment, ToRay(text.Color));
         }
 
         Rlgl.DrawRenderBatchActive();
+        if (overlay) Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
     }
 
