@@ -16,6 +16,9 @@ internal static class JitterPools
     private static readonly FieldInfo? s_contactSet =
         typeof(RigidBody).GetField("InternalContacts", BindingFlags.Instance | BindingFlags.NonPublic);
 
+    /// <summary>False once a Jitter2 upgrade has renamed the set, and the first touches allocate again.</summary>
+    public static bool CanPrepare => s_contactSet?.FieldType == typeof(HashSet<Arbiter>);
+
     public static void PrepareContactSet(RigidBody body)
     {
         if (s_contactSet?.GetValue(body) is HashSet<Arbiter> contacts) contacts.EnsureCapacity(ContactSetCapacity);

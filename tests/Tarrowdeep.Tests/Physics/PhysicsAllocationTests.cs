@@ -78,4 +78,8 @@ public class PhysicsAllocationTests
         Assert.True(crate.Collisions > landings, "the crate never landed again");
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Bodies_still_get_their_contact_sets_sized_with_the_physics_library_in_use() =>
+        Assert.True(JitterPools.CanPrepare, "the physics library no longer has the contact set this engine sizes; walls' first touches allocate mid-play");
 }
