@@ -13,12 +13,15 @@ namespace Tarrowdeep.Engine.Physics;
 internal sealed class ContactTracker
 {
     private readonly PhysicsWorld _physics;
-    private HashSet<long> _previous = new();
-    private HashSet<long> _current = new();
-    private List<long> _previousList = new();
-    private List<long> _currentList = new();
-    private readonly List<PendingEvent> _events = new();
-    private readonly List<PendingCollision> _collisions = new();
+    // Room for a busy scene's overlaps and events from the start, so that a new high never grows a set mid-play.
+    private const int Capacity = 128;
+
+    private HashSet<long> _previous = new(Capacity);
+    private HashSet<long> _current = new(Capacity);
+    private List<long> _previousList = new(Capacity);
+    private List<long> _currentList = new(Capacity);
+    private readonly List<PendingEvent> _events = new(Capacity);
+    private readonly List<PendingCollision> _collisions = new(Capacity);
     private Collision? _collision;
 
     public ContactTracker(PhysicsWorld physics)
