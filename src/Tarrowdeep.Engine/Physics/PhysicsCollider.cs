@@ -51,6 +51,9 @@ public abstract class PhysicsCollider : Collider
 
     internal int Id { get; set; }
 
+    /// <summary>The object's transform, held here so the per-step check of every collider is one step shorter.</summary>
+    internal Transform? SyncTransform { get; set; }
+
     /// <summary>The transform version the body was last placed from; a different one means code moved the object.</summary>
     internal int SyncedVersion { get; set; } = -1;
 

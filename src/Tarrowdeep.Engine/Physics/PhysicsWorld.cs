@@ -132,6 +132,7 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
         body.Tag = collider;
         collider.Body = body;
         collider.World = this;
+        collider.SyncTransform = collider.Transform;
         collider.Id = _nextId++;
         collider.Padding = collider.AttachedRigidbody is { IsKinematic: false } ? DynamicPadding : 0f;
         AttachShape(collider);
@@ -217,7 +218,7 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
         {
             var collider = _colliders[i];
             if (collider.IsTrigger) _triggers.Add(collider);
-            if (collider.SyncedVersion == collider.Transform.Version) continue;
+            if (collider.SyncedVersion == collider.SyncTransform!.Version) continue;
             PlaceBody(collider);
             if (!collider.IsMover) MarkMover(collider);
         }
