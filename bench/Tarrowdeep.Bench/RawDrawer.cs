@@ -7,12 +7,13 @@ using EngineColor = Tarrowdeep.Engine.Rendering.Color;
 namespace Tarrowdeep.Bench;
 
 /// <summary>
-/// The baseline of the render benchmark: the scene's merged meshes uploaded once and drawn with the same shader
-/// and the same four lights per mesh, straight through Raylib-cs with no engine in between.
+/// The baseline of the render benchmark: the scene's merged meshes uploaded once and drawn with the same shaders
+/// (the variant for each mesh's number of lights) and the same lights, straight through Raylib-cs in the order
+/// they were merged, with no engine in between: no culling, no sorting.
 /// </summary>
 internal sealed class RawDrawer : IDisposable
 {
-    private readonly LitShader _shader = new();
+    private readonly LitShader[] _shaders = new LitShader[RenderWorld.MaxLightsPerDraw + 1];
     private readonly List<Raylib_cs.Mesh> _meshes = new();
     private readonly List<(Light[] Lights, int Count)> _lights = new();
     private readonly Matrix4x4 _projection;
@@ -23,6 +24,7 @@ internal sealed class RawDrawer : IDisposable
     public RawDrawer(RenderWorld world)
     {
         _world = world;
+        for (var i = 0; i < _shaders.Length; i++) _shaders[i] = new LitShader(i);
         world.Statics.Update();
         var camera = world.RenderingCamera!;
         _projection = Matrix4x4.Transpose(camera.ProjectionFor(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())));
@@ -48,14 +50,18 @@ internal sealed class RawDrawer : IDisposable
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(_projection);
         Rlgl.SetMatrixModelView(_view);
-        _shader.SetScene(_world.Ambient, new EngineColor(0.02f, 0.02f, 0.03f), _world.FogStart, _world.FogEnd, _eye);
-        _shader.SetOverlay(false);
-        _shader.SetSurface(EngineColor.White, TexturePattern.None, 1f, EngineColor.Black, unlit: false);
-        var material = _shader.Material;
+        foreach (var shader in _shaders)
+        {
+            shader.SetScene(_world.Ambient, new EngineColor(0.02f, 0.02f, 0.03f), _world.FogStart, _world.FogEnd, _eye);
+            shader.SetOverlay(false);
+            shader.SetSurface(EngineColor.White, TexturePattern.None, 1f, EngineColor.Black, unlit: false);
+        }
+
         for (var i = 0; i < _meshes.Count; i++)
         {
-            _shader.SetLights(_lights[i].Lights, _lights[i].Count);
-            Raylib.DrawMesh(_meshes[i], material, Matrix4x4.Identity);
+            var shader = _shaders[_lights[i].Count];
+            shader.SetLights(_lights[i].Lights, _lights[i].Count);
+            Raylib.DrawMesh(_meshes[i], shader.Material, Matrix4x4.Identity);
         }
 
         Raylib.EndMode3D();
@@ -66,6 +72,6 @@ internal sealed class RawDrawer : IDisposable
     {
         foreach (var mesh in _meshes) Raylib.UnloadMesh(mesh);
         _meshes.Clear();
-        _shader.Dispose();
+        foreach (var shader in _shaders) shader.Dispose();
     }
 }
