@@ -172,20 +172,30 @@ public sealed class NavMesh
     /// <summary>Adds the four corners of every area, at its lowest height, for the debug view.</summary>
     public void GetAreaOutlines(List<Vector3> corners)
     {
-        var cell = Settings.CellSize;
         for (var i = 0; i < _areas.Length; i++)
         {
-            var area = _areas[i];
-            var x0 = Origin.X + area.X * cell;
-            var z0 = Origin.Z + area.Z * cell;
-            var x1 = x0 + area.Width * cell;
-            var z1 = z0 + area.Depth * cell;
-            var y = area.MinY + 0.02f;
-            corners.Add(new Vector3(x0, y, z0));
-            corners.Add(new Vector3(x1, y, z0));
-            corners.Add(new Vector3(x1, y, z1));
-            corners.Add(new Vector3(x0, y, z1));
+            GetAreaCorners(i, 0.02f, out var a, out var b, out var c, out var d);
+            corners.Add(a);
+            corners.Add(b);
+            corners.Add(c);
+            corners.Add(d);
         }
+    }
+
+    /// <summary>The corners of an area's rectangle, in turn, <paramref name="lift"/> above its lowest height.</summary>
+    internal void GetAreaCorners(int index, float lift, out Vector3 a, out Vector3 b, out Vector3 c, out Vector3 d)
+    {
+        var cell = Settings.CellSize;
+        var area = _areas[index];
+        var x0 = Origin.X + area.X * cell;
+        var z0 = Origin.Z + area.Z * cell;
+        var x1 = x0 + area.Width * cell;
+        var z1 = z0 + area.Depth * cell;
+        var y = area.MinY + lift;
+        a = new Vector3(x0, y, z0);
+        b = new Vector3(x1, y, z0);
+        c = new Vector3(x1, y, z1);
+        d = new Vector3(x0, y, z1);
     }
 
     internal static NavMesh Create(NavMeshSettings settings, Vector3 origin, int width, int depth, NodeSet nodes, int[] areaOf,

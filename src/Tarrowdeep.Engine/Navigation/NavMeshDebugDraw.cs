@@ -16,21 +16,13 @@ internal static class NavMeshDebugDraw
     /// <summary>Each area's rectangle at its lowest height, and each portal's edge once.</summary>
     public static void DrawMesh(NavMesh mesh, DebugDrawList list)
     {
-        var cell = mesh.Settings.CellSize;
-        var origin = mesh.Origin;
-        var areas = mesh.AreaArray;
-        for (var i = 0; i < areas.Length; i++)
+        for (var i = 0; i < mesh.AreaCount; i++)
         {
-            var area = areas[i];
-            var x0 = origin.X + area.X * cell;
-            var z0 = origin.Z + area.Z * cell;
-            var x1 = x0 + area.Width * cell;
-            var z1 = z0 + area.Depth * cell;
-            var y = area.MinY + Lift;
-            list.AddLine(new Vector3(x0, y, z0), new Vector3(x1, y, z0), Area);
-            list.AddLine(new Vector3(x1, y, z0), new Vector3(x1, y, z1), Area);
-            list.AddLine(new Vector3(x1, y, z1), new Vector3(x0, y, z1), Area);
-            list.AddLine(new Vector3(x0, y, z1), new Vector3(x0, y, z0), Area);
+            mesh.GetAreaCorners(i, Lift, out var a, out var b, out var c, out var d);
+            list.AddLine(a, b, Area);
+            list.AddLine(b, c, Area);
+            list.AddLine(c, d, Area);
+            list.AddLine(d, a, Area);
         }
 
         var portals = mesh.Portals;
