@@ -13,6 +13,7 @@ internal sealed class GpuMeshes : IDisposable
 {
     private readonly Dictionary<EngineMesh, RayMesh> _meshes = new();
     private readonly Dictionary<StaticRegion, RegionMeshes> _regions = new();
+    private readonly List<EngineMesh> _stale = new();
 
     public bool TryGet(EngineMesh mesh, out RayMesh gpu)
     {
@@ -39,8 +40,11 @@ internal sealed class GpuMeshes : IDisposable
         return uploaded.Meshes;
     }
 
-    /// <summary>Frees the regions of a scene that is gone; primitives stay for the next scene.</summary>
-    public void ForgetRegions()
+    /// <summary>
+    /// Frees what a scene that is gone used: its regions and its own meshes. The shared primitives stay for the
+    /// next scene; a mesh that the next scene still uses is simply uploaded again.
+    /// </summary>
+    public void ForgetScene()
     {
         foreach (var region in _regions.Values)
         {
@@ -48,11 +52,21 @@ internal sealed class GpuMeshes : IDisposable
         }
 
         _regions.Clear();
+        _stale.Clear();
+        foreach (var (mesh, gpu) in _meshes)
+        {
+            if (IsPrimitive(mesh)) continue;
+            if (gpu.VaoId != 0) Raylib.UnloadMesh(gpu);
+            _stale.Add(mesh);
+        }
+
+        foreach (var mesh in _stale) _meshes.Remove(mesh);
+        _stale.Clear();
     }
 
     public void Dispose()
     {
-        ForgetRegions();
+        ForgetScene();
         foreach (var mesh in _meshes.Values)
         {
             if (mesh.VaoId != 0) Raylib.UnloadMesh(mesh);
@@ -60,6 +74,10 @@ internal sealed class GpuMeshes : IDisposable
 
         _meshes.Clear();
     }
+
+    private static bool IsPrimitive(EngineMesh mesh) =>
+        ReferenceEquals(mesh, EngineMesh.Box) || ReferenceEquals(mesh, EngineMesh.Sphere) || ReferenceEquals(mesh, EngineMesh.Cylinder)
+        || ReferenceEquals(mesh, EngineMesh.Capsule) || ReferenceEquals(mesh, EngineMesh.Plane);
 
     private static RayMesh Upload(EngineMesh mesh)
     {

@@ -54,7 +54,7 @@ internal sealed class SceneRenderer : IDisposable
         var world = scene != null && scene.TryGetSystem<RenderWorld>(out var w) ? w : null;
         if (!ReferenceEquals(world, _world))
         {
-            _meshes.ForgetRegions();
+            _meshes.ForgetScene();
             _world = world;
         }
 

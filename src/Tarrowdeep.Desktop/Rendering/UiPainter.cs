@@ -14,6 +14,7 @@ internal sealed unsafe class UiPainter : IDisposable
     private readonly FontAtlas _atlas;
     private readonly TextPainter _text;
     private readonly Dictionary<Sprite, (Texture2D Texture, int Version)> _textures = new();
+    private Scene? _scene;
 
     public UiPainter(FontAtlas atlas, TextPainter text)
     {
@@ -45,6 +46,13 @@ internal sealed unsafe class UiPainter : IDisposable
 
     public void Draw(Scene? scene, Vector2 screen, bool crosshair)
     {
+        if (!ReferenceEquals(scene, _scene))
+        {
+            // A new scene builds its own sprites; the old ones' textures are freed and shared ones upload again.
+            _scene = scene;
+            Dispose();
+        }
+
         if (scene == null) return;
         if (scene.TryGetSystem<UiSystem>(out var ui))
         {
