@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.TestScenes;
@@ -74,9 +75,36 @@ public sealed class HouseTour : IBenchmark
         _walker.WalkTo(new Vector3(5.0f, 0, 12.75f), new Vector3(8.6f, 0, 12.75f), new Vector3(8.6f, 0, 5.5f), new Vector3(6.67f, 0, 6.0f), new Vector3(6.67f, 0, 11.8f),
             new Vector3(8.5f, 0, 12.5f));
         Shot("11-cellar", new Vector3(9.0f, -2.4f, 1.0f));
+        // Into the workshop: a battery from the shelf, then the stun gun from under the bench in place of the wrench.
+        _walker.WalkTo(new Vector3(10.5f, 0, 12.55f), new Vector3(12.6f, 0, 12.0f), new Vector3(14.6f, 0, 9.0f));
+        Tap("Battery");
+        _walker.WalkTo(new Vector3(13.8f, 0, 12.1f));
+        Tap("gm_Pistol");
+        _walker.Frames(3);
+        Shot("12-stun-gun-in-hand", new Vector3(12.0f, -2.0f, 8.0f));
+        Console.WriteLine($"wrench back in the world: {_window.Host.Scene!.Find("gm_wrench01") != null}, charges {VariblesGlobal.Ammo}");
+        Key(Tarrowdeep.Engine.Input.Key.F);
+        _window.Frame(Path.Combine(_out, "13-stun-gun-fired.png"));
+        Console.WriteLine($"fired: charges left {VariblesGlobal.Ammo}, charge in flight {_window.Host.Scene!.FindWithTag("bullet") != null}");
+        // And drop it on the floor.
+        Key(Tarrowdeep.Engine.Input.Key.Q);
+        Shot("14-dropped", new Vector3(13.8f, -3.2f, 12.9f));
     }
 
-    private void Tap(string name) => _walker.Tap(_window.Host.Scene!.Find(name)!);
+    /// <summary>Taps the nearest active object of that name (there are several batteries and drinks).</summary>
+    private void Tap(string name)
+    {
+        GameObject? nearest = null;
+        foreach (var candidate in _window.Host.Scene!.AllObjects)
+        {
+            if (candidate.Name != name || !candidate.ActiveInHierarchy) continue;
+            if (nearest == null || Vector3.Distance(candidate.Transform.Position, _walker.Position) < Vector3.Distance(nearest.Transform.Position, _walker.Position))
+                nearest = candidate;
+        }
+
+        _walker.Tap(nearest ?? throw new InvalidOperationException($"no \"{name}\" in the house"));
+        Console.WriteLine($"tapped {name}: slot \"{VariblesGlobal.SelectObject}\"");
+    }
 
     /// <summary>Looks at a point, lets the view settle, and saves the frame.</summary>
     private void Shot(string name, Vector3 lookAt)

@@ -51,7 +51,8 @@ public sealed class HouseScene : ISceneBuilder
         scene.FindIncludingInactive("Ventilyaciya")!.AddComponent<Ventilyaciya>();
 
         var player = PlayerRig.Build(scene, Markers.SpawnPoint, Markers.SpawnYaw);
-        scene.CreateObject("FPSimpulse", player.Transform).Transform.LocalPosition = new Vector3(0f, 0.2f, 0.8f);
+        // Dropped items have no body to fall with: they appear on the floor just ahead of the player's feet.
+        scene.CreateObject("FPSimpulse", player.Transform).Transform.LocalPosition = new Vector3(0f, 0.05f - PlayerRig.Height * 0.5f, 0.7f);
         scene.CreateObject("BulletPos", PlayerRig.Camera(player)).Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.6f);
         var canvas = LevelHud.Build(scene);
         scene.CreateObject("PanelBlock", canvas.Transform);

@@ -94,15 +94,16 @@ public static class Furniture
         return g;
     }
 
+    /// <summary>Open shelves: every board and side collides on its own, so what lies on a board can be tapped.</summary>
     public static GameObject Shelf(HouseBuilder b, string name, Vector3 at, float width, float yaw = 0f, float height = 1.8f, int boards = 4)
     {
-        var g = b.Group(name, at, new Vector3(width, height, 0.4f), yaw);
-        b.Part(g.Transform, new Vector3(-width * 0.5f + 0.02f, height * 0.5f, 0), new Vector3(0.04f, height, 0.4f), Surface.DarkWood);
-        b.Part(g.Transform, new Vector3(width * 0.5f - 0.02f, height * 0.5f, 0), new Vector3(0.04f, height, 0.4f), Surface.DarkWood);
+        var g = b.Group(name, at, Vector3.One, yaw, collider: false);
+        Side(b, g, new Vector3(-width * 0.5f + 0.02f, height * 0.5f, 0), new Vector3(0.04f, height, 0.4f), Surface.DarkWood);
+        Side(b, g, new Vector3(width * 0.5f - 0.02f, height * 0.5f, 0), new Vector3(0.04f, height, 0.4f), Surface.DarkWood);
         for (var i = 0; i < boards; i++)
         {
             var y = 0.05f + i * (height - 0.1f) / (boards - 1);
-            b.Part(g.Transform, new Vector3(0, y, 0), new Vector3(width, 0.03f, 0.4f), Surface.Wood);
+            Side(b, g, new Vector3(0, y, 0), new Vector3(width, 0.03f, 0.4f), Surface.Wood);
         }
 
         return g;

@@ -43,6 +43,8 @@ public static class Items
         // The garage: the second wheel on the shelf, the knife on the bench.
         (ItemKind.Wheel2, new Vector3(17.4f, 0.07f, 4.4f), 0f),
         (ItemKind.Knife, new Vector3(22.3f, 0.9f, 13.0f), 30f),
+        // A spare battery on the workshop's shelf, the reward for getting past "Dver".
+        (ItemKind.Battery, new Vector3(15.6f, -2.57f, 8.6f), 0f),
         // Batteries in the attic's boxes.
         (ItemKind.Battery, new Vector3(3.0f, 6.45f, 5.0f), 0f),
         (ItemKind.Battery, new Vector3(9.5f, 6.45f, 9.5f), 0f),

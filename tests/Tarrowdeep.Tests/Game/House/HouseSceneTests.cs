@@ -113,6 +113,43 @@ public class HouseSceneTests
     }
 
     [Fact]
+    public void No_item_is_buried_in_furniture_but_those_hidden_in_barrels_and_boxes()
+    {
+        using var t = new TestHost(withGameContent: true);
+        var scene = BuildOnly(t);
+        t.Frames();
+        var physics = scene.GetSystem<PhysicsWorld>();
+        var hiders = new HashSet<string> { "ActionBochka", "ActionBox" };
+        var touching = new List<Collider>();
+        foreach (var (kind, _, _) in Tarrowdeep.Game.scenes.house.Items.Placed)
+        {
+            foreach (var item in scene.AllObjects.Where(o => o.Name == ItemObjects.DefaultName(kind) && o.ActiveInHierarchy))
+            {
+                var box = item.GetComponent<BoxCollider>()!;
+                touching.Clear();
+                // The top of its tap box: a tap from above meets that first unless something covers it.
+                var top = item.Transform.TransformPoint(box.Center + new Vector3(0, box.Size.Y * 0.5f - 0.02f, 0));
+                physics.OverlapSphere(top, 0.01f, touching, QueryTriggerInteraction.Ignore);
+                var buriedIn = touching.Where(c => c.GameObject != item && !hiders.Contains(c.GameObject.Name) && !hiders.Contains(c.Transform.Parent?.GameObject.Name ?? ""))
+                    .Select(c => c.GameObject.Name).ToList();
+                Assert.True(buriedIn.Count == 0, $"{item.Name} at {item.Transform.Position} is inside {string.Join(", ", buriedIn)}");
+            }
+        }
+
+        // Every marker, chosen this time or not, leaves room above it for the item it may get.
+        foreach (var (tag, points) in Markers.ItemMarkers)
+        {
+            foreach (var point in points)
+            {
+                touching.Clear();
+                physics.OverlapSphere(point + new Vector3(0, 0.1f, 0), 0.03f, touching, QueryTriggerInteraction.Ignore);
+                var covering = touching.Where(c => !c.GameObject.Name.StartsWith("gm_", StringComparison.Ordinal)).Select(c => c.GameObject.Name).ToList();
+                Assert.True(covering.Count == 0, $"{tag} marker at {point} is inside {string.Join(", ", covering)}");
+            }
+        }
+    }
+
+    [Fact]
     public void Each_random_item_has_three_or_four_markers_on_more_than_one_storey_and_lands_on_one()
     {
         using var t = new TestHost(seed: 5, withGameContent: true);
