@@ -73,12 +73,14 @@ public class DesktopWindowTests
             return;
         }
 
-        // The program runs in the virtual display while xdotool clicks the panel's second button and presses Q
-        // (the drop button's key), each held for a quarter of a second so that several frames see it.
+        // The program runs in the virtual display while xdotool clicks the panel's two buttons (the first plays a
+        // sound, heard or, without a sound device, silently) and presses Q (the drop button's key), each held for
+        // a quarter of a second so that several frames see it.
         const string script = """
-            dotnet "$1" --scene sandbox --frames 900 --no-sound & app=$!
+            dotnet "$1" --scene sandbox --frames 900 & app=$!
             win=$(xdotool search --sync --onlyvisible --name Tarrowdeep | head -n 1)
-            sleep 1.5
+            sleep 1.2
+            xdotool mousemove --window "$win" 133 283 mousedown 1 sleep 0.25 mouseup 1 sleep 0.3
             xdotool mousemove --window "$win" 333 283 mousedown 1 sleep 0.25 mouseup 1 sleep 0.3 keydown q sleep 0.25 keyup q
             wait $app
             """;
@@ -97,6 +99,9 @@ public class DesktopWindowTests
         }
 
         Assert.Equal(0, process.ExitCode);
+        // The game's own errors start their line; the sound system's libraries may print theirs without a device.
+        Assert.DoesNotContain(log.Split('\n'), line => line.StartsWith("error:", StringComparison.Ordinal));
+        Assert.Contains("sandbox: Beep!", log);
         Assert.Contains("sandbox: Дверь открыта — ドアが開いた", log);
         Assert.Contains("sandbox: Q: dropped", log);
     }
