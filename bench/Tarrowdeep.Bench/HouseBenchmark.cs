@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Hosting;
+using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes;
 
 namespace Tarrowdeep.Bench;
@@ -44,6 +45,19 @@ public sealed class HouseBenchmark : IBenchmark
         FrameStats.Print("house_render_fps_p50", 1_000_000.0 / stats.Percentile(50), "fps");
         FrameStats.Print("house_render_frame_ms_p99", stats.Percentile(99) / 1000.0, "ms");
         FrameStats.Print("house_render_draw_calls", window.DrawCalls, "calls");
+        var regions = window.Host.Scene!.GetSystem<RenderWorld>().Statics.Regions;
+        long vertices = 0, triangles = 0;
+        for (var r = 0; r < regions.Count; r++)
+        {
+            for (var m = 0; m < regions[r].Meshes.Count; m++)
+            {
+                vertices += regions[r].Meshes[m].VertexCount;
+                triangles += regions[r].Meshes[m].Indices.Length / 3;
+            }
+        }
+
+        FrameStats.Print("house_static_vertices", vertices, "vertices");
+        FrameStats.Print("house_static_triangles", triangles, "triangles");
         return 0;
     }
 
