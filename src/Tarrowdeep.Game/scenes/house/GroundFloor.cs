@@ -71,6 +71,8 @@ public static class GroundFloor
         Shell.StairsNorth(b, holeWest, StairsDownEast, StairsDownStart, StairsDownEnd, Y, BasementY, BasementY);
         Shell.Railing(b, new Vector3(StairsDownEast + 0.04f, Y, StairsDownStart + 1.3f), new Vector3(StairsDownEast + 0.04f, Y, StairsDownEnd + 0.04f));
         Shell.Railing(b, new Vector3(holeWest, Y, StairsDownEnd + 0.04f), new Vector3(StairsDownEast + 0.04f, Y, StairsDownEnd + 0.04f));
+        // The cellar hatch, thrown open against the hall's west wall at the head of the stairs.
+        b.Solid("HatchBasement", new Vector3(holeWest + 0.01f, Y, StairsDownStart), new Vector3(holeWest + 0.06f, Y + 1.2f, StairsDownStart + 1.2f), Surface.DarkPlanks);
     }
 
     private static void Hall(HouseBuilder b)

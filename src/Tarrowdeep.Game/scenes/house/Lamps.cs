@@ -26,6 +26,7 @@ public static class Lamps
         (new Vector3(3.0f, 5.7f, 11.0f), 0.8f, 6f),
         (new Vector3(3.0f, 5.7f, 4.0f), 0.75f, 6f),
         (new Vector3(13.5f, 5.7f, 11.0f), 0.6f, 6f),
+        (new Vector3(12.4f, 5.7f, 3.2f), 0.45f, 5f),
         (new Vector3(13.5f, -0.6f, 10.0f), 0.6f, 6f),
         (new Vector3(19.5f, 2.8f, 9.0f), 0.6f, 8f),
     };

@@ -26,7 +26,7 @@ public class HouseSceneTests
         // The enemies' anchors and posts, the intro's bench.
         "PosGrandPA", "ChairMainRoom", "table45", "sideTable_4", "kitchenFridge", "pumpkin371", "benchCushion782q1",
         // Doors, locks, breakables and repairs of chapter one.
-        "DoorKeyGreen", "DoorKeyRed", "DoorCode", "Dver", "Dver2", "DoorReshetka", "DoorSafe", "Krishka", "WallBreak", "Wood",
+        "DoorKeyGreen", "DoorKeyRed", "DoorCode", "HatchAttic", "HatchBasement", "Dver", "Dver2", "DoorReshetka", "DoorSafe", "Krishka", "WallBreak", "Wood",
         "ActionWood", "ActionBochka", "ActionBox", "warbench", "RadioAchiv", "RedCabel", "NormalCar1",
         // Zones and the duct.
         "Zone1", "HelpShkaff", "HelpDiraPol", "HelpSafeZona", "HelpSafeZona2", "HelpCar", "Ventilyaciya",
