@@ -58,13 +58,7 @@ public static class Basement
         b.Part(bench.Transform, new Vector3(0.8f, 1.0f, 0.1f), new Vector3(0.2f, 0.16f, 0.3f), Surface.RustyMetal);
         b.Decor("toolBoard", new Vector3(13.0f, Y + 1.2f, Depth - Outer * 0.5f - 0.03f), new Vector3(15.4f, Y + 2.2f, Depth - Outer * 0.5f), Surface.DarkPlanks);
         Furniture.OpenBox(b, "toolbox", new Vector3(12.2f, Y, 7.0f), 0.8f, 0.4f, 0.45f, 90f, Surface.RedFabric);
-        b.Block("Krishka", new Vector3(12.2f, Y + 0.43f, 7.0f), new Vector3(0.47f, 0.05f, 0.82f), Surface.RustyMetal);
-        for (var i = 0; i < 4; i++)
-        {
-            var x = (i & 1) == 0 ? 12.02f : 12.38f;
-            var z = (i & 2) == 0 ? 6.65f : 7.35f;
-            b.Block("screw" + (i + 5), new Vector3(x, Y + 0.47f, z), new Vector3(0.05f, 0.03f, 0.05f), Surface.Metal, shape: Shape.Cylinder);
-        }
+        Furniture.ScrewedLid(b, new Vector3(12.2f, Y + 0.43f, 7.0f), new Vector3(0.47f, 0.05f, 0.82f), Surface.RustyMetal, firstScrew: 5);
 
         Furniture.Shelf(b, "workshopShelf", new Vector3(15.6f, Y, 9.0f), 2.0f, 90f);
     }

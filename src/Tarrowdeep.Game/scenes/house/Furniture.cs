@@ -51,23 +51,20 @@ public static class Furniture
         return g;
     }
 
-    public static GameObject Armchair(HouseBuilder b, string name, Vector3 at, float yaw = 0f)
-    {
-        var g = b.Group(name, at, new Vector3(0.9f, 1.0f, 0.85f), yaw);
-        b.Part(g.Transform, new Vector3(0, 0.22f, 0), new Vector3(0.9f, 0.44f, 0.85f), Surface.RedFabric);
-        b.Part(g.Transform, new Vector3(0, 0.7f, 0.34f), new Vector3(0.9f, 0.6f, 0.18f), Surface.RedFabric);
-        b.Part(g.Transform, new Vector3(-0.38f, 0.56f, 0), new Vector3(0.14f, 0.26f, 0.85f), Surface.RedFabric);
-        b.Part(g.Transform, new Vector3(0.38f, 0.56f, 0), new Vector3(0.14f, 0.26f, 0.85f), Surface.RedFabric);
-        return g;
-    }
+    public static GameObject Armchair(HouseBuilder b, string name, Vector3 at, float yaw = 0f) => Upholstered(b, name, at, yaw, 0.9f, Surface.RedFabric);
 
-    public static GameObject Sofa(HouseBuilder b, string name, Vector3 at, float yaw = 0f)
+    public static GameObject Sofa(HouseBuilder b, string name, Vector3 at, float yaw = 0f) => Upholstered(b, name, at, yaw, 2.0f, Surface.Fabric);
+
+    /// <summary>A seat, its back and two arms under one cover: an armchair or, wider, a sofa.</summary>
+    private static GameObject Upholstered(HouseBuilder b, string name, Vector3 at, float yaw, float width, Surface cover)
     {
-        var g = b.Group(name, at, new Vector3(2.0f, 0.9f, 0.85f), yaw);
-        b.Part(g.Transform, new Vector3(0, 0.22f, 0), new Vector3(2.0f, 0.44f, 0.85f), Surface.Fabric);
-        b.Part(g.Transform, new Vector3(0, 0.65f, 0.33f), new Vector3(2.0f, 0.5f, 0.2f), Surface.Fabric);
-        b.Part(g.Transform, new Vector3(-0.92f, 0.55f, 0), new Vector3(0.16f, 0.24f, 0.85f), Surface.Fabric);
-        b.Part(g.Transform, new Vector3(0.92f, 0.55f, 0), new Vector3(0.16f, 0.24f, 0.85f), Surface.Fabric);
+        const float depth = 0.85f;
+        const float arm = 0.15f;
+        var g = b.Group(name, at, new Vector3(width, 0.95f, depth), yaw);
+        b.Part(g.Transform, new Vector3(0, 0.22f, 0), new Vector3(width, 0.44f, depth), cover);
+        b.Part(g.Transform, new Vector3(0, 0.68f, 0.33f), new Vector3(width, 0.55f, 0.19f), cover);
+        b.Part(g.Transform, new Vector3(-(width - arm) * 0.5f, 0.56f, 0), new Vector3(arm, 0.25f, depth), cover);
+        b.Part(g.Transform, new Vector3((width - arm) * 0.5f, 0.56f, 0), new Vector3(arm, 0.25f, depth), cover);
         return g;
     }
 
@@ -134,6 +131,21 @@ public static class Furniture
         if (openFront) Side(b, g, new Vector3(0, height - wall * 0.5f, 0), new Vector3(width, wall, depth), surface);
         else Side(b, g, new Vector3(0, height * 0.5f, -(depth - wall) * 0.5f), new Vector3(width, height, wall), surface);
         return g;
+    }
+
+    /// <summary>A lid named "Krishka" held down by four screws near its corners, numbered from <paramref name="firstScrew"/>.</summary>
+    public static GameObject ScrewedLid(HouseBuilder b, Vector3 centre, Vector3 size, Surface surface, int firstScrew)
+    {
+        var lid = b.Block("Krishka", centre, size, surface);
+        for (var i = 0; i < 4; i++)
+        {
+            var x = centre.X + ((i & 1) == 0 ? -1f : 1f) * (size.X * 0.5f - 0.08f);
+            var z = centre.Z + ((i & 2) == 0 ? -1f : 1f) * (size.Z * 0.5f - 0.08f);
+            b.Block("screw" + (firstScrew + i), new Vector3(x, centre.Y + size.Y * 0.5f + 0.015f, z), new Vector3(0.05f, 0.03f, 0.05f), Surface.Metal,
+                shape: Shape.Cylinder);
+        }
+
+        return lid;
     }
 
     private static void Side(HouseBuilder b, GameObject group, Vector3 local, Vector3 size, Surface surface) =>

@@ -71,13 +71,7 @@ public static class UpperFloor
     private static void RedRoom(HouseBuilder b)
     {
         Furniture.OpenBox(b, "chest", new Vector3(2.5f, Y, 0.6f), 1.2f, 0.55f, 0.6f, 180f, Surface.DarkWood);
-        b.Block("Krishka", new Vector3(2.5f, Y + 0.58f, 0.6f), new Vector3(1.24f, 0.06f, 0.64f), Surface.Wood);
-        for (var i = 0; i < 4; i++)
-        {
-            var x = (i & 1) == 0 ? 1.95f : 3.05f;
-            var z = (i & 2) == 0 ? 0.36f : 0.84f;
-            b.Block("screw" + (i + 1), new Vector3(x, Y + 0.62f, z), new Vector3(0.06f, 0.03f, 0.06f), Surface.Metal, shape: Shape.Cylinder);
-        }
+        Furniture.ScrewedLid(b, new Vector3(2.5f, Y + 0.58f, 0.6f), new Vector3(1.24f, 0.06f, 0.64f), Surface.Wood, firstScrew: 1);
 
         Furniture.Table(b, "redRoomTable", new Vector3(4.2f, Y, 5.8f), 1.4f, 0.7f, 90f);
         Furniture.Shelf(b, "redRoomShelf", new Vector3(0.4f, Y, 6.4f), 1.2f, 270f);
