@@ -9,6 +9,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Hosting;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Desktop;
 
@@ -75,6 +76,7 @@ internal sealed class DesktopApp : IDisposable
         _ui = new UiPainter(_atlas, text);
         _sound = new SoundPlayer(_options.Sound);
         var input = new InputMapper();
+        if (_options.ShowFps) host.SceneLoaded += scene => scene.CreateObject("FPS").AddComponent<FPS>();
         host.LoadSceneNow(first);
 
         var frame = 0;

@@ -16,6 +16,7 @@ public sealed class DesktopOptions
           --fullscreen       start full screen (F11 or Alt+Enter toggles)
           --debug-view       draw trigger volumes, colliders, the navigation mesh and agents' paths
           --no-sound         do not open the sound device
+          --show-fps         show the frame-rate label (lowest and highest over two seconds) in every scene
           --help             show this text
         """;
 
@@ -34,6 +35,8 @@ public sealed class DesktopOptions
     public bool DebugView { get; private set; }
 
     public bool Sound { get; private set; } = true;
+
+    public bool ShowFps { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -67,6 +70,9 @@ public sealed class DesktopOptions
                     break;
                 case "--no-sound":
                     options.Sound = false;
+                    break;
+                case "--show-fps":
+                    options.ShowFps = true;
                     break;
                 case "--scene":
                     options.Scene = Value();

@@ -9,7 +9,7 @@ public class DesktopOptionsTests
     public void Good_options_are_read()
     {
         var path = Path.Combine(Path.GetTempPath(), "shot.png");
-        var options = DesktopOptions.Parse(new[] { "--scene", "sandbox", "--lang", "Turkish", "--seed", "-4", "--frames", "120", "--screenshot", path, "--fullscreen", "--debug-view", "--no-sound" }, out var error);
+        var options = DesktopOptions.Parse(new[] { "--scene", "sandbox", "--lang", "Turkish", "--seed", "-4", "--frames", "120", "--screenshot", path, "--fullscreen", "--debug-view", "--no-sound", "--show-fps" }, out var error);
         Assert.Null(error);
         Assert.NotNull(options);
         Assert.Equal("sandbox", options!.Scene);
@@ -17,7 +17,7 @@ public class DesktopOptionsTests
         Assert.Equal(-4, options.Seed);
         Assert.Equal(120, options.Frames);
         Assert.Equal(path, options.Screenshot);
-        Assert.True(options.Fullscreen && options.DebugView && !options.Sound && !options.Help);
+        Assert.True(options.Fullscreen && options.DebugView && !options.Sound && options.ShowFps && !options.Help);
     }
 
     [Theory]
