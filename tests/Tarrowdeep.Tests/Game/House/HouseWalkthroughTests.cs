@@ -13,7 +13,7 @@ namespace Tarrowdeep.Tests.Game.House;
 public class HouseWalkthroughTests
 {
     [Fact]
-    public void The_player_walks_out_of_his_room_takes_swaps_and_drops_items_and_goes_down_to_the_cellar()
+    public void The_player_walks_out_of_his_room_takes_swaps_and_drops_items_and_climbs_down_to_the_cellar_and_back_up()
     {
         using var t = new TestHost(seed: 3, withGameContent: true);
         t.Host.LoadSceneNow(HouseScene.Name);
@@ -59,7 +59,47 @@ public class HouseWalkthroughTests
         Assert.InRange(walker.Position.Y, HouseLayout.GroundY + 0.8f, HouseLayout.GroundY + 1.0f);
         walker.WalkTo(new Vector3(8.6f, 0, 5.5f), new Vector3(6.67f, 0, 6.0f), new Vector3(6.67f, 0, 11.8f), new Vector3(8.5f, 0, 12.5f));
         Assert.InRange(walker.Position.Y, HouseLayout.BasementY + 0.8f, HouseLayout.BasementY + 1.0f);
+
+        // And back up both flights to the upper hall.
+        walker.WalkTo(new Vector3(6.67f, 0, 11.8f), new Vector3(6.67f, 0, 6.0f), new Vector3(8.6f, 0, 5.0f), new Vector3(9.0f, 0, 0.9f), new Vector3(10.4f, 0, 0.9f),
+            new Vector3(10.4f, 0, 7.0f), new Vector3(8.6f, 0, 7.0f));
+        Assert.InRange(walker.Position.Y, HouseLayout.UpperY + 0.8f, HouseLayout.UpperY + 1.0f);
         Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void The_duct_lets_a_crouched_player_up_to_the_attic_but_not_a_standing_one()
+    {
+        using var t = new TestHost(seed: 3, withGameContent: true);
+        t.Host.LoadSceneNow(HouseScene.Name);
+        t.Seconds(0.5f);
+        var walker = new HouseWalker(t.Host, () => t.Frames());
+        walker.WalkTo(new Vector3(5.0f, 0, 10.55f), new Vector3(7.2f, 0, 10.55f), new Vector3(7.2f, 0, 0.8f), new Vector3(10.4f, 0, 0.8f), new Vector3(12.4f, 0, 0.75f));
+
+        // Standing, the mouth is too low: he stays in the storeroom.
+        Assert.Throws<InvalidOperationException>(() => walker.WalkTo(new Vector3(13.8f, 0, 0.75f), new Vector3(13.8f, 0, 3.0f)));
+        Assert.True(walker.Position.X < HouseLayout.DuctWest, $"a standing player got into the duct at {walker.Position}");
+        walker.WalkTo(new Vector3(12.4f, 0, 0.75f));
+
+        TapHud(t, "IcoDown");
+        walker.WalkTo(new Vector3(13.8f, 0, 0.75f), new Vector3(13.8f, 0, 3.0f));
+        Assert.Equal(1, VariblesGlobal.tCanvasUpDown);
+        walker.WalkTo(new Vector3(13.8f, 0, 5.7f), new Vector3(13.8f, 0, 7.2f));
+        Assert.Equal(0, VariblesGlobal.tCanvasUpDown);
+        Assert.InRange(walker.Position.Y, HouseLayout.AtticY, HouseLayout.AtticY + 0.5f);
+        TapHud(t, "IcoUp");
+        t.Seconds(1f);
+        Assert.InRange(walker.Position.Y, HouseLayout.AtticY + 0.8f, HouseLayout.AtticY + 1.0f);
+    }
+
+    /// <summary>Presses and releases a HUD button through the pointer path.</summary>
+    private static void TapHud(TestHost t, string name)
+    {
+        var centre = t.Scene.Find(name)!.GetComponent<RectTransform>()!.ScreenRect.Centre;
+        t.Host.InputState.QueuePointerDown(1, centre);
+        t.Frames();
+        t.Host.InputState.QueuePointerUp(1, centre);
+        t.Frames(3);
     }
 
     private static GameObject Model(TestHost t, string name) => t.Scene.FindIncludingInactive(name)!;
