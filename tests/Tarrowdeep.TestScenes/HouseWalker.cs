@@ -71,8 +71,15 @@ public sealed class HouseWalker(GameHost host, Action frame)
     public void Tap(GameObject target)
     {
         var box = target.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"\"{target.Name}\" has no box to tap.");
-        LookAt(target.Transform.TransformPoint(box.Center));
         var centre = host.InputState.ScreenSize * 0.5f;
+        // Aim until the crosshair is on it, as a player would before clicking.
+        for (var attempt = 0; attempt < 6; attempt++)
+        {
+            LookAt(target.Transform.TransformPoint(box.Center));
+            if (host.Scene!.WorldPicker?.Pick(centre) == target) break;
+            Frames(2);
+        }
+
         host.InputState.QueuePointerDown(0, centre);
         Frame();
         host.InputState.QueuePointerUp(0, centre);

@@ -43,6 +43,7 @@ public sealed class HouseScene : ISceneBuilder
         Basement.Build(b);
         Attic.Build(b);
         Garage.Build(b);
+        Clutter.Build(b);
         Doors.Build(b);
         Lamps.Build(b);
         Markers.Build(b);

@@ -22,7 +22,7 @@ public static class Lamps
         (new Vector3(3.0f, 2.5f, 9.5f), 0.9f, 7f),
         (new Vector3(13.5f, 2.5f, 10.0f), 1.0f, 7f),
         (new Vector3(3.0f, 2.5f, 2.5f), 0.6f, 6f),
-        (new Vector3(8.4f, 5.75f, 8.0f), 0.7f, 7f),
+        (new Vector3(8.2f, 5.75f, 9.4f), 1.0f, 8f),
         (new Vector3(3.0f, 5.7f, 11.0f), 0.8f, 6f),
         (new Vector3(3.0f, 5.7f, 4.0f), 0.75f, 6f),
         (new Vector3(13.5f, 5.7f, 11.0f), 0.6f, 6f),

@@ -11,8 +11,8 @@ public static class Markers
 {
     public static readonly Vector3 SpawnPoint = new(3.0f, HouseLayout.UpperY, 11.0f);
 
-    /// <summary>The first view looks east, at the door of the player's room.</summary>
-    public const float SpawnYaw = 90f;
+    /// <summary>The first view looks east-north-east: the door of the player's room and his desk.</summary>
+    public const float SpawnYaw = 65f;
 
     public static readonly Vector3 PosGrandPa = new(10.4f, HouseLayout.GroundY, 0.8f);
 
