@@ -63,8 +63,13 @@ public sealed class HouseTour : IBenchmark
         // The kitchen, then the living room's wardrobe to hide in.
         _walker.WalkTo(new Vector3(8.6f, 0, 7.55f), new Vector3(11.8f, 0, 7.55f), new Vector3(12.6f, 0, 8.0f));
         Shot("8-kitchen", new Vector3(15.5f, 1.0f, 13.0f));
+        // Through the code door into the garage, and back.
+        _walker.WalkTo(new Vector3(14.8f, 0, 10.55f), new Vector3(17.2f, 0, 10.55f));
+        Shot("8b-garage", new Vector3(19.6f, 0.8f, 7.0f));
+        _walker.WalkTo(new Vector3(14.8f, 0, 10.55f), new Vector3(12.6f, 0, 8.0f));
         _walker.WalkTo(new Vector3(11.8f, 0, 7.55f), new Vector3(8.6f, 0, 7.55f), new Vector3(8.6f, 0, 12.75f), new Vector3(5.0f, 0, 12.75f), new Vector3(1.5f, 0, 7.0f));
         Shot("9-living-room", new Vector3(0.5f, 1.0f, 11.0f));
+        Shot("9b-wardrobe", new Vector3(1.4f, 1.2f, 5.4f));
         Tap("wardrobeMainRoom");
         _walker.Frames(20);
         _window.Frame(Path.Combine(_out, "10-hidden.png"));
