@@ -45,6 +45,8 @@ public class HouseSceneTests
     private static readonly string[] s_resources =
     {
         "UI/infobox", "UI/IcoBankaEnergy", "UI/icoShowMe", "UI/IcoCamera", "bullet", "UI/icoGhost", "UI/icoDevil", "UI/IcoChick",
+        // The one-shot sounds of the hand, the abilities and the hiding place.
+        "Sound/SoundPut", "Sound/electricsound", "Sound/SoundDrink", "Sound/SoundCabinet",
     };
 
     private static readonly string[] s_markerTags = { "GreenKey", "RedKey", "SpawnScrewdriver", "Kusachki", "SpawnWheel" };
