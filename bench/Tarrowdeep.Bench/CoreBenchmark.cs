@@ -8,7 +8,8 @@ namespace Tarrowdeep.Bench;
 public sealed class CoreBenchmark : IBenchmark
 {
     private const int ObjectCount = 1000;
-    private const int WarmupFrames = 1000;
+    // Long enough in time for the runtime to finish recompiling the hot paths with full optimisation.
+    private static readonly TimeSpan s_warmup = TimeSpan.FromSeconds(1.5);
     private const int MeasuredFrames = 10_000;
     private const int SpawnIterations = 2000;
 
@@ -29,7 +30,8 @@ public sealed class CoreBenchmark : IBenchmark
                 o.AddComponent<Inert>();
             }
         });
-        host.StepFrames(WarmupFrames);
+        var warmup = Stopwatch.StartNew();
+        while (warmup.Elapsed < s_warmup) host.Step(HeadlessHost.DefaultFrameTime);
 
         var stats = new FrameStats(MeasuredFrames);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -60,7 +62,8 @@ public sealed class CoreBenchmark : IBenchmark
             }),
         });
         host.LoadSceneNow("empty", _ => { });
-        for (var i = 0; i < 200; i++) Cycle(host);
+        var warmup = Stopwatch.StartNew();
+        while (warmup.Elapsed < s_warmup) Cycle(host);
         var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < SpawnIterations; i++) Cycle(host);
         return Stopwatch.GetElapsedTime(start).TotalMicroseconds / SpawnIterations;
