@@ -64,6 +64,8 @@ public abstract class Component
 
     internal ComponentHandlers Handlers { get; set; }
 
+    internal int ExecutionOrder { get; set; }
+
     protected virtual void Awake() { }
 
     protected virtual void Start() { }

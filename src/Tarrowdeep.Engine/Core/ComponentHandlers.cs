@@ -16,8 +16,12 @@ internal enum ComponentHandlers
 internal static class ComponentHandlerCache
 {
     private static readonly ConcurrentDictionary<Type, ComponentHandlers> s_cache = new();
+    private static readonly ConcurrentDictionary<Type, int> s_orders = new();
 
     public static ComponentHandlers For(Type type) => s_cache.GetOrAdd(type, Inspect);
+
+    public static int OrderFor(Type type) =>
+        s_orders.GetOrAdd(type, static t => t.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0);
 
     private static ComponentHandlers Inspect(Type type)
     {

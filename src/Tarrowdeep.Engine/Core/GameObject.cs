@@ -83,6 +83,7 @@ public sealed class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed '{Name}'.");
         component.GameObject = this;
         component.Handlers = ComponentHandlerCache.For(component.GetType());
+        component.ExecutionOrder = ComponentHandlerCache.OrderFor(component.GetType());
         _components.Add(component);
         Scene.OnComponentAdded(component);
         if (IsLive && _activeInHierarchy) Wake(component);

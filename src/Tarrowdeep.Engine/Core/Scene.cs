@@ -12,6 +12,8 @@ public sealed class Scene
     private readonly List<Component> _updaters = new();
     private readonly List<Component> _fixedUpdaters = new();
     private readonly List<Component> _lateUpdaters = new();
+    private readonly List<Component> _joiningFrameLists = new();
+    private int _runningFrameList;
     private readonly List<Component> _startQueue = new();
     private readonly List<Component> _startBatch = new();
     private readonly List<GameObject> _destroyQueue = new();
@@ -149,10 +151,36 @@ public sealed class Scene
 
     internal void OnComponentAdded(Component component)
     {
+        if (component.Handlers == ComponentHandlers.None) return;
+        // A list being walked must not shift under its loop; the newcomer has not started yet, so it can wait.
+        if (_runningFrameList > 0) _joiningFrameLists.Add(component);
+        else JoinFrameLists(component);
+    }
+
+    private void JoinFrameLists(Component component)
+    {
         var handlers = component.Handlers;
-        if ((handlers & ComponentHandlers.Update) != 0) _updaters.Add(component);
-        if ((handlers & ComponentHandlers.FixedUpdate) != 0) _fixedUpdaters.Add(component);
-        if ((handlers & ComponentHandlers.LateUpdate) != 0) _lateUpdaters.Add(component);
+        if ((handlers & ComponentHandlers.Update) != 0) InsertByOrder(_updaters, component);
+        if ((handlers & ComponentHandlers.FixedUpdate) != 0) InsertByOrder(_fixedUpdaters, component);
+        if ((handlers & ComponentHandlers.LateUpdate) != 0) InsertByOrder(_lateUpdaters, component);
+    }
+
+    /// <summary>After every component of lower or equal order, so creation order holds among equals.</summary>
+    private static void InsertByOrder(List<Component> list, Component component)
+    {
+        var index = list.Count;
+        while (index > 0 && list[index - 1].ExecutionOrder > component.ExecutionOrder) index--;
+        list.Insert(index, component);
+    }
+
+    private void JoinWaitingComponents()
+    {
+        for (var i = 0; i < _joiningFrameLists.Count; i++)
+        {
+            if (!_joiningFrameLists[i].IsRemoved) JoinFrameLists(_joiningFrameLists[i]);
+        }
+
+        _joiningFrameLists.Clear();
     }
 
     internal void OnActivationChanged(GameObject gameObject)
@@ -243,6 +271,7 @@ public sealed class Scene
         _updaters.Clear();
         _fixedUpdaters.Clear();
         _lateUpdaters.Clear();
+        _joiningFrameLists.Clear();
         _startQueue.Clear();
         _destroyQueue.Clear();
         _byName.Clear();
@@ -264,21 +293,30 @@ public sealed class Scene
         for (var i = 0; i < _systems.Count; i++) _systems[i].RoutePointers(routing);
     }
 
-    private static void Run(List<Component> list, ComponentHandlers which)
+    private void Run(List<Component> list, ComponentHandlers which)
     {
-        // Components added during the loop are appended; they are not started yet, so they wait for next frame.
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
+        JoinWaitingComponents();
+        _runningFrameList++;
+        try
         {
-            var component = list[i];
-            if (!component.Started || !component.Enabled || component.IsRemoved || !component.GameObject.ActiveInHierarchy) continue;
-            switch (which)
+            for (var i = 0; i < list.Count; i++)
             {
-                case ComponentHandlers.Update: component.InvokeUpdate(); break;
-                case ComponentHandlers.FixedUpdate: component.InvokeFixedUpdate(); break;
-                default: component.InvokeLateUpdate(); break;
+                var component = list[i];
+                if (!component.Started || !component.Enabled || component.IsRemoved || !component.GameObject.ActiveInHierarchy) continue;
+                switch (which)
+                {
+                    case ComponentHandlers.Update: component.InvokeUpdate(); break;
+                    case ComponentHandlers.FixedUpdate: component.InvokeFixedUpdate(); break;
+                    default: component.InvokeLateUpdate(); break;
+                }
             }
         }
+        finally
+        {
+            _runningFrameList--;
+        }
+
+        JoinWaitingComponents();
     }
 
     private static void Index(Dictionary<string, List<GameObject>> index, string key, GameObject gameObject)

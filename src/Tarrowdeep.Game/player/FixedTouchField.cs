@@ -10,6 +10,8 @@ namespace Tarrowdeep.Game.player;
 /// the previous frame. With the desktop cursor captured, the mouse's motion counts as a drag too.
 /// Positions are kept with y upwards (the screen's height minus the engine's top-down y), so dragging up looks up.
 /// </summary>
+// First of the look chain: the field, then MoveScript, then the controller, all in one frame.
+[ExecutionOrder(-200)]
 public class FixedTouchField : Component, IPointerDownHandler, IPointerUpHandler
 {
     public Vector2 TouchDist = Vector2.Zero;

@@ -9,6 +9,8 @@ namespace Tarrowdeep.Game.player;
 /// The input bridge: every frame copies the joystick into the controller's run input (nothing while the
 /// player hides or is caught) and the look field's drag into the look helper.
 /// </summary>
+// After the look field measures the drag and before the controller turns the view, so a drag shows in its own frame.
+[ExecutionOrder(-100)]
 public sealed class MoveScript : Component
 {
     public GameObject? MoveJoystick;

@@ -130,6 +130,69 @@ public class LifecycleTests
         Assert.Equal(ComponentHandlers.FixedUpdate, ComponentHandlerCache.For(typeof(FixedCounter)));
     }
 
+    [Fact]
+    public void Execution_order_runs_lower_orders_first_whatever_the_creation_order_and_equals_in_creation_order()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        t.Load(scene =>
+        {
+            scene.CreateObject("controller").AddComponent(new OrderedLate { Journal = journal });
+            scene.CreateObject("a").AddComponent(new Unordered { Journal = journal });
+            scene.CreateObject("field").AddComponent(new OrderedEarly { Journal = journal });
+            scene.CreateObject("b").AddComponent(new Unordered { Journal = journal });
+        });
+        t.Frames();
+        Assert.Equal(new[] { "field", "a", "b", "controller" }, journal);
+    }
+
+    [Fact]
+    public void A_component_added_by_an_update_waits_its_turn_and_nobody_runs_twice()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        t.Load(scene =>
+        {
+            scene.CreateObject("spawner").AddComponent(new SpawnsEarly { Journal = journal });
+            scene.CreateObject("other").AddComponent(new Unordered { Journal = journal });
+        });
+        t.Frames();
+        Assert.Equal(new[] { "spawner", "other" }, journal);
+        journal.Clear();
+        t.Frames();
+        Assert.Equal(new[] { "early", "spawner", "other" }, journal);
+    }
+
+    private class Unordered : Component
+    {
+        public List<string> Journal { get; set; } = new();
+
+        protected override void Update() => Journal.Add(Name);
+    }
+
+    [ExecutionOrder(-10)]
+    private sealed class OrderedEarly : Unordered
+    {
+    }
+
+    [ExecutionOrder(10)]
+    private sealed class OrderedLate : Unordered
+    {
+    }
+
+    private sealed class SpawnsEarly : Unordered
+    {
+        private bool _spawned;
+
+        protected override void Update()
+        {
+            base.Update();
+            if (_spawned) return;
+            _spawned = true;
+            Scene.CreateObject("early").AddComponent(new OrderedEarly { Journal = Journal });
+        }
+    }
+
     private sealed class Inert : Component
     {
         protected override void Start() { }

@@ -124,6 +124,18 @@ public class MovementTests
     }
 
     [Fact]
+    public void A_mouse_motion_turns_the_view_in_the_frame_it_arrives()
+    {
+        using var t = new TestHost(withGameContent: true);
+        var stage = PlayerStage.Load(t);
+        t.Host.InputState.CursorCaptured = true;
+        var before = stage.Player.Transform.EulerAngles.Y;
+        t.Host.InputState.AddLookDelta(new Vector2(25, 0));
+        t.Frames();
+        Assert.Equal(before + 10f, stage.Player.Transform.EulerAngles.Y, 1);
+    }
+
+    [Fact]
     public void The_captured_mouse_turns_the_view_like_a_drag()
     {
         using var t = new TestHost(withGameContent: true);
