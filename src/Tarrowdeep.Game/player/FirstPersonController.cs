@@ -65,8 +65,6 @@ public sealed class FirstPersonController : Component
     /// <summary>Jump input. Nothing sets it, so the player does not jump.</summary>
     public bool JumpAxis;
 
-    public Camera? PlayerCamera => m_Camera;
-
     public Vector3 MoveDir => m_MoveDir;
 
     public float StepCycle => m_StepCycle;

@@ -41,9 +41,6 @@ public sealed class MeHuman : Component
     /// <summary>The hold set last; "" while the hand is empty.</summary>
     public string CurrentPose => AnimT2;
 
-    /// <summary>The item name the last frame worked on.</summary>
-    public string CurrentItem => TMP_selectObject;
-
     /// <summary>Sets the hand's hold: all four hold parameters off, then the one asked for on.</summary>
     public void SetAnimate(string pose)
     {

@@ -38,12 +38,13 @@ public sealed class Game2FinishPromo : Component
         {
             State = 1;
             Panel1?.SetActive(true);
-            _finish1 = Find("Finish1")?.GetComponent<AudioSource>();
-            _finish2 = Find("Finish2")?.GetComponent<AudioSource>();
         }
 
         if (State == 1)
         {
+            // Either sound may appear later in the fade, so look again while one is missing.
+            _finish1 ??= Find("Finish1")?.GetComponent<AudioSource>();
+            _finish2 ??= Find("Finish2")?.GetComponent<AudioSource>();
             Fade(_finish1, dt);
             Fade(_finish2, dt);
         }

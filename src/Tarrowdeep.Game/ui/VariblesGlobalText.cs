@@ -23,8 +23,6 @@ public sealed class VariblesGlobalText : Component
     /// <summary>The language of this component's last fill.</summary>
     private string SelectLanguage = "";
 
-    public static bool IsFilled => s_rows[0] != null;
-
     public static string Text1 => s_rows[0] ?? "";
     public static string Text2 => s_rows[1] ?? "";
     public static string Text3 => s_rows[2] ?? "";

@@ -67,6 +67,17 @@ public class FinishScreenTests
     }
 
     [Fact]
+    public void A_sound_that_appears_during_the_fade_fades_from_then_on()
+    {
+        using var t = new MenuServices().Host(withGameContent: true);
+        Ending(t, finish1: true, finish2: false);
+        t.Seconds(18.5f, 0.5f);
+        var late = t.Scene.CreateObject("Finish2").AddComponent<AudioSource>();
+        t.Frames(1, 0.25f);
+        Assert.Equal(0.75f, late.Volume, 3);
+    }
+
+    [Fact]
     public void With_only_Finish2_present_its_sound_fades_from_18_s_and_the_missing_one_is_skipped()
     {
         using var t = new MenuServices().Host(withGameContent: true);
