@@ -55,7 +55,8 @@ public sealed class DesktopSaveFileStore : SaveFileStore
     protected override bool TryWrite(string root, byte[] data)
     {
         var path = PathOf(root);
-        var temporary = path + ".tmp";
+        // A name of its own, so two running copies of the game never write into one temporary file.
+        var temporary = path + "." + Path.GetRandomFileName() + ".tmp";
         try
         {
             Directory.CreateDirectory(Folder);
@@ -73,6 +74,19 @@ public sealed class DesktopSaveFileStore : SaveFileStore
         {
             TryDelete(temporary);
             return false;
+        }
+    }
+
+    protected override void KeepUnreadable(string root)
+    {
+        var path = PathOf(root);
+        try
+        {
+            File.Move(path, path + ".bad", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException or NotSupportedException)
+        {
+            // Left where it is; the save that follows replaces it as before.
         }
     }
 

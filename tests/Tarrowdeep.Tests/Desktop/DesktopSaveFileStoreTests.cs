@@ -99,6 +99,39 @@ public sealed class DesktopSaveFileStoreTests : IDisposable
         Assert.Equal(0.4f, VariblesGlobal.Sensitivity);
     }
 
+    [Theory]
+    [InlineData("{\"Sensitivity\":0.7,\"Level\":2,\"Achievement1\":1,}")]
+    [InlineData("{\"Level\":2")]
+    public void A_damaged_save_is_set_aside_whole_before_the_next_save_replaces_it(string damaged)
+    {
+        Directory.CreateDirectory(_folder);
+        var store = new DesktopSaveFileStore(_folder);
+        var path = store.PathOf(SaveLoadG.Root);
+        File.WriteAllText(path, damaged);
+        using var t = HostWith(store);
+        SaveLoadG.LoadData();
+        SaveLoadG.SaveData();
+
+        Assert.Equal(damaged, File.ReadAllText(path + ".bad"));
+        Assert.True(store.TryOpenReader(SaveLoadG.Root, out var reader));
+        Assert.True(reader.TryReadText("Level", out var level));
+        Assert.Equal("0", level);
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void An_empty_save_is_simply_replaced()
+    {
+        Directory.CreateDirectory(_folder);
+        var store = new DesktopSaveFileStore(_folder);
+        var path = store.PathOf(SaveLoadG.Root);
+        File.WriteAllText(path, "  \n");
+        using var t = HostWith(store);
+        SaveLoadG.SaveData();
+        Assert.False(File.Exists(path + ".bad"));
+        Assert.True(store.TryOpenReader(SaveLoadG.Root, out _));
+    }
+
     [Fact]
     public void An_oversized_file_is_not_read_into_memory()
     {

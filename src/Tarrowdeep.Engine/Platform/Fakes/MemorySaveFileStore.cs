@@ -6,6 +6,7 @@ namespace Tarrowdeep.Engine.Platform.Fakes;
 public sealed class MemorySaveFileStore : SaveFileStore
 {
     private readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, byte[]> _setAside = new(StringComparer.Ordinal);
 
     /// <summary>While true every commit fails, as on a full disk, and the file keeps its content.</summary>
     public bool FailCommits { get; set; }
@@ -20,6 +21,9 @@ public sealed class MemorySaveFileStore : SaveFileStore
 
     public void Delete(string root) => _files.Remove(root);
 
+    /// <summary>The damaged file that a writer set aside, or null.</summary>
+    public string? GetSetAsideText(string root) => _setAside.TryGetValue(root, out var bytes) ? Encoding.UTF8.GetString(bytes) : null;
+
     public override bool RootExists(string root) => _files.ContainsKey(root);
 
     protected override byte[]? TryRead(string root) =>
@@ -31,5 +35,10 @@ public sealed class MemorySaveFileStore : SaveFileStore
         _files[root] = data;
         Commits++;
         return true;
+    }
+
+    protected override void KeepUnreadable(string root)
+    {
+        if (_files.Remove(root, out var bytes)) _setAside[root] = bytes;
     }
 }
