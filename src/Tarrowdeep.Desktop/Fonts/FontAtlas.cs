@@ -80,8 +80,10 @@ public sealed unsafe class FontAtlas : IDisposable
         // A font that failed to load comes back as the built-in one; its base size tells.
         if (font.BaseSize != BaseSize || font.GlyphCount == 0)
         {
-            Log.Warning("The font " + SourcePath + " did not load; using the built-in font.");
-            Font = Raylib.GetFontDefault();
+            // A rebuild that fails keeps the atlas already built; only a first build falls back.
+            var hasOwnFont = _loaded && Font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
+            Log.Warning("The font " + SourcePath + (hasOwnFont ? " did not rebuild; keeping the glyphs already loaded." : " did not load; using the built-in font."));
+            if (!hasOwnFont) Font = Raylib.GetFontDefault();
         }
         else
         {

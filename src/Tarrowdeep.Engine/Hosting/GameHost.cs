@@ -16,6 +16,7 @@ public class GameHost
     private float _fixedAccumulator;
     private string? _pendingLoad;
     private GameObject? _pressedObject;
+    private bool _replacing;
 
     public GameHost(GameHostOptions options)
     {
@@ -66,6 +67,7 @@ public class GameHost
         }
 
         ReplaceScene(name);
+        ApplyPendingLoad();
     }
 
     /// <summary>Loads a scene built by the given builder, for tests and tools.</summary>
@@ -73,6 +75,7 @@ public class GameHost
     {
         Content.RegisterScene(name, build);
         ReplaceScene(name);
+        ApplyPendingLoad();
         return Scene!;
     }
 
@@ -85,7 +88,8 @@ public class GameHost
         }
 
         _pendingLoad = name;
-        if (!IsInFrame) ApplyPendingLoad();
+        // A load asked for while a scene is being built or torn down waits until that has finished.
+        if (!IsInFrame && !_replacing) ApplyPendingLoad();
     }
 
     /// <summary>One frame of <paramref name="deltaTime"/> seconds.</summary>
@@ -184,13 +188,40 @@ public class GameHost
 
     private void ApplyPendingLoad()
     {
-        if (_pendingLoad == null) return;
-        var name = _pendingLoad;
-        _pendingLoad = null;
-        ReplaceScene(name);
+        while (_pendingLoad != null)
+        {
+            var name = _pendingLoad;
+            _pendingLoad = null;
+            ReplaceScene(name);
+
+            // Start the new scene before it is first drawn, so what its Start handlers hide or fill never shows
+            // for a frame. A load asked for from one of them waits for this loop.
+            IsInFrame = true;
+            try
+            {
+                Scene!.RunStarts();
+            }
+            finally
+            {
+                IsInFrame = false;
+            }
+        }
     }
 
     private void ReplaceScene(string name)
+    {
+        _replacing = true;
+        try
+        {
+            BuildScene(name);
+        }
+        finally
+        {
+            _replacing = false;
+        }
+    }
+
+    private void BuildScene(string name)
     {
         MakeCurrent();
         var build = Content.GetSceneBuilder(name)!;

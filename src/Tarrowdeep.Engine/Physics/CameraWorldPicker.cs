@@ -23,7 +23,7 @@ public sealed class CameraWorldPicker : IWorldPicker
 
     public GameObject? Pick(Vector2 screenPoint)
     {
-        var camera = FindDrawingCamera(_physics.Scene);
+        var camera = Camera.Rendering(_physics.Scene);
         if (camera == null) return null;
         var ray = ScreenPointToRay(camera, screenPoint, Input.Input.ScreenSize);
         return PickAlong(ray.Origin, ray.Direction);
@@ -44,21 +44,5 @@ public sealed class CameraWorldPicker : IWorldPicker
         var tan = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
         var direction = transform.Forward + transform.Right * (x * tan * width / height) + transform.Up * (y * tan);
         return (transform.Position, Vector3.Normalize(direction));
-    }
-
-    internal static Camera? FindDrawingCamera(Scene scene)
-    {
-        Camera? best = null;
-        var objects = scene.AllObjects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var gameObject = objects[i];
-            if (!gameObject.ActiveInHierarchy) continue;
-            var camera = gameObject.GetComponent<Camera>();
-            if (camera == null || !camera.Enabled) continue;
-            if (best == null || camera.Depth > best.Depth) best = camera;
-        }
-
-        return best;
     }
 }

@@ -8,9 +8,14 @@ public sealed class GameServices
 {
     private readonly Dictionary<Type, object> _services = new();
 
+    /// <summary>
+    /// Registers the service under <typeparamref name="T"/> and under every interface it implements that has no
+    /// service yet, so a store set as its concrete type is still found as the interface components ask for.
+    /// </summary>
     public GameServices Set<T>(T service) where T : class
     {
         _services[typeof(T)] = service;
+        foreach (var contract in service.GetType().GetInterfaces()) _services.TryAdd(contract, service);
         return this;
     }
 

@@ -61,6 +61,43 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_loaded_scene_has_run_its_starts_before_it_is_first_drawn()
+    {
+        using var t = new TestHost();
+        t.Content.RegisterScene("menu", scene =>
+        {
+            var panel = scene.CreateObject("PanelLanguage");
+            scene.CreateObject("menu").AddComponent<HidesOnStart>().Target = panel;
+        });
+        t.Load(scene => scene.CreateObject("loader").AddComponent<LoadOnFirstUpdate>().Target = "menu");
+        t.Frames();
+        Assert.Equal("menu", t.Scene.Name);
+        Assert.Null(t.Scene.Find("PanelLanguage"));
+    }
+
+    [Fact]
+    public void A_load_asked_for_while_a_scene_is_built_follows_once_the_build_is_done()
+    {
+        using var t = new TestHost();
+        t.Content.RegisterScene("next", scene => scene.CreateObject("newcomer"));
+        t.Load(scene => scene.CreateObject("eager").AddComponent<LoadOnAwake>());
+        Assert.Equal("next", t.Scene.Name);
+        Assert.NotNull(t.Scene.Find("newcomer"));
+    }
+
+    private sealed class HidesOnStart : Component
+    {
+        public GameObject? Target { get; set; }
+
+        protected override void Start() => Target?.SetActive(false);
+    }
+
+    private sealed class LoadOnAwake : Component
+    {
+        protected override void Awake() => Scenes.Load("next");
+    }
+
+    [Fact]
     public void An_unknown_scene_name_logs_a_clear_error_and_the_scene_stays()
     {
         using var t = new TestHost();
