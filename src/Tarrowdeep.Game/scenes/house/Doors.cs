@@ -16,9 +16,9 @@ public static class Doors
     public const float LeafThickness = 0.05f;
 
     /// <summary>A door: its name, hinge, the doorway's direction from the hinge, its width, and which way it swings open.</summary>
-    public readonly record struct Spec(string Name, Vector3 Hinge, bool AlongZ, float Width, bool OpensTowardsPositive, bool Grate = false);
+    public readonly record struct DoorPlan(string Name, Vector3 Hinge, bool AlongZ, float Width, bool OpensTowardsPositive, bool Grate = false);
 
-    public static readonly Spec[] All =
+    public static readonly DoorPlan[] All =
     {
         new("DoorKeyGreen", new Vector3(HallWest, GroundY, 2f), true, 1.1f, false),
         new("DoorLiving", new Vector3(HallWest, GroundY, 12.2f), true, 1.1f, false),
@@ -37,37 +37,37 @@ public static class Doors
 
     public static void Build(HouseBuilder b)
     {
-        foreach (var spec in All) Build(b, spec);
+        foreach (var door in All) Build(b, door);
     }
 
-    private static void Build(HouseBuilder b, Spec spec)
+    private static void Build(HouseBuilder b, DoorPlan door)
     {
         // The leaf runs along the pivot's +x; shut, +x points along the doorway.
-        var shutYaw = spec.AlongZ ? -90f : 0f;
-        var swing = spec.AlongZ == spec.OpensTowardsPositive ? 90f : -90f;
-        var pivot = b.Point(spec.Name, spec.Hinge, shutYaw + swing);
+        var shutYaw = door.AlongZ ? -90f : 0f;
+        var swing = door.AlongZ == door.OpensTowardsPositive ? 90f : -90f;
+        var pivot = b.Point(door.Name, door.Hinge, shutYaw + swing);
         var height = Opening.DoorHeight - 0.02f;
-        if (spec.Grate)
+        if (door.Grate)
         {
             for (var i = 0; i < 6; i++)
             {
-                Leaf(b, pivot, new Vector3(0.08f + i * (spec.Width - 0.16f) / 5f, height * 0.5f, 0), new Vector3(0.03f, height, 0.03f), Surface.RustyMetal);
+                Leaf(b, pivot, new Vector3(0.08f + i * (door.Width - 0.16f) / 5f, height * 0.5f, 0), new Vector3(0.03f, height, 0.03f), Surface.RustyMetal);
             }
 
-            Leaf(b, pivot, new Vector3(spec.Width * 0.5f, 0.3f, 0), new Vector3(spec.Width - 0.04f, 0.05f, 0.04f), Surface.RustyMetal);
-            Leaf(b, pivot, new Vector3(spec.Width * 0.5f, height - 0.2f, 0), new Vector3(spec.Width - 0.04f, 0.05f, 0.04f), Surface.RustyMetal);
+            Leaf(b, pivot, new Vector3(door.Width * 0.5f, 0.3f, 0), new Vector3(door.Width - 0.04f, 0.05f, 0.04f), Surface.RustyMetal);
+            Leaf(b, pivot, new Vector3(door.Width * 0.5f, height - 0.2f, 0), new Vector3(door.Width - 0.04f, 0.05f, 0.04f), Surface.RustyMetal);
         }
         else
         {
-            Leaf(b, pivot, new Vector3(spec.Width * 0.5f, height * 0.5f, 0), new Vector3(spec.Width - 0.04f, height, LeafThickness), Surface.PaintedWood);
-            Leaf(b, pivot, new Vector3(spec.Width - 0.12f, 1.0f, -0.045f), new Vector3(0.1f, 0.03f, 0.04f), Surface.Metal);
-            Leaf(b, pivot, new Vector3(spec.Width - 0.12f, 1.0f, 0.045f), new Vector3(0.1f, 0.03f, 0.04f), Surface.Metal);
+            Leaf(b, pivot, new Vector3(door.Width * 0.5f, height * 0.5f, 0), new Vector3(door.Width - 0.04f, height, LeafThickness), Surface.PaintedWood);
+            Leaf(b, pivot, new Vector3(door.Width - 0.12f, 1.0f, -0.045f), new Vector3(0.1f, 0.03f, 0.04f), Surface.Metal);
+            Leaf(b, pivot, new Vector3(door.Width - 0.12f, 1.0f, 0.045f), new Vector3(0.1f, 0.03f, 0.04f), Surface.Metal);
         }
 
         // The collider sits on the pivot, so a tap reaches the door's own component there.
         var box = pivot.AddComponent<BoxCollider>();
-        box.Size = new Vector3(spec.Width - 0.04f, height, 0.06f);
-        box.Center = new Vector3(spec.Width * 0.5f, height * 0.5f, 0);
+        box.Size = new Vector3(door.Width - 0.04f, height, 0.06f);
+        box.Center = new Vector3(door.Width * 0.5f, height * 0.5f, 0);
     }
 
     private static GameObject Leaf(HouseBuilder b, GameObject pivot, Vector3 local, Vector3 size, Surface surface)
