@@ -67,13 +67,7 @@ internal sealed class WorldQueries
         var found = Tree.SweepCastSphere(radius, position, sweep, Limit(maxDistance), _sweepPre, _sweepPost,
             out var proxy, out _, out var pointB, out var normal, out var lambda);
         _ignore = null;
-        var collider = ColliderOf(proxy);
-        if (!found || collider == null) return false;
-        hit.Collider = collider;
-        hit.Distance = lambda;
-        hit.Point = pointB;
-        hit.Normal = -(Vector3)normal;
-        return true;
+        return SweepHit(found, proxy, pointB, normal, lambda, out hit);
     }
 
     /// <summary>Sweeps an upright capsule; <paramref name="halfLength"/> is half its straight part. Solid colliders only.</summary>
@@ -90,6 +84,13 @@ internal sealed class WorldQueries
         var found = Tree.SweepCastCapsule(radius, halfLength, orientation, position, sweep, maxDistance, _sweepPre, _sweepPost,
             out var proxy, out _, out var pointB, out var normal, out var lambda);
         _ignore = null;
+        return SweepHit(found, proxy, pointB, normal, lambda, out hit);
+    }
+
+    /// <summary>A sweep's result as a hit on one of our colliders; false when it hit nothing of ours.</summary>
+    private static bool SweepHit(bool found, IDynamicTreeProxy? proxy, JVector pointB, JVector normal, float lambda, out RaycastHit hit)
+    {
+        hit = default;
         var collider = ColliderOf(proxy);
         if (!found || collider == null) return false;
         hit.Collider = collider;
