@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
@@ -47,7 +48,7 @@ public sealed class CameraHide : Component
     {
         if (CallGrandMA && GameRandom.Range(0, GrandmotherChance) == 0 && Player != null)
         {
-            // PENDING: HumanMa.PositionGo = Player.Transform.Position, once the grandmother lands.
+            HumanMa.PositionGo = Player.Transform.Position;
         }
 
         var canvas = Find("Canvas");
