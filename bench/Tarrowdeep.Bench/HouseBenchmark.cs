@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Hosting;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.scenes;
 
 namespace Tarrowdeep.Bench;

@@ -7,6 +7,7 @@ using Tarrowdeep.Desktop.Rendering;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Hosting;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.scenes;
 
 namespace Tarrowdeep.Bench;

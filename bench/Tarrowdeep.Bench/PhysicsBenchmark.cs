@@ -24,7 +24,7 @@ public sealed class PhysicsBenchmark : IBenchmark
     public int Run(string[] args)
     {
         var host = new HeadlessHost(new GameHostOptions { Seed = 1 });
-        host.LoadSceneNow("house", HouseScene.Build);
+        host.LoadSceneNow("house", BoxHouseScene.Build);
         host.StepFrames(2);
         var physics = host.Scene!.GetSystem<PhysicsWorld>();
         FrameStats.Print("house_colliders", physics.Colliders.Count, "count");
@@ -99,7 +99,7 @@ public sealed class PhysicsBenchmark : IBenchmark
         var bodies = new List<Rigidbody>();
         host.LoadSceneNow("house", scene =>
         {
-            HouseScene.Build(scene);
+            BoxHouseScene.Build(scene);
             for (var i = 0; i < 30; i++)
             {
                 var zone = Primitives.Box(scene, "zone" + i, new Vector3(1 + (i % 10) * 2f, 1f + (i / 10 == 2 ? 3f : 0f), 1 + (i / 10) * 4.5f), new Vector3(1.5f, 2, 1.5f), trigger: true);
@@ -123,7 +123,7 @@ public sealed class PhysicsBenchmark : IBenchmark
             {
                 var enemy = scene.CreateObject("enemy" + i);
                 enemy.Tag = "Bot";
-                enemy.Transform.Position = HouseScene.RoomPoints[i];
+                enemy.Transform.Position = BoxHouseScene.RoomPoints[i];
                 var capsule = enemy.AddComponent<CapsuleCollider>();
                 capsule.Radius = 0.3f;
                 capsule.Height = 1.8f;
@@ -184,7 +184,7 @@ public sealed class PhysicsBenchmark : IBenchmark
 
     private static void MeasureBakes()
     {
-        FrameStats.Print("nav_bake_house_ms", BakeMilliseconds(HouseScene.Build, new NavMeshSettings()), "ms");
+        FrameStats.Print("nav_bake_house_ms", BakeMilliseconds(BoxHouseScene.Build, new NavMeshSettings()), "ms");
         FrameStats.Print("nav_bake_village_ms", BakeMilliseconds(VillageScene.Build, VillageScene.NavSettings), "ms");
     }
 
@@ -209,7 +209,7 @@ public sealed class PhysicsBenchmark : IBenchmark
     {
         var warmup = new Random(8);
         var path = new NavPath();
-        var points = HouseScene.RoomPoints;
+        var points = BoxHouseScene.RoomPoints;
         WarmUp(() => mesh.FindPath(RandomRoomPoint(warmup, points), RandomRoomPoint(warmup, points), path));
         var random = new Random(9);
         var stats = new FrameStats(Paths);
@@ -267,8 +267,8 @@ public sealed class PhysicsBenchmark : IBenchmark
         {
             var agent = GameObject.GetComponent<NavMeshAgent>()!;
             if (agent.HasPath && agent.RemainingDistance > 0.1f) return;
-            _target = (_target + Index + 3) % HouseScene.RoomPoints.Length;
-            agent.SetDestination(HouseScene.RoomPoints[_target]);
+            _target = (_target + Index + 3) % BoxHouseScene.RoomPoints.Length;
+            agent.SetDestination(BoxHouseScene.RoomPoints[_target]);
         }
     }
 }

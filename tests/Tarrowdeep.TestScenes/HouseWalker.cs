@@ -2,7 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Hosting;
 using Tarrowdeep.Engine.Physics;
-using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.TestScenes;

@@ -1,6 +1,6 @@
 using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
-using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Tests.Support;
 using Xunit;
 

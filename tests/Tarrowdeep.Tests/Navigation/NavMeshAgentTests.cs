@@ -46,22 +46,22 @@ public class NavMeshAgentTests
         NavMeshAgent agent = null!;
         test.Load(scene =>
         {
-            HouseScene.Build(scene);
-            agent = Enemy(scene, HouseScene.KitchenPoint, journal);
+            BoxHouseScene.Build(scene);
+            agent = Enemy(scene, BoxHouseScene.KitchenPoint, journal);
             scene.CreateObject("listener");
         });
         test.Frames();
         agent.StoppingDistance = 0.5f;
 
-        Assert.True(agent.SetDestination(HouseScene.UpstairsRoomPoint));
+        Assert.True(agent.SetDestination(BoxHouseScene.UpstairsRoomPoint));
         AssertPathOnMesh(test.Scene.GetSystem<NavMeshSystem>().Mesh, agent.Path);
         Assert.True(agent.Path.Length > 20f);
         var arrived = test.Host.StepUntil(() => agent.HasPath && agent.RemainingDistance <= agent.StoppingDistance + 0.01f && agent.Velocity == Vector3.Zero, 40f);
         Assert.True(arrived, $"at {agent.Transform.Position}, {agent.RemainingDistance} left, corners {string.Join(" ", agent.Path.Corners)}");
 
         var position = agent.Transform.Position;
-        Assert.Equal(HouseScene.StoreyHeight, position.Y, 2);
-        Assert.InRange(Vector3.Distance(position, HouseScene.UpstairsRoomPoint), 0.4f, 0.55f);
+        Assert.Equal(BoxHouseScene.StoreyHeight, position.Y, 2);
+        Assert.InRange(Vector3.Distance(position, BoxHouseScene.UpstairsRoomPoint), 0.4f, 0.55f);
         Assert.Contains("GrandMA.Collision:door", journal);
     }
 
@@ -102,11 +102,11 @@ public class NavMeshAgentTests
         NavMeshAgent agent = null!;
         test.Load(scene =>
         {
-            HouseScene.Build(scene);
-            agent = Enemy(scene, HouseScene.KitchenPoint);
+            BoxHouseScene.Build(scene);
+            agent = Enemy(scene, BoxHouseScene.KitchenPoint);
         });
         test.Frames();
-        agent.SetDestination(HouseScene.HallPoint);
+        agent.SetDestination(BoxHouseScene.HallPoint);
         test.Seconds(1f);
         Assert.True(agent.Velocity.Length() > 1f);
 
@@ -120,8 +120,8 @@ public class NavMeshAgentTests
         Assert.True(Vector3.Distance(agent.Transform.Position, spawn) < 0.05f);
         Assert.Equal(Vector3.Zero, agent.Velocity);
 
-        Assert.True(agent.SetDestination(HouseScene.KitchenPoint));
-        Assert.True(test.Host.StepUntil(() => Vector3.Distance(agent.Transform.Position, HouseScene.KitchenPoint) < 0.05f, 20f));
+        Assert.True(agent.SetDestination(BoxHouseScene.KitchenPoint));
+        Assert.True(test.Host.StepUntil(() => Vector3.Distance(agent.Transform.Position, BoxHouseScene.KitchenPoint) < 0.05f, 20f));
     }
 
     [Fact]
@@ -131,8 +131,8 @@ public class NavMeshAgentTests
         NavMeshAgent agent = null!;
         test.Load(scene =>
         {
-            HouseScene.Build(scene);
-            agent = Enemy(scene, HouseScene.HallPoint);
+            BoxHouseScene.Build(scene);
+            agent = Enemy(scene, BoxHouseScene.HallPoint);
         });
         test.Frames();
         var table = test.Scene.FindIncludingInactive("table")!.Transform.Position;
@@ -153,18 +153,18 @@ public class NavMeshAgentTests
             var agents = new List<NavMeshAgent>();
             test.Load(scene =>
             {
-                HouseScene.Build(scene);
-                for (var i = 0; i < 3; i++) agents.Add(Enemy(scene, HouseScene.RoomPoints[i]));
+                BoxHouseScene.Build(scene);
+                for (var i = 0; i < 3; i++) agents.Add(Enemy(scene, BoxHouseScene.RoomPoints[i]));
             });
             test.Frames();
-            for (var i = 0; i < 3; i++) agents[i].SetDestination(HouseScene.RoomPoints[GameRandom.Range(3, HouseScene.RoomPoints.Length)]);
+            for (var i = 0; i < 3; i++) agents[i].SetDestination(BoxHouseScene.RoomPoints[GameRandom.Range(3, BoxHouseScene.RoomPoints.Length)]);
             test.Seconds(4f);
             return agents.Select(a => a.Transform.Position).ToArray();
         }
 
         Assert.Equal(Run(), Run());
         using var host = new TestHost();
-        host.Load(HouseScene.Build);
+        host.Load(BoxHouseScene.Build);
         var clock = Stopwatch.StartNew();
         host.Scene.GetSystem<NavMeshSystem>().Rebake();
         Assert.True(clock.Elapsed.TotalSeconds < 2, $"bake took {clock.Elapsed.TotalMilliseconds} ms");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarrowdeep.Game.scenes.items;
 
 namespace Tarrowdeep.Game.scenes.house;
 

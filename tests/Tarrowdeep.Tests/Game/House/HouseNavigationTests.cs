@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Navigation;
-using Tarrowdeep.Game.scenes;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Tests.Support;
 using Xunit;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.UI;
-using Tarrowdeep.Game.scenes;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.state;
 using HouseWalker = Tarrowdeep.TestScenes.HouseWalker;

@@ -3,7 +3,7 @@ using Tarrowdeep.Engine.Animation;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.player;
-using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Tests.Support;
 using Xunit;

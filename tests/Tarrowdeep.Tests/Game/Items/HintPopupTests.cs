@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;

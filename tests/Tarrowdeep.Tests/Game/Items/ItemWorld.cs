@@ -4,7 +4,7 @@ using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.player;
-using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Tests.Support;
 

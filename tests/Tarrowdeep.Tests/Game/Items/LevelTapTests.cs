@@ -3,7 +3,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
-using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Tests.Game.Player;
 using Tarrowdeep.Tests.Support;

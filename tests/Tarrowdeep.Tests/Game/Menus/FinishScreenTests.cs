@@ -1,7 +1,7 @@
 using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.UI;
-using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.scenes.menus;
 using Tarrowdeep.Game.ui;
 using Xunit;
 using static Tarrowdeep.Tests.Game.Menus.MenuClicker;

@@ -2,10 +2,10 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.player;
-using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.state;
-using Tarrowdeep.Tests.Support;
 using Tarrowdeep.TestScenes;
+using Tarrowdeep.Tests.Support;
 using Xunit;
 
 namespace Tarrowdeep.Tests.Game.Player;

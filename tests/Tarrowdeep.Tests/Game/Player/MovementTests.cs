@@ -157,7 +157,7 @@ public class MovementTests
     {
         using var t = new TestHost(withGameContent: true);
         var stage = PlayerStage.Load(t);
-        var eye = Tarrowdeep.Game.scenes.PlayerRig.EyeOffset;
+        var eye = Tarrowdeep.Game.scenes.player.PlayerRig.EyeOffset;
         t.Host.InputState.SetJoystick(new Vector2(0, 1));
         float low = float.MaxValue, high = float.MinValue, side = 0f;
         for (var i = 0; i < 180; i++)

@@ -151,7 +151,7 @@ public class PlayerPlaceTests
         Assert.False(stage.Capsule.IsGrounded);
         Assert.True(t.Host.StepUntil(() => stage.Capsule.IsGrounded, 2f));
         t.Frames();
-        Assert.Same(Tarrowdeep.Game.scenes.PlayerSounds.Landing, voice.Clip);
+        Assert.Same(Tarrowdeep.Game.scenes.sounds.PlayerSounds.Landing, voice.Clip);
         Assert.True(voice.IsPlaying);
     }
 }

@@ -3,10 +3,11 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.player;
-using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.ui;
-using Tarrowdeep.Tests.Support;
 using Tarrowdeep.TestScenes;
+using Tarrowdeep.Tests.Support;
 
 namespace Tarrowdeep.Tests.Game.Player;
 

@@ -1,9 +1,0 @@
-namespace Tarrowdeep.Game.scenes;
-
-/// <summary>The unit primitives that item models are put together from.</summary>
-public enum ModelShape
-{
-    Box,
-    Cylinder,
-    Sphere,
-}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.player;
+using Tarrowdeep.Game.scenes.house;
+using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.scenes.items;
+using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
+
+namespace Tarrowdeep.Game.scenes.house;
+
+/// <summary>
+/// Chapter one, "game": the old house with the player in his room upstairs, the level's HUD, every item of the
+/// chapter in its place, and the level start.
+/// </summary>
+public sealed class HouseScene : ISceneBuilder
+{
+    public const string Name = SceneNames.Game;
+
+    /// <summary>The cabinets the player can hide in.</summary>
+    public static readonly string[] Hideouts = { "wardrobeMainRoom", "bedroomCabinet" };
+
+    /// <summary>Above the player's camera, below the climbing camera: hiding takes over the view.</summary>
+    public const float CabinetCameraDepth = 5f;
+
+    private static readonly Color s_ambient = new(0.075f, 0.07f, 0.08f);
+    private static readonly Color s_fog = new(0.012f, 0.012f, 0.018f);
+
+    public string SceneName => Name;
+
+    public void Build(Scene scene)
+    {
+        scene.CreateObject("VariblesGlobalText").AddComponent<VariblesGlobalText>();
+        var world = scene.GetSystem<RenderWorld>();
+        world.Ambient = s_ambient;
+        world.FogStart = 5f;
+        world.FogEnd = 26f;
+        world.FogColor = s_fog;
+
+        var root = scene.CreateObject("House");
+        var b = new HouseBuilder(scene, root.Transform);
+        GroundFloor.Build(b);
+        UpperFloor.Build(b);
+        Basement.Build(b);
+        Attic.Build(b);
+        Garage.Build(b);
+        Clutter.Build(b);
+        Doors.Build(b);
+        Lamps.Build(b);
+        Markers.Build(b);
+        foreach (var (kind, at, yaw) in Items.Placed) ItemObjects.Create(scene, kind, at, yaw);
+        FitHideouts(scene);
+        scene.FindIncludingInactive("Ventilyaciya")!.AddComponent<Ventilyaciya>();
+
+        var player = PlayerRig.Build(scene, Markers.SpawnPoint, Markers.SpawnYaw);
+        // Dropped items have no body to fall with: they appear on the floor just ahead of the player's feet.
+        scene.CreateObject("FPSimpulse", player.Transform).Transform.LocalPosition = new Vector3(0f, 0.05f - PlayerRig.Height * 0.5f, 0.7f);
+        scene.CreateObject("BulletPos", PlayerRig.Camera(player)).Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.6f);
+        var canvas = LevelHud.Build(scene);
+        scene.CreateObject("PanelBlock", canvas.Transform);
+        // The level start switches this camera off and on; it sits below the player's own and never draws.
+        var cameraFps = scene.CreateObject("CameraFPS", PlayerRig.Camera(player));
+        cameraFps.AddComponent<Camera>().Depth = -10f;
+        scene.CreateObject("GameLoad").AddComponent<GameLoad>();
+    }
+
+    /// <summary>Each hideout gets the hiding component and, just outside its doors, the camera that shows the view from inside.</summary>
+    private static void FitHideouts(Scene scene)
+    {
+        foreach (var name in Hideouts)
+        {
+            var cabinet = scene.FindIncludingInactive(name)!;
+            var view = scene.CreateObject("CameraCabinet", cabinet.Transform);
+            view.Transform.LocalPosition = new Vector3(0f, 1.55f, -0.34f);
+            view.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+            var camera = view.AddComponent<Camera>();
+            camera.Depth = CabinetCameraDepth;
+            camera.FieldOfView = 70f;
+            // The player's hand stays out of the view from inside.
+            camera.DrawOverlay = false;
+            cabinet.AddComponent<CameraHide>();
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.player;
+using Tarrowdeep.Game.ui;
+
+namespace Tarrowdeep.Game.scenes.hud;
+
+/// <summary>
+/// Builds a level's HUD under "Canvas" (1920 by 1080 reference units): the look field behind everything, the
+/// joystick bottom left, the fire, drop and crouch buttons bottom right, the death counter top left, the settings
+/// icon top right, a crosshair and the blood overlay. The hand shows and hides the item buttons; the crouch group
+/// starts standing.
+/// </summary>
+public static class LevelHud
+{
+    public const string CanvasName = "Canvas";
+
+    private static readonly Vector2 s_bottomLeft = new(0f, 1f);
+    private static readonly Vector2 s_bottomRight = new(1f, 1f);
+    private static readonly Vector2 s_centre = new(0.5f, 0.5f);
+    private static readonly Color s_label = new(0.95f, 0.93f, 0.88f);
+
+    public static GameObject Build(Scene scene)
+    {
+        var canvas = scene.CreateObject(CanvasName);
+        canvas.Layer = Layers.Ui;
+        canvas.AddComponent<Canvas>();
+
+        // First child, drawn first and hit last: every control above it takes its own presses.
+        var field = Element(scene, canvas, "TouchField");
+        field.AddComponent<RectTransform>().Stretch();
+        field.AddComponent<UiImage>();
+        field.AddComponent<FixedTouchField>();
+
+        BuildJoystick(scene, canvas);
+
+        // The jump is not wired, so its button neither shows nor catches a finger.
+        var jump = Element(scene, canvas, "JoyButton");
+        jump.AddComponent<RectTransform>().Place(s_bottomRight, new Vector2(-60, -60), new Vector2(10, 10), s_centre);
+        var jumpImage = jump.AddComponent<UiImage>();
+        jumpImage.Color = Color.Clear;
+        jumpImage.RaycastTarget = false;
+        jump.AddComponent<FixedButton>();
+
+        Picture(scene, canvas, "Crosshair", s_centre, Vector2.Zero, 32f, HudIcons.Crosshair);
+
+        var drop = Button(scene, canvas, "IcoDropDown", s_bottomRight, new Vector2(-420, -160), 150f, HudIcons.Drop);
+        var dropDown = drop.AddComponent<IcoDropDown>();
+        drop.GetComponent<UiButton>()!.OnClick = dropDown.ClickIco;
+
+        var fire = Button(scene, canvas, "IcoShoot", s_bottomRight, new Vector2(-200, -330), 190f, HudIcons.Shoot);
+        var shoot = fire.AddComponent<IcoShoot>();
+        fire.GetComponent<UiButton>()!.OnClick = shoot.Shoot;
+
+        var bullet = Picture(scene, canvas, "IcoBullet", s_bottomRight, new Vector2(-420, -370), 120f, HudIcons.Battery);
+        Badge(scene, bullet, "IcoBulletText", new Vector2(0.5f, 0.5f), "0");
+
+        var crouch = Element(scene, canvas, "icoDownUp");
+        crouch.AddComponent<RectTransform>().Place(s_bottomRight, new Vector2(-170, -150), new Vector2(150, 150), s_centre);
+        var posture = crouch.AddComponent<IcoDown>();
+        var down = Button(scene, crouch, "IcoDown", s_centre, Vector2.Zero, 150f, HudIcons.Crouch);
+        down.GetComponent<UiButton>()!.OnClick = posture.HumanDown;
+        var up = Button(scene, crouch, "IcoUp", s_centre, Vector2.Zero, 150f, HudIcons.Stand);
+        up.GetComponent<UiButton>()!.OnClick = posture.HumanUp;
+
+        var skull = Picture(scene, canvas, "IcoSkull", Vector2.Zero, new Vector2(90, 80), 90f, HudIcons.Skull);
+        var deaths = Label(scene, skull, "IcoSkullText", new Vector2(1f, 0.5f), new Vector2(10, 0), "0");
+        deaths.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 0.5f);
+        deaths.GetComponent<UiText>()!.Alignment = TextAnchor.MiddleLeft;
+        deaths.GetComponent<UiText>()!.FontSize = 52f;
+
+        var settings = Button(scene, canvas, "IcoSetup", new Vector2(1f, 0f), new Vector2(-90, 80), 100f, HudIcons.Settings);
+        settings.GetComponent<UiButton>()!.OnClick = settings.AddComponent<IcoSetup>().ShowSetup;
+
+        // Last, so the overlay lies over the whole HUD while it shows; it never takes a finger.
+        var blood = Element(scene, canvas, "CanvasBlood");
+        blood.AddComponent<RectTransform>().Stretch();
+        var bloodImage = blood.AddComponent<UiImage>();
+        bloodImage.Sprite = HudIcons.Blood;
+        bloodImage.RaycastTarget = false;
+        return canvas;
+    }
+
+    private static void BuildJoystick(Scene scene, GameObject canvas)
+    {
+        var stick = Element(scene, canvas, "Fixed Joystick");
+        stick.AddComponent<RectTransform>().Place(s_bottomLeft, new Vector2(260, -260), new Vector2(300, 300), s_centre);
+        stick.AddComponent<UiImage>().Sprite = HudIcons.JoystickBase;
+        // The handle is the joystick's first child.
+        var handle = Element(scene, stick, "Handle");
+        handle.AddComponent<RectTransform>().Place(s_centre, Vector2.Zero, new Vector2(130, 130), s_centre);
+        var image = handle.AddComponent<UiImage>();
+        image.Sprite = HudIcons.JoystickHandle;
+        image.RaycastTarget = false;
+        stick.AddComponent<UiJoystick>();
+    }
+
+    /// <summary>A square on-screen button with a picture, pinned at an anchor of its parent.</summary>
+    internal static GameObject Button(Scene scene, GameObject parent, string name, Vector2 anchor, Vector2 offset, float size, Sprite sprite)
+    {
+        var button = Picture(scene, parent, name, anchor, offset, size, sprite);
+        button.GetComponent<UiImage>()!.RaycastTarget = true;
+        button.AddComponent<UiButton>();
+        return button;
+    }
+
+    /// <summary>A square picture that does not catch the pointer.</summary>
+    internal static GameObject Picture(Scene scene, GameObject parent, string name, Vector2 anchor, Vector2 offset, float size, Sprite sprite)
+    {
+        var picture = Element(scene, parent, name);
+        picture.AddComponent<RectTransform>().Place(anchor, offset, new Vector2(size, size), s_centre);
+        var image = picture.AddComponent<UiImage>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return picture;
+    }
+
+    /// <summary>A counter's text, pinned at an anchor of its parent.</summary>
+    internal static GameObject Label(Scene scene, GameObject parent, string name, Vector2 anchor, Vector2 offset, string text)
+    {
+        var label = Element(scene, parent, name);
+        label.AddComponent<RectTransform>().Place(anchor, offset, new Vector2(140, 60), new Vector2(0.5f, 0f));
+        var uiText = label.AddComponent<UiText>();
+        uiText.Text = text;
+        uiText.FontSize = 44f;
+        uiText.Color = s_label;
+        return label;
+    }
+
+    /// <summary>A count drawn over its icon, dark on the icon's pale face.</summary>
+    internal static GameObject Badge(Scene scene, GameObject parent, string name, Vector2 anchor, string text)
+    {
+        var label = Label(scene, parent, name, anchor, Vector2.Zero, text);
+        label.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
+        var uiText = label.GetComponent<UiText>()!;
+        uiText.FontSize = 40f;
+        uiText.Color = new Color(0.05f, 0.05f, 0.06f);
+        return label;
+    }
+
+    private static GameObject Element(Scene scene, GameObject parent, string name)
+    {
+        var element = scene.CreateObject(name, parent.Transform);
+        element.Layer = Layers.Ui;
+        return element;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.ui;
+
+namespace Tarrowdeep.Game.scenes.menus;
+
+/// <summary>The privacy consent screen "Policy": the question, the partners, and the confirmation after a refusal.</summary>
+public sealed class PolicyScene : ISceneBuilder
+{
+    private const string Question =
+        "Tarrowdeep shows adverts between games.\nMay the adverts be chosen for you, using what our partners know about this device?\nYou can change your mind here at any time.";
+
+    private const string Partners =
+        "Our partners\n\nOn this computer the adverts come from the game itself: nothing is sent anywhere, and no partner receives data about you or this device.";
+
+    private const string Refused = "Understood. The adverts you see will not be chosen for you.";
+
+    public string SceneName => SceneNames.Policy;
+
+    public void Build(Scene scene)
+    {
+        var canvas = MenuKit.Canvas(scene);
+        var policy = scene.CreateObject("UI_policy").AddComponent<UI_policy>();
+        MenuKit.Panel(canvas, "Background", MenuKit.Backdrop).Fill();
+        MenuKit.Image(canvas, "ShieldIcon", MenuIcons.Shield).GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(120, 120));
+
+        policy.Panel1 = Panel(canvas, "Panel1", Question);
+        Button(policy.Panel1, "BtnYes", "Yes", policy.btnYes, MenuKit.ButtonColor, -270, 0);
+        Button(policy.Panel1, "BtnNo", "No", policy.btnNo, MenuKit.QuietButton, 270, 0);
+        Button(policy.Panel1, "BtnPartners", "Our partners", policy.btnShowParntners, MenuKit.QuietButton, -270, 150);
+        Button(policy.Panel1, "BtnPolicyWeb", "Privacy policy", policy.btnPolicyWeb, MenuKit.QuietButton, 270, 150);
+
+        policy.Panel2 = Panel(canvas, "Panel2", Partners);
+        Button(policy.Panel2, "BtnPanel2Back", "Back", policy.btnPanel2Back, MenuKit.QuietButton, 0, 80);
+
+        policy.Panel3 = Panel(canvas, "Panel3", Refused);
+        Button(policy.Panel3, "BtnPanel3Agree", "OK", policy.btnPanel3Agree, MenuKit.ButtonColor, -270, 80);
+        Button(policy.Panel3, "BtnPanel3Back", "Back", policy.btnPanel3Back, MenuKit.QuietButton, 270, 80);
+    }
+
+    private static GameObject Panel(GameObject canvas, string name, string text)
+    {
+        var panel = MenuKit.Element(canvas, name).Place(new Vector2(0.5f, 0f), new Vector2(0, 260), new Vector2(1500, 760), new Vector2(0.5f, 0f));
+        MenuKit.Text(panel, name + "Text", text, 46f, MenuKit.TextColor, TextAnchor.UpperCenter).GameObject
+            .Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1400, 380), new Vector2(0.5f, 0f));
+        return panel;
+    }
+
+    private static void Button(GameObject panel, string name, string label, Action click, Engine.Rendering.Color color, float x, float y) =>
+        MenuKit.Button(panel, name, click, color, name + "Text", label, 44f)
+            .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(x, 470 + y), new Vector2(480, 110), new Vector2(0.5f, 0f));
+}
