@@ -5,21 +5,27 @@ namespace Tarrowdeep.Tests;
 
 public class ArchitectureTests
 {
-    [Theory]
-    [InlineData("Tarrowdeep.Engine")]
-    [InlineData("Tarrowdeep.Game")]
-    public void Only_the_desktop_program_references_raylib(string assemblyName)
+    /// <summary>The assemblies each layer may reference besides the .NET runtime's own.</summary>
+    public static TheoryData<string, string[]> Layers => new()
     {
-        var assembly = Assembly.Load(assemblyName);
-        var references = assembly.GetReferencedAssemblies().Select(r => r.Name).ToList();
-        Assert.DoesNotContain(references, name => name != null && name.Contains("Raylib", StringComparison.OrdinalIgnoreCase));
+        { "Tarrowdeep.Engine", new[] { "Jitter2" } },
+        { "Tarrowdeep.Game", new[] { "Tarrowdeep.Engine" } },
+        { "Tarrowdeep", new[] { "Tarrowdeep.Engine", "Tarrowdeep.Game", "Raylib-cs" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layers))]
+    public void Each_layer_references_only_what_it_may(string assemblyName, string[] allowed)
+    {
+        var outside = Assembly.Load(assemblyName).GetReferencedAssemblies()
+            .Select(reference => reference.Name ?? "")
+            .Where(name => !IsRuntime(name) && !allowed.Contains(name))
+            .ToList();
+        Assert.Empty(outside);
     }
 
-    [Fact]
-    public void The_engine_knows_nothing_of_the_game()
-    {
-        var references = Assembly.Load("Tarrowdeep.Engine").GetReferencedAssemblies().Select(r => r.Name);
-        Assert.DoesNotContain("Tarrowdeep.Game", references);
-        Assert.DoesNotContain("Tarrowdeep.Desktop", references);
-    }
+    private static bool IsRuntime(string name) =>
+        name is "System" or "netstandard" or "mscorlib"
+        || name.StartsWith("System.", StringComparison.Ordinal)
+        || name.StartsWith("Microsoft.Win32.", StringComparison.Ordinal);
 }
