@@ -36,11 +36,16 @@ public sealed class DesktopSaveFileStore : SaveFileStore
 
     public override bool RootExists(string root) => File.Exists(PathOf(root));
 
-    protected override byte[]? TryRead(string root)
+    protected override byte[]? TryRead(string root, out bool refused)
     {
+        var path = PathOf(root);
+        refused = Directory.Exists(path);
+        if (refused) return null;
         try
         {
-            using var stream = new FileStream(PathOf(root), FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var stream = UnixFile.OpenForReading(path, out var missing);
+            refused = !missing && (stream == null || !stream.CanSeek);
+            if (stream == null || refused) return null;
             if (stream.Length > SaveFileDocument.MaxBytes) return null;
             var bytes = new byte[stream.Length];
             stream.ReadExactly(bytes);
@@ -48,8 +53,34 @@ public sealed class DesktopSaveFileStore : SaveFileStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
         {
+            refused = true;
             return null;
         }
+    }
+
+    protected override string Describe(string root) => PathOf(root);
+
+    /// <summary>
+    /// Deletes the temporary files that saves killed mid-write left beside their files ("root.json.*.tmp"). Runs
+    /// once at start, before any save, so it never takes a file a save of this run is writing.
+    /// </summary>
+    public int RemoveStaleTemporaryFiles()
+    {
+        var removed = 0;
+        try
+        {
+            if (!Directory.Exists(Folder)) return 0;
+            foreach (var file in Directory.EnumerateFiles(Folder, "*" + Extension + ".*.tmp"))
+            {
+                if (TryDelete(file)) removed++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
+        {
+            // An unreadable folder keeps its files; the save reports its own failure.
+        }
+
+        return removed;
     }
 
     protected override bool TryWrite(string root, byte[] data)
@@ -90,15 +121,17 @@ public sealed class DesktopSaveFileStore : SaveFileStore
         }
     }
 
-    private static void TryDelete(string path)
+    private static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A stale temporary file is harmless: the next save overwrites it.
+            // A temporary file left behind is removed at the next start.
+            return false;
         }
     }
 }

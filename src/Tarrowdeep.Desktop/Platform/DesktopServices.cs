@@ -9,8 +9,10 @@ public static class DesktopServices
     public static GameServices Create(string? language, out DesktopSystemServices system)
     {
         system = new DesktopSystemServices(language);
+        var saves = new DesktopSaveFileStore(DesktopSaveFileStore.DefaultFolder());
+        saves.RemoveStaleTemporaryFiles();
         return new GameServices()
             .Set<ISystemServices>(system)
-            .Set<ISaveFileStore>(new DesktopSaveFileStore(DesktopSaveFileStore.DefaultFolder()));
+            .Set<ISaveFileStore>(saves);
     }
 }

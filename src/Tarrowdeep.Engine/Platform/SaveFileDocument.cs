@@ -6,7 +6,7 @@ namespace Tarrowdeep.Engine.Platform;
 
 /// <summary>
 /// The save file's one JSON object as an ordered list of members. Parsing never throws: an empty, truncated,
-/// non-JSON, non-object or oversized text is simply not a document, and the caller keeps what it had.
+/// non-JSON, non-object, badly encoded or oversized text is simply not a document, and the caller keeps what it had.
 /// </summary>
 public sealed class SaveFileDocument
 {
@@ -38,7 +38,9 @@ public sealed class SaveFileDocument
 
             return true;
         }
-        catch (JsonException)
+        // A syntax error is a JsonException; invalid UTF-8 or a lone surrogate escape in a key or string shows
+        // only when the text is decoded, as an InvalidOperationException, and must not escape either.
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
             document = new SaveFileDocument();
             return false;

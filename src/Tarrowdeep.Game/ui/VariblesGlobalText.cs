@@ -89,6 +89,9 @@ public sealed class VariblesGlobalText : Component
 
     public string FilledLanguage => SelectLanguage;
 
+    /// <summary>The language the texts are shown in: the one chosen in this run, else the system's.</summary>
+    public static string CurrentLanguage => VariblesGlobal.SelectLanguage == "" ? SystemLanguage() : VariblesGlobal.SelectLanguage;
+
     /// <summary>A row by its number: 1 to 61 for Text1 to Text61, 62 and 63 for the two quotations.</summary>
     public static string Row(int number) => number is >= 1 and <= RowCount ? s_rows[number - 1] ?? "" : "";
 
@@ -96,7 +99,7 @@ public sealed class VariblesGlobalText : Component
     public void Fill()
     {
         Array.Copy(EnglishTexts.Rows, s_rows, RowCount);
-        SelectLanguage = VariblesGlobal.SelectLanguage == "" ? SystemLanguage() : VariblesGlobal.SelectLanguage;
+        SelectLanguage = CurrentLanguage;
         var replacements = ReplacementsFor(SelectLanguage);
         if (replacements == null) return;
         for (var i = 0; i < RowCount; i++)

@@ -147,6 +147,64 @@ public sealed class DesktopSaveFileStoreTests : IDisposable
         Assert.False(store.TryOpenReader(SaveLoadG.Root, out _));
     }
 
+    // Each row makes the save path something that is there but is no file to read: it must not hang the start,
+    // count as damaged, or be replaced by the next save.
+    [Theory]
+    [InlineData("a FIFO")]
+    [InlineData("a folder")]
+    public async Task A_save_path_that_is_not_a_regular_file_is_left_alone_with_one_log_line(string what)
+    {
+        Directory.CreateDirectory(_folder);
+        var store = new DesktopSaveFileStore(_folder);
+        var path = store.PathOf(SaveLoadG.Root);
+        if (what == "a FIFO")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path);
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+        else
+        {
+            Directory.CreateDirectory(path);
+        }
+
+
+        using var t = HostWith(store);
+        var lines = new List<string>();
+        Tarrowdeep.Engine.Core.Log.Sink = lines.Add;
+        var run = Task.Run(() =>
+        {
+            t.Load(scene => scene.CreateObject("SaveLoadG").AddComponent<SaveLoadG>());
+            t.Frames(2);
+            VariblesGlobal.Level = 2;
+            SaveLoadG.SaveData();
+            SaveLoadG.LoadData();
+        });
+        Assert.True(await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(10))) == run, what + " hung the start");
+        await run;
+
+        Assert.Equal(what == "a folder", Directory.Exists(path));
+        Assert.Equal(what == "a FIFO", File.Exists(path) && (File.GetAttributes(path) & FileAttributes.Directory) == 0 && new FileInfo(path).Length == 0);
+        Assert.False(File.Exists(path + ".bad") || Directory.Exists(path + ".bad"));
+        Assert.Single(lines, l => l.Contains("cannot be read", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void Temporary_files_left_by_killed_saves_are_removed_at_start_and_nothing_else()
+    {
+        Directory.CreateDirectory(_folder);
+        var store = new DesktopSaveFileStore(_folder);
+        var keep = new[] { store.PathOf(SaveLoadG.Root), store.PathOf(SaveLoadG.Root) + ".bad", Path.Combine(_folder, "notes.tmp"), Path.Combine(_folder, "save.txt.tmp") };
+        var stale = new[] { store.PathOf(SaveLoadG.Root) + ".k2x0qz1a.b3c.tmp", store.PathOf(SaveLoadG.Root) + ".abc.tmp", store.PathOf("options") + ".z.tmp" };
+        foreach (var file in keep.Concat(stale)) File.WriteAllText(file, "{}");
+
+        Assert.Equal(stale.Length, store.RemoveStaleTemporaryFiles());
+        Assert.All(keep, file => Assert.True(File.Exists(file), file));
+        Assert.All(stale, file => Assert.False(File.Exists(file), file));
+        Assert.Equal(0, new DesktopSaveFileStore(Path.Combine(_folder, "none")).RemoveStaleTemporaryFiles());
+    }
+
     [Theory]
     [InlineData("/data/xdg", "/home/ilka", "/data/xdg/Tarrowdeep")]
     [InlineData("", "/home/ilka", "/home/ilka/.local/share/Tarrowdeep")]

@@ -26,12 +26,19 @@ public sealed class MemorySaveFileStore : SaveFileStore
 
     public override bool RootExists(string root) => _files.ContainsKey(root);
 
-    protected override byte[]? TryRead(string root) =>
-        _files.TryGetValue(root, out var bytes) && bytes.Length <= SaveFileDocument.MaxBytes ? bytes : null;
+    /// <summary>Roots whose file is there but cannot be read, as one without read permission.</summary>
+    public HashSet<string> Refused { get; } = new(StringComparer.Ordinal);
+
+    protected override byte[]? TryRead(string root, out bool refused)
+    {
+        refused = Refused.Contains(root) && _files.ContainsKey(root);
+        if (refused) return null;
+        return _files.TryGetValue(root, out var bytes) && bytes.Length <= SaveFileDocument.MaxBytes ? bytes : null;
+    }
 
     protected override bool TryWrite(string root, byte[] data)
     {
-        if (FailCommits) return false;
+        if (FailCommits || Refused.Contains(root)) return false;
         _files[root] = data;
         Commits++;
         return true;

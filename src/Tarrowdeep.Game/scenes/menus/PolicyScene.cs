@@ -8,14 +8,6 @@ namespace Tarrowdeep.Game.scenes.menus;
 /// <summary>The privacy consent screen "Policy": the question, the partners, and the confirmation after a refusal.</summary>
 public sealed class PolicyScene : ISceneBuilder
 {
-    private const string Question =
-        "Tarrowdeep shows adverts between games.\nMay the adverts be chosen for you, using what our partners know about this device?\nYou can change your mind here at any time.";
-
-    private const string Partners =
-        "Our partners\n\nOn this computer the adverts come from the game itself: nothing is sent anywhere, and no partner receives data about you or this device.";
-
-    private const string Refused = "Understood. The adverts you see will not be chosen for you.";
-
     public string SceneName => SceneNames.Policy;
 
     public void Build(Scene scene)
@@ -25,18 +17,18 @@ public sealed class PolicyScene : ISceneBuilder
         MenuKit.Panel(canvas, "Background", MenuKit.Backdrop).Fill();
         MenuKit.Image(canvas, "ShieldIcon", MenuIcons.Shield).GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(120, 120));
 
-        policy.Panel1 = Panel(canvas, "Panel1", Question);
-        Button(policy.Panel1, "BtnYes", "Yes", policy.btnYes, MenuKit.ButtonColor, -270, 0);
-        Button(policy.Panel1, "BtnNo", "No", policy.btnNo, MenuKit.QuietButton, 270, 0);
-        Button(policy.Panel1, "BtnPartners", "Our partners", policy.btnShowParntners, MenuKit.QuietButton, -270, 150);
-        Button(policy.Panel1, "BtnPolicyWeb", "Privacy policy", policy.btnPolicyWeb, MenuKit.QuietButton, 270, 150);
+        policy.Panel1 = Panel(canvas, "Panel1", ConsentTexts.Question.Text);
+        Button(policy.Panel1, "BtnYes", ConsentTexts.Yes.Text, policy.btnYes, MenuKit.ButtonColor, -270, 0);
+        Button(policy.Panel1, "BtnNo", ConsentTexts.No.Text, policy.btnNo, MenuKit.QuietButton, 270, 0);
+        Button(policy.Panel1, "BtnPartners", ConsentTexts.OurPartners.Text, policy.btnShowParntners, MenuKit.QuietButton, -270, 150);
+        Button(policy.Panel1, "BtnPolicyWeb", ConsentTexts.PrivacyPolicy.Text, policy.btnPolicyWeb, MenuKit.QuietButton, 270, 150);
 
-        policy.Panel2 = Panel(canvas, "Panel2", Partners);
-        Button(policy.Panel2, "BtnPanel2Back", "Back", policy.btnPanel2Back, MenuKit.QuietButton, 0, 80);
+        policy.Panel2 = Panel(canvas, "Panel2", ConsentTexts.Partners.Text);
+        Button(policy.Panel2, "BtnPanel2Back", ConsentTexts.Back.Text, policy.btnPanel2Back, MenuKit.QuietButton, 0, 80);
 
-        policy.Panel3 = Panel(canvas, "Panel3", Refused);
-        Button(policy.Panel3, "BtnPanel3Agree", "OK", policy.btnPanel3Agree, MenuKit.ButtonColor, -270, 80);
-        Button(policy.Panel3, "BtnPanel3Back", "Back", policy.btnPanel3Back, MenuKit.QuietButton, 270, 80);
+        policy.Panel3 = Panel(canvas, "Panel3", ConsentTexts.Refused.Text);
+        Button(policy.Panel3, "BtnPanel3Agree", ConsentTexts.Ok.Text, policy.btnPanel3Agree, MenuKit.ButtonColor, -270, 80);
+        Button(policy.Panel3, "BtnPanel3Back", ConsentTexts.Back.Text, policy.btnPanel3Back, MenuKit.QuietButton, 270, 80);
     }
 
     private static GameObject Panel(GameObject canvas, string name, string text)

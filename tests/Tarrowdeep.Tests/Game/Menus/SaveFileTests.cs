@@ -101,6 +101,75 @@ public class SaveFileTests
         if (!rewritten) Assert.Equal(content, services.Saves.GetText(Root));
     }
 
+    // A file the store may not read (no permission) is the player's progress all the same: never set aside, never
+    // overwritten, one log line; the game runs on its defaults.
+    [Fact]
+    public void A_save_file_that_cannot_be_read_is_left_alone_and_never_overwritten()
+    {
+        var services = new MenuServices();
+        const string progress = """{"Sensitivity":0.9,"Level":2,"Achievement1":1,"Achievement2":1,"Achievement3":1,"Achievement4":1}""";
+        services.Saves.SetText(Root, progress);
+        services.Saves.Refused.Add(Root);
+        var lines = new List<string>();
+        using (var t = services.Host())
+        {
+            Tarrowdeep.Engine.Core.Log.Sink = lines.Add;
+            t.Load(scene => scene.CreateObject("SaveLoadG").AddComponent<SaveLoadG>());
+            t.Frames(1);
+            VariblesGlobal.Level = 1;
+            SaveLoadG.SaveData();
+            SaveLoadG.LoadData();
+        }
+
+        Assert.Equal(progress, services.Saves.GetText(Root));
+        Assert.Null(services.Saves.GetSetAsideText(Root));
+        Assert.Equal(0, services.Saves.Commits);
+        Assert.Single(lines, l => l.Contains("cannot be read", StringComparison.Ordinal));
+    }
+
+    // Text that is valid JSON but fails when decoded threw out of the loader and stopped every later start.
+    [Theory]
+    [InlineData("a lone high surrogate in a string", "{\"Sensitivity\":0.9,\"Name\":\"\\ud800\"}")]
+    [InlineData("a lone low surrogate in a key", "{\"Sensitivity\":0.9,\"\\udc00\":1}")]
+    [InlineData("invalid UTF-8 in a string", "{\"Sensitivity\":0.9,\"Name\":\"%ff%fe\"}")]
+    [InlineData("invalid UTF-8 in a key", "{\"Sensitivity\":0.9,\"N%c3%28\":1}")]
+    public void A_file_that_fails_only_when_decoded_is_damaged_and_set_aside(string what, string content)
+    {
+        var bytes = content.Contains('%', StringComparison.Ordinal) ? Bytes(content) : System.Text.Encoding.UTF8.GetBytes(content);
+        var services = new MenuServices();
+        services.Saves.SetBytes(Root, bytes);
+        using (var t = services.Host())
+        {
+            t.Load(scene => scene.CreateObject("SaveLoadG").AddComponent<SaveLoadG>());
+            t.Frames(1);
+            AssertValues(0.4f, 0, 0, 0, 0, 0);
+            SaveLoadG.SaveData();
+        }
+
+        Assert.True(services.Saves.GetSetAsideText(Root) == System.Text.Encoding.UTF8.GetString(bytes), what);
+        Assert.True(Parse(services).TryReadText("Level", out _), what);
+    }
+
+    // "%ff" in a row stands for that raw byte.
+    private static byte[] Bytes(string content)
+    {
+        var bytes = new List<byte>();
+        for (var i = 0; i < content.Length; i++)
+        {
+            if (content[i] == '%' && i + 2 < content.Length)
+            {
+                bytes.Add(Convert.ToByte(content.Substring(i + 1, 2), 16));
+                i += 2;
+            }
+            else
+            {
+                bytes.Add((byte)content[i]);
+            }
+        }
+
+        return bytes.ToArray();
+    }
+
     [Fact]
     public void A_file_over_one_mebibyte_is_not_read_and_a_later_save_replaces_it()
     {
