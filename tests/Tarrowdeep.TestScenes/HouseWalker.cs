@@ -106,7 +106,7 @@ public sealed class HouseWalker(GameHost host, Action frame)
         var forward = Player.Transform.Forward;
         var wanted = MathF.Atan2(to.X, to.Z);
         var now = MathF.Atan2(forward.X, forward.Z);
-        var delta = (wanted - now) * 180f / MathF.PI;
+        var delta = (wanted - now) * EulerMath.RadToDeg;
         while (delta > 180f) delta -= 360f;
         while (delta < -180f) delta += 360f;
         return delta;
@@ -116,6 +116,6 @@ public sealed class HouseWalker(GameHost host, Action frame)
     {
         var to = Vector3.Normalize(point - Eye.Position);
         var now = MathF.Asin(Math.Clamp(Eye.Forward.Y, -1f, 1f));
-        return (MathF.Asin(to.Y) - now) * 180f / MathF.PI;
+        return (MathF.Asin(to.Y) - now) * EulerMath.RadToDeg;
     }
 }

@@ -12,7 +12,7 @@ public static class Primitives
     {
         var gameObject = scene.CreateObject(name);
         gameObject.Transform.Position = center;
-        if (yaw != 0f) gameObject.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        if (yaw != 0f) gameObject.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * EulerMath.DegToRad);
         var box = gameObject.AddComponent<BoxCollider>();
         box.Size = size;
         box.IsTrigger = trigger;

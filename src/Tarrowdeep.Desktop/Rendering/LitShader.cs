@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using EngineColor = Tarrowdeep.Engine.Rendering.Color;
 using Material = Raylib_cs.Material;
@@ -91,7 +92,7 @@ internal sealed unsafe class LitShader : IDisposable
             var c = light.Color;
             Set(_lightPos[i], new Vector4(p, 1f / MathF.Max(light.Range * light.Range, 1e-4f)));
             Set(_lightColor[i], new Vector4(c.R * light.Intensity, c.G * light.Intensity, c.B * light.Intensity, 0));
-            var cosCut = light.Kind == LightKind.Spot ? MathF.Cos(light.SpotAngle * 0.5f * MathF.PI / 180f) : -2f;
+            var cosCut = light.Kind == LightKind.Spot ? MathF.Cos(light.SpotAngle * 0.5f * EulerMath.DegToRad) : -2f;
             Set(_lightDir[i], new Vector4(light.Transform.Forward, cosCut));
         }
     }

@@ -186,12 +186,12 @@ public sealed class NavMeshAgent : Component
 
     private void Turn(Vector3 direction, float dt)
     {
-        var wanted = MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI;
+        var wanted = MathF.Atan2(direction.X, direction.Z) * EulerMath.RadToDeg;
         var current = Transform.EulerAngles.Y;
         var delta = ((wanted - current) % 360f + 540f) % 360f - 180f;
         var limit = AngularSpeed * dt;
         var turn = Math.Clamp(delta, -limit, limit);
-        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (current + turn) * MathF.PI / 180f);
+        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (current + turn) * EulerMath.DegToRad);
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

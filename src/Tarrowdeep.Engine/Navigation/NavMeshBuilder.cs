@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarrowdeep.Engine.Core;
 
 namespace Tarrowdeep.Engine.Navigation;
 
@@ -29,7 +30,7 @@ public static class NavMeshBuilder
         var width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cell));
         var depth = Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / cell));
         var grid = new SpanGrid(width, depth);
-        var cosSlope = MathF.Cos(settings.MaxSlope * MathF.PI / 180f);
+        var cosSlope = MathF.Cos(settings.MaxSlope * EulerMath.DegToRad);
         for (var i = 0; i < boxes.Count; i++) Rasterise(grid, boxes[i], min, cell, cosSlope);
 
         var nodes = grid.BuildNodes(settings.AgentHeight);

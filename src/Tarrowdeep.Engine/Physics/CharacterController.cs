@@ -133,7 +133,7 @@ public sealed class CharacterController : PhysicsCollider
         ShapeChanged();
     }
 
-    private float CosSlope => MathF.Cos(SlopeLimit * MathF.PI / 180f);
+    private float CosSlope => MathF.Cos(SlopeLimit * EulerMath.DegToRad);
 
     private bool Cast(Vector3 position, Vector3 direction, float distance, out RaycastHit hit) =>
         World!.Queries.CapsuleCast(position, _radius, HalfLength(ShapeHeight), direction, distance + SkinWidth, this, out hit);

@@ -30,6 +30,8 @@ public sealed class Camera : Component
     public static Camera? Rendering(Scene? scene) =>
         scene != null && scene.TryGetSystem<RenderWorld>(out var world) ? world.RenderingCamera : null;
 
+    private float TanHalfFieldOfView => MathF.Tan(FieldOfView * 0.5f * EulerMath.DegToRad);
+
     public float AspectFor(Vector2 screenSize) => screenSize.Y > 0f ? screenSize.X / screenSize.Y : 1f;
 
     /// <summary>World to view space (the camera at the origin looking along +z).</summary>
@@ -48,7 +50,7 @@ public sealed class Camera : Component
     /// </summary>
     public Matrix4x4 ProjectionFor(Vector2 screenSize)
     {
-        var f = 1f / MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
+        var f = 1f / TanHalfFieldOfView;
         var n = NearPlane;
         var far = FarPlane;
         return new Matrix4x4(
@@ -67,7 +69,7 @@ public sealed class Camera : Component
         var height = screenSize.Y > 0f ? screenSize.Y : 1f;
         var x = 2f * screenPoint.X / width - 1f;
         var y = 1f - 2f * screenPoint.Y / height;
-        var tan = MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
+        var tan = TanHalfFieldOfView;
         var rotation = Transform.Rotation;
         var direction = Vector3.Transform(new Vector3(x * tan * width / height, y * tan, 1f), rotation);
         return new Ray(Transform.Position, Vector3.Normalize(direction));

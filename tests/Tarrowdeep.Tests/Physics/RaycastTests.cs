@@ -106,7 +106,7 @@ public class RaycastTests
         {
             Primitives.Box(scene, "floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
             var ramp = Primitives.Box(scene, "ramp", new Vector3(5, 0, 0), new Vector3(4, 0.2f, 4));
-            ramp.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 30f * MathF.PI / 180f);
+            ramp.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 30f * EulerMath.DegToRad);
         });
         test.Frames();
 
@@ -114,7 +114,7 @@ public class RaycastTests
         Assert.Equal(0.7f, hit.Distance, 2);
         Assert.Equal(1f, hit.Normal.Y, 3);
         Assert.True(PhysicsCasts.SphereCast(new Vector3(5, 3, 0), 0.3f, -Vector3.UnitY, out hit, 5f));
-        Assert.Equal(MathF.Cos(30f * MathF.PI / 180f), hit.Normal.Y, 2);
+        Assert.Equal(MathF.Cos(30f * EulerMath.DegToRad), hit.Normal.Y, 2);
     }
 
     [Fact]
@@ -140,12 +140,12 @@ public class RaycastTests
 
         Assert.Equal("door", picker.Pick(new Vector2(640, 360))?.Name);
         Assert.Null(picker.Pick(new Vector2(640, 0)));
-        var (origin, direction) = CameraWorldPicker.ScreenPointToRay(
-            test.Scene.Find("eye")!.GetComponent<Tarrowdeep.Engine.Rendering.Camera>()!, new Vector2(640, 360), new Vector2(1280, 720));
+        var (origin, direction) = test.Scene.Find("eye")!.GetComponent<Tarrowdeep.Engine.Rendering.Camera>()!
+            .ScreenPointToRay(new Vector2(640, 360), new Vector2(1280, 720));
         Assert.Equal(new Vector3(0, 1, 0), origin);
         Assert.Equal(1f, direction.Z, 4);
         var keyAngle = MathF.Atan2(3, 4);
-        var pixels = 640 + MathF.Tan(keyAngle) / MathF.Tan(30f * MathF.PI / 180f) / (1280f / 720f) * 640;
+        var pixels = 640 + MathF.Tan(keyAngle) / MathF.Tan(30f * EulerMath.DegToRad) / (1280f / 720f) * 640;
         Assert.Equal("key", picker.Pick(new Vector2(pixels, 360))?.Name);
     }
 }

@@ -45,7 +45,7 @@ public sealed class HouseBuilder
     {
         var part = Scene.CreateObject(name, parent ?? Root);
         part.Transform.Position = center;
-        if (yaw != 0f) part.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        if (yaw != 0f) part.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * EulerMath.DegToRad);
         part.Transform.LocalScale = size;
         SurfacePalette.Paint(part.AddComponent<MeshRenderer>(), surface, shape);
         if (collider) part.AddComponent<BoxCollider>();
@@ -119,7 +119,7 @@ public sealed class HouseBuilder
     {
         var point = Scene.CreateObject(name, parent ?? Root);
         point.Transform.Position = position;
-        if (yaw != 0f) point.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        if (yaw != 0f) point.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * EulerMath.DegToRad);
         point.Tag = tag;
         return point;
     }

@@ -57,7 +57,7 @@ public static class ItemObjects
     {
         var item = scene.CreateObject(name ?? DefaultName(kind), parent);
         item.Transform.Position = position;
-        item.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        item.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * EulerMath.DegToRad);
         var (euler, lift) = ItemRest.Of(kind);
         var model = ItemModels.Build(kind, item.Transform);
         model.Transform.LocalPosition = new Vector3(0, lift, 0);

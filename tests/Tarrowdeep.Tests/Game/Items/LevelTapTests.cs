@@ -48,7 +48,7 @@ public class LevelTapTests
         // Lay a key on the ray through the drop button's centre, within reach.
         var camera = stage.Camera.GameObject.GetComponent<Camera>()!;
         var centre = button.GetComponent<RectTransform>()!.ScreenRect.Centre;
-        var (origin, direction) = CameraWorldPicker.ScreenPointToRay(camera, centre, Tarrowdeep.Engine.Input.Input.ScreenSize);
+        var (origin, direction) = camera.ScreenPointToRay(centre);
         var key = ItemObjects.Create(t.Scene, ItemKind.KeyGreen, origin + direction * 1.5f);
         var box = key.GetComponent<BoxCollider>()!;
         key.Transform.Position -= box.Center;
