@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarrowdeep.Engine.Core;
 
 namespace Tarrowdeep.Engine.Navigation;
 
@@ -64,7 +65,7 @@ public sealed class NavMesh
     {
         onMesh = point;
         node = -1;
-        if (_areas.Length == 0 || !float.IsFinite(point.X) || !float.IsFinite(point.Y) || !float.IsFinite(point.Z)) return false;
+        if (_areas.Length == 0 || !VectorMath.IsFinite(point)) return false;
         var cell = Settings.CellSize;
         var cx = (int)MathF.Floor((point.X - Origin.X) / cell);
         var cz = (int)MathF.Floor((point.Z - Origin.Z) / cell);

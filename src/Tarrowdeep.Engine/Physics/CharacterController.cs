@@ -66,7 +66,7 @@ public sealed class CharacterController : PhysicsCollider
     /// <summary>Moves by <paramref name="motion"/>, stopping at and sliding along solid colliders.</summary>
     public CollisionFlags Move(Vector3 motion)
     {
-        if (World == null || Body == null || !IsFinite(motion))
+        if (World == null || Body == null || !VectorMath.IsFinite(motion))
         {
             CollisionFlags = CollisionFlags.None;
             return CollisionFlags.None;
@@ -280,5 +280,4 @@ public sealed class CharacterController : PhysicsCollider
         return flat.LengthSquared() > 1e-8f ? Vector3.Normalize(flat) : normal;
     }
 
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

@@ -134,7 +134,7 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
         collider.World = this;
         collider.SyncTransform = collider.Transform;
         collider.Id = _nextId++;
-        collider.Padding = collider.AttachedRigidbody is { IsKinematic: false } ? DynamicPadding : 0f;
+        collider.Padding = PaddingFor(collider.AttachedRigidbody);
         AttachShape(collider);
         body.MotionType = MotionType.Static;
         PlaceBody(collider);
@@ -202,7 +202,10 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
         collider.SyncedVersion = collider.Transform.Version;
     }
 
+    /// <summary>A dynamic body's shapes are padded, so that it rests on a surface instead of sinking into it.</summary>
     private const float DynamicPadding = 0.01f;
+
+    internal static float PaddingFor(Rigidbody? body) => body is { IsKinematic: false } ? DynamicPadding : 0f;
 
     private static void AttachShape(PhysicsCollider collider)
     {

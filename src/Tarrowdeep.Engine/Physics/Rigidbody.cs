@@ -106,7 +106,7 @@ public sealed class Rigidbody : Component
     /// <summary>Changes the body's motion; forces act over the next fixed step, as the default engine mode does.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (!IsDynamic || !IsFinite(force)) return;
+        if (!IsDynamic || !VectorMath.IsFinite(force)) return;
         var body = _collider!.Body!;
         switch (mode)
         {
@@ -122,7 +122,7 @@ public sealed class Rigidbody : Component
     /// <summary>A force or impulse at a world point, which also turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
-        if (!IsDynamic || !IsFinite(force) || !IsFinite(position)) return;
+        if (!IsDynamic || !VectorMath.IsFinite(force) || !VectorMath.IsFinite(position)) return;
         var body = _collider!.Body!;
         Jitter2.LinearMath.JVector impulse = mode switch
         {
@@ -174,9 +174,9 @@ public sealed class Rigidbody : Component
         collider.Body.BeginCollide -= _onBeginCollide;
         collider.Body.MotionType = MotionType.Static;
         collider.World?.UnregisterBody(this);
-        if (collider.Padding != 0f)
+        if (collider.Padding != PhysicsWorld.PaddingFor(null))
         {
-            collider.Padding = 0f;
+            collider.Padding = PhysicsWorld.PaddingFor(null);
             collider.World?.RebuildShape(collider);
         }
     }
@@ -217,7 +217,7 @@ public sealed class Rigidbody : Component
     {
         var collider = _collider!;
         var body = collider.Body!;
-        var padding = _isKinematic ? 0f : PhysicsWorldPadding;
+        var padding = PhysicsWorld.PaddingFor(this);
         if (collider.Padding != padding)
         {
             collider.Padding = padding;
@@ -263,7 +263,4 @@ public sealed class Rigidbody : Component
         self.World!.Contacts.QueueCollision(self, other, point, normal, relative);
     }
 
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
-
-    private const float PhysicsWorldPadding = 0.01f;
 }
