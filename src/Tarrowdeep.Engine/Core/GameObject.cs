@@ -151,12 +151,7 @@ public sealed class GameObject
     internal void RemoveComponent(Component component)
     {
         if (component.IsRemoved) return;
-        if (component.IsActiveAndEnabled && component.EnableCalled)
-        {
-            component.EnableCalled = false;
-            component.InvokeOnDisable();
-        }
-
+        if (component.IsActiveAndEnabled) Disable(component);
         component.IsRemoved = true;
         Scene.QueueComponentRemoval(component);
     }
@@ -186,11 +181,7 @@ public sealed class GameObject
     {
         if (!IsLive || !_activeInHierarchy || IsDestroyed || component.IsRemoved) return;
         if (component.Enabled) Wake(component);
-        else if (component.EnableCalled)
-        {
-            component.EnableCalled = false;
-            component.InvokeOnDisable();
-        }
+        else Disable(component);
     }
 
     /// <summary>Runs OnDisable and OnDestroy for this object and its children, then marks them destroyed.</summary>
@@ -199,15 +190,7 @@ public sealed class GameObject
         if (IsDestroyed) return;
         if (_activeInHierarchy && IsLive)
         {
-            for (var i = 0; i < _components.Count; i++)
-            {
-                var component = _components[i];
-                if (component.EnableCalled && !component.IsRemoved)
-                {
-                    component.EnableCalled = false;
-                    component.InvokeOnDisable();
-                }
-            }
+            for (var i = 0; i < _components.Count; i++) Disable(_components[i]);
         }
 
         for (var i = Transform.ChildCount - 1; i >= 0; i--) Transform.GetChild(i).GameObject.DestroyNow(detach: false);
@@ -246,6 +229,14 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>Runs OnDisable once for a component whose OnEnable ran; the only way a component is disabled.</summary>
+    private static void Disable(Component component)
+    {
+        if (!component.EnableCalled || component.IsRemoved) return;
+        component.EnableCalled = false;
+        component.InvokeOnDisable();
+    }
+
     private void RefreshActiveInHierarchy()
     {
         var parentActive = Transform.Parent == null || Transform.Parent.GameObject._activeInHierarchy;
@@ -262,11 +253,7 @@ public sealed class GameObject
             {
                 var component = _components[i];
                 if (now) Wake(component);
-                else if (component.EnableCalled && !component.IsRemoved)
-                {
-                    component.EnableCalled = false;
-                    component.InvokeOnDisable();
-                }
+                else Disable(component);
             }
         }
 
