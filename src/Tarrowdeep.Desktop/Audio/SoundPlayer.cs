@@ -16,6 +16,7 @@ internal sealed unsafe class SoundPlayer : IDisposable
     private readonly List<long> _ended = new();
     private readonly HashSet<long> _live = new();
     private readonly bool _ready;
+    private bool _paused;
 
     public SoundPlayer(bool wantSound)
     {
@@ -31,6 +32,18 @@ internal sealed unsafe class SoundPlayer : IDisposable
     {
         if (!_ready) return;
         _live.Clear();
+        var paused = Time.Paused;
+        if (paused != _paused)
+        {
+            _paused = paused;
+            foreach (var playing in _playing.Values)
+            {
+                if (!Raylib.IsSoundValid(playing)) continue;
+                if (paused) Raylib.PauseSound(playing);
+                else Raylib.ResumeSound(playing);
+            }
+        }
+
         if (scene != null && scene.TryGetSystem<AudioSystem>(out var audio))
         {
             var voices = audio.Voices;
@@ -41,6 +54,8 @@ internal sealed unsafe class SoundPlayer : IDisposable
                 _live.Add(voice.Id);
                 if (!_playing.TryGetValue(voice.Id, out var sound))
                 {
+                    // A sound asked for during a pause starts when the game goes on.
+                    if (paused) continue;
                     var clip = ClipSound(voice.Clip);
                     if (!Raylib.IsSoundValid(clip)) continue;
                     sound = Raylib.LoadSoundAlias(clip);
@@ -52,7 +67,7 @@ internal sealed unsafe class SoundPlayer : IDisposable
                 }
 
                 Apply(sound, voice);
-                if (voice.Loop && !Raylib.IsSoundPlaying(sound)) Raylib.PlaySound(sound);
+                if (voice.Loop && !paused && !Raylib.IsSoundPlaying(sound)) Raylib.PlaySound(sound);
             }
         }
 

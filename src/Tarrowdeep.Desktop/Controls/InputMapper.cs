@@ -24,6 +24,7 @@ internal sealed class InputMapper
     private bool _mouseDown;
     private bool _tapKeyDown;
     private bool _swallowClick;
+    private bool _focused = true;
 
     public bool Captured => _captured;
 
@@ -31,15 +32,21 @@ internal sealed class InputMapper
     {
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.SetScreenSize(screen);
+        // The Esc that frees a captured cursor does only that; the next one reaches the game (its pause).
+        var escapeFrees = _captured && Raylib.IsKeyPressed(KeyboardKey.Escape);
         for (var i = 0; i < s_keys.Length; i++)
         {
+            if (escapeFrees && s_keys[i].Key == Key.Escape) continue;
             if (Raylib.IsKeyPressed(s_keys[i].Ray)) input.QueueKeyDown(s_keys[i].Key);
             if (Raylib.IsKeyReleased(s_keys[i].Ray)) input.QueueKeyUp(s_keys[i].Key);
         }
 
         input.SetJoystick(Movement());
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) && _captured) SetCapture(false);
-        if (_captured && !Raylib.IsWindowFocused()) SetCapture(false);
+        if (escapeFrees) SetCapture(false);
+        var focused = Raylib.IsWindowFocused();
+        if (_focused && !focused) input.QueueFocusLost();
+        _focused = focused;
+        if (_captured && !focused) SetCapture(false);
 
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         var released = Raylib.IsMouseButtonReleased(MouseButton.Left);

@@ -6,7 +6,8 @@ namespace Tarrowdeep.Engine.Audio;
 
 /// <summary>
 /// The sounds of a scene: a fixed pool of voices whose time runs with the frame, whether or not anything is
-/// heard. The listener is the drawing camera. When the pool is full the voice nearest its end gives way.
+/// heard. The listener is the drawing camera. When the pool is full the voice nearest its end gives way. While the
+/// game is paused the voices hold their places.
 /// </summary>
 public sealed class AudioSystem : SceneSystem
 {
@@ -59,7 +60,8 @@ public sealed class AudioSystem : SceneSystem
 
     protected internal override void LateFrame()
     {
-        var dt = Time.UnscaledDeltaTime;
+        // A paused game holds every sound where it is; the desktop pauses what it plays.
+        var dt = Time.Paused ? 0f : Time.UnscaledDeltaTime;
         var listener = ListenerTransform();
         for (var i = 0; i < MaxVoices; i++)
         {

@@ -16,6 +16,8 @@ namespace Tarrowdeep.Engine.Core;
 /// <item>Each frame: fixed steps of 0.02 s (<see cref="FixedUpdate"/>, then physics, then trigger and collision
 /// handlers), pointer handlers (UI first, then <see cref="OnPointerDown"/>/<see cref="OnPointerUp"/> on world
 /// objects), starts, <see cref="Update"/>, <see cref="LateUpdate"/>.</item>
+/// <item>While the game is paused (<see cref="Time.Paused"/>) no fixed steps run, and Update and LateUpdate run only
+/// for component types marked <see cref="RunsWhilePausedAttribute"/>; pointer handlers of world objects wait too.</item>
 /// <item><see cref="OnDisable"/> when the component is disabled or its object deactivated; a deactivated object
 /// keeps all its state.</item>
 /// <item><see cref="OnDestroy"/> at the end of the frame in which its object was destroyed.</item>
@@ -65,6 +67,8 @@ public abstract class Component
     internal ComponentHandlers Handlers { get; set; }
 
     internal int ExecutionOrder { get; set; }
+
+    internal bool RunsWhilePaused { get; set; }
 
     protected virtual void Awake() { }
 

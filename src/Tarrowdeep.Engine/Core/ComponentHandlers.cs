@@ -17,11 +17,15 @@ internal static class ComponentHandlerCache
 {
     private static readonly ConcurrentDictionary<Type, ComponentHandlers> s_cache = new();
     private static readonly ConcurrentDictionary<Type, int> s_orders = new();
+    private static readonly ConcurrentDictionary<Type, bool> s_runsWhilePaused = new();
 
     public static ComponentHandlers For(Type type) => s_cache.GetOrAdd(type, Inspect);
 
     public static int OrderFor(Type type) =>
         s_orders.GetOrAdd(type, static t => t.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0);
+
+    public static bool RunsWhilePaused(Type type) =>
+        s_runsWhilePaused.GetOrAdd(type, static t => t.GetCustomAttribute<RunsWhilePausedAttribute>(inherit: true) != null);
 
     private static ComponentHandlers Inspect(Type type)
     {

@@ -84,6 +84,7 @@ public sealed class GameObject
         component.GameObject = this;
         component.Handlers = ComponentHandlerCache.For(component.GetType());
         component.ExecutionOrder = ComponentHandlerCache.OrderFor(component.GetType());
+        component.RunsWhilePaused = ComponentHandlerCache.RunsWhilePaused(component.GetType());
         _components.Add(component);
         Scene.OnComponentAdded(component);
         if (IsLive && _activeInHierarchy) Wake(component);

@@ -296,6 +296,7 @@ public sealed class Scene
     private void Run(List<Component> list, ComponentHandlers which)
     {
         JoinWaitingComponents();
+        var paused = Time.Paused;
         _runningFrameList++;
         try
         {
@@ -303,6 +304,7 @@ public sealed class Scene
             {
                 var component = list[i];
                 if (!component.Started || !component.Enabled || component.IsRemoved || !component.GameObject.ActiveInHierarchy) continue;
+                if (paused && !component.RunsWhilePaused) continue;
                 switch (which)
                 {
                     case ComponentHandlers.Update: component.InvokeUpdate(); break;

@@ -27,6 +27,13 @@ public static class Time
 
     public static bool InFixedStep { get; internal set; }
 
+    /// <summary>
+    /// The game is paused: game time stands, no fixed steps (no physics) run, only components marked
+    /// <see cref="RunsWhilePausedAttribute"/> get their frame handlers, world taps wait and sounds hold. A scene load
+    /// ends a pause.
+    /// </summary>
+    public static bool Paused { get; set; }
+
     internal static void Reset()
     {
         DeltaTime = 0;
@@ -37,5 +44,6 @@ public static class Time
         FrameCount = 0;
         TimeScale = 1f;
         InFixedStep = false;
+        Paused = false;
     }
 }

@@ -101,7 +101,7 @@ public class GameHost
         try
         {
             InputState.BeginFrame();
-            var scaled = deltaTime * Time.TimeScale;
+            var scaled = Time.Paused ? 0f : deltaTime * Time.TimeScale;
             Time.UnscaledDeltaTime = deltaTime;
             Time.TimeSinceStartup += deltaTime;
             Time.FrameCount++;
@@ -159,7 +159,14 @@ public class GameHost
         _routing.OverUi = false;
         scene.RunSystemsPointerRouting(_routing);
 
-        // World taps reach the world through transparent UI, as the look field covers the whole screen.
+        // World taps reach the world through transparent UI, as the look field covers the whole screen. A paused game
+        // takes none, and a press begun before the pause is not released into it.
+        if (Time.Paused)
+        {
+            _pressedObject = null;
+            return;
+        }
+
         if (_routing.Pressed)
         {
             _pressedObject = scene.WorldPicker?.Pick(_routing.Position);
@@ -229,6 +236,7 @@ public class GameHost
         _pressedObject = null;
         _fixedAccumulator = 0f;
         Time.TimeSinceSceneLoad = 0f;
+        Time.Paused = false;
         var scene = new Scene(name);
         Scene = scene;
         scene.BuildDepth++;

@@ -33,5 +33,8 @@ public static class Input
 
     public static bool CursorCaptured => s_state.CursorCaptured;
 
+    /// <summary>The window lost the focus since the last frame.</summary>
+    public static bool FocusLost => s_state.FocusLost;
+
     internal static void Use(InputState state) => s_state = state;
 }

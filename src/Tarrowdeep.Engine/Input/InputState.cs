@@ -26,6 +26,7 @@ public sealed class InputState
     private int _pointerCount;
     private Vector2 _pendingLook;
     private int _primaryId = -1;
+    private bool _pendingFocusLost;
 
     public int PointerCount => _pointerCount;
 
@@ -60,6 +61,9 @@ public sealed class InputState
     }
 
     public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>The window lost the keyboard focus since the last frame (the game pauses).</summary>
+    public bool FocusLost { get; private set; }
 
     public bool GetKey(Key key) => _held[(int)key];
 
@@ -118,6 +122,8 @@ public sealed class InputState
 
     public void AddLookDelta(Vector2 delta) => _pendingLook += delta;
 
+    public void QueueFocusLost() => _pendingFocusLost = true;
+
     public void SetScreenSize(Vector2 size) => ScreenSize = size;
 
     /// <summary>Turns the queued events into this frame's state.</summary>
@@ -134,6 +140,8 @@ public sealed class InputState
 
         LookDelta = _pendingLook;
         _pendingLook = Vector2.Zero;
+        FocusLost = _pendingFocusLost;
+        _pendingFocusLost = false;
 
         // Pointers that ended last frame are gone now.
         var write = 0;
@@ -212,6 +220,8 @@ public sealed class InputState
         Joystick = Vector2.Zero;
         LookDelta = Vector2.Zero;
         _pendingLook = Vector2.Zero;
+        _pendingFocusLost = false;
+        FocusLost = false;
     }
 
     private bool HasPointer(int id) => id >= 0 && IndexOf(id) >= 0;

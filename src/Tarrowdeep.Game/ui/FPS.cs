@@ -10,6 +10,7 @@ namespace Tarrowdeep.Game.ui;
 /// The frame-rate label: the lowest and highest rate over windows of two seconds, drawn over everything.
 /// It lifts the frame-rate cap when it starts so the label shows what the machine can do.
 /// </summary>
+[RunsWhilePaused]
 public sealed class FPS : Component
 {
     public const float Window = 2.0f;
@@ -42,7 +43,8 @@ public sealed class FPS : Component
 
     protected override void LateUpdate()
     {
-        var frameTime = Time.DeltaTime;
+        // Paused, game time stands still but frames go on.
+        var frameTime = Time.Paused ? Time.UnscaledDeltaTime : Time.DeltaTime;
         timeLeft -= frameTime;
         if (timeLeft < 0f)
         {

@@ -27,6 +27,7 @@ public static class LevelHud
         var canvas = scene.CreateObject(CanvasName);
         canvas.Layer = Layers.Ui;
         canvas.AddComponent<Canvas>();
+        canvas.AddComponent<GamePause>();
 
         // First child, drawn first and hit last: every control above it takes its own presses.
         var field = Element(scene, canvas, "TouchField");

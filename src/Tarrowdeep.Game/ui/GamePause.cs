@@ -1,0 +1,74 @@
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Input;
+
+namespace Tarrowdeep.Game.ui;
+
+/// <summary>
+/// The pause of a level: Esc (once the cursor is free) or the window losing the focus stops the game and opens the
+/// pause menu "UI/PanelPause"; Esc again closes the page on top (options, settings) or goes on with the game.
+/// While paused the engine stands still: enemies, timers, physics and sounds.
+/// </summary>
+[RunsWhilePaused]
+public sealed class GamePause : Component
+{
+    public const string ResourcePath = "UI/PanelPause";
+    public const string PanelName = "PanelPause";
+
+    /// <summary>Pages that open over the pause menu; Esc closes the top one first.</summary>
+    private static readonly string[] s_pagesOnTop = { PanelSetup.ObjectName };
+
+    public static bool IsPaused => Time.Paused;
+
+    protected override void Update()
+    {
+        if (Input.FocusLost && !Time.Paused)
+        {
+            Pause();
+            return;
+        }
+
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Time.Paused)
+        {
+            Pause();
+            return;
+        }
+
+        for (var i = 0; i < s_pagesOnTop.Length; i++)
+        {
+            var page = Find(s_pagesOnTop[i]);
+            if (page == null) continue;
+            Destroy(page);
+            return;
+        }
+
+        Resume();
+    }
+
+    public static void Pause()
+    {
+        if (Time.Paused) return;
+        Time.Paused = true;
+        if (Scenes.Active?.Find(PanelName) == null) PanelLoad.SpawnOnCanvas(ResourcePath, PanelName);
+    }
+
+    public static void Resume()
+    {
+        Destroy(Scenes.Active?.Find(PanelName));
+        Time.Paused = false;
+    }
+
+    public static void ShowSettings() => PanelLoad.SpawnOnCanvas(IcoSetup.ResourcePath, PanelSetup.ObjectName);
+
+    public static void MainMenu()
+    {
+        PanelLoad.Show();
+        Scenes.Load(SceneNames.Main);
+    }
+
+    protected override void OnDestroy()
+    {
+        // A level left while paused must not leave the next scene standing still.
+        Time.Paused = false;
+    }
+}
