@@ -32,11 +32,11 @@ internal sealed class InputMapper
     {
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.SetScreenSize(screen);
-        // The Esc that frees a captured cursor does only that; the next one reaches the game (its pause).
+        // The Esc that frees a captured cursor reaches the game with the capture already gone; the game's pause
+        // knows it by the capture of the frame before.
         var escapeFrees = _captured && Raylib.IsKeyPressed(KeyboardKey.Escape);
         for (var i = 0; i < s_keys.Length; i++)
         {
-            if (escapeFrees && s_keys[i].Key == Key.Escape) continue;
             if (Raylib.IsKeyPressed(s_keys[i].Ray)) input.QueueKeyDown(s_keys[i].Key);
             if (Raylib.IsKeyReleased(s_keys[i].Ray)) input.QueueKeyUp(s_keys[i].Key);
         }

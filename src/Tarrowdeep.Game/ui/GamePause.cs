@@ -4,7 +4,7 @@ using Tarrowdeep.Engine.Input;
 namespace Tarrowdeep.Game.ui;
 
 /// <summary>
-/// The pause of a level: Esc (once the cursor is free) or the window losing the focus stops the game and opens the
+/// The pause of a level: Esc (a second Esc when the first freed a captured mouse) or the window losing the focus stops the game and opens the
 /// pause menu "UI/PanelPause"; Esc again closes the page on top (options, settings) or goes on with the game.
 /// While paused the engine stands still: enemies, timers, physics and sounds.
 /// </summary>
@@ -17,17 +17,22 @@ public sealed class GamePause : Component
     /// <summary>Pages that open over the pause menu; Esc closes the top one first.</summary>
     private static readonly string[] s_pagesOnTop = { PanelSetup.ObjectName };
 
+    private bool _wasCaptured;
+
     public static bool IsPaused => Time.Paused;
 
     protected override void Update()
     {
+        // The Esc that frees a captured mouse does only that; the next one pauses.
+        var freesCursor = _wasCaptured;
+        _wasCaptured = Input.CursorCaptured;
         if (Input.FocusLost && !Time.Paused)
         {
             Pause();
             return;
         }
 
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.GetKeyDown(Key.Escape) || freesCursor) return;
         if (!Time.Paused)
         {
             Pause();

@@ -102,6 +102,21 @@ public class PauseTests
     }
 
     [Fact]
+    public void The_Esc_that_frees_a_captured_mouse_does_not_pause()
+    {
+        using var t = new MenuServices().Host(withGameContent: true);
+        t.Load(SceneNames.Game);
+        t.Host.InputState.CursorCaptured = true;
+        t.Frames(2);
+        // The desktop frees the cursor as the Esc arrives.
+        t.Host.InputState.CursorCaptured = false;
+        Press(t, Key.Escape);
+        Assert.False(Time.Paused);
+        Press(t, Key.Escape);
+        Assert.True(Time.Paused);
+    }
+
+    [Fact]
     public void A_paused_game_takes_no_world_taps()
     {
         using var t = new MenuServices().Host(withGameContent: true);

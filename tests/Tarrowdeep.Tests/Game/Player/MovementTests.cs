@@ -103,6 +103,9 @@ public class MovementTests
         using var t = new TestHost(withGameContent: true);
         var stage = PlayerStage.Load(t);
         var look = stage.Controller.m_MouseLook;
+        // The mouse is captured, so Esc frees it rather than pausing the level.
+        t.Host.InputState.CursorCaptured = true;
+        t.Frames();
         VariblesGlobal.MouseLookControll = false;
         t.Host.InputState.QueueKeyDown(Key.Escape);
         t.Host.InputState.QueueKeyUp(Key.Escape);
