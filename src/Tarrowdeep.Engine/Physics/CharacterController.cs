@@ -18,6 +18,27 @@ public sealed class CharacterController : PhysicsCollider
     private const int MaxSlideIterations = 5;
     private const int MaxUnstickIterations = 4;
     private const float MinMove = 1e-5f;
+    private const float MinRadius = 0.01f;
+
+    /// <summary>A surface whose normal points at least this far down is a ceiling, not a wall.</summary>
+    private const float CeilingNormalY = -0.7f;
+
+    /// <summary>Two wall normals this close to parallel make no crease to slide along.</summary>
+    private const float MinCreaseLengthSquared = 1e-6f;
+
+    /// <summary>A normal this close to straight up or down has no horizontal part to turn into a wall's.</summary>
+    private const float MinFlatLengthSquared = 1e-8f;
+
+    /// <summary>The probe under a step's edge: how far inside the edge, from how high above, and how far down it looks.</summary>
+    private const float EdgeProbeInset = 0.02f;
+    private const float EdgeProbeRise = 0.05f;
+    private const float EdgeProbeReach = 0.1f;
+
+    /// <summary>The convergence tolerance of the overlap test that pushes a stuck capsule out.</summary>
+    private const float UnstickTolerance = 0.1f;
+
+    /// <summary>Overlaps shallower than this are contact, not being stuck.</summary>
+    private const float MinUnstickPenetration = 1e-4f;
 
     private float _radius = 0.5f;
     private float _height = 2f;
@@ -28,7 +49,7 @@ public sealed class CharacterController : PhysicsCollider
         get => _radius;
         set
         {
-            _radius = Math.Max(0.01f, value);
+            _radius = Math.Max(MinRadius, value);
             ShapeChanged();
         }
     }
@@ -169,7 +190,7 @@ public sealed class CharacterController : PhysicsCollider
             ReportHit(hit, motion, travel);
             var normal = hit.Normal;
             if (normal.Y >= cosSlope) flags |= CollisionFlags.Below;
-            else if (normal.Y <= -0.7f) flags |= CollisionFlags.Above;
+            else if (normal.Y <= CeilingNormalY) flags |= CollisionFlags.Above;
             else flags |= CollisionFlags.Sides;
 
             // Steep ground is a wall: sliding may not carry the capsule up it.
@@ -180,7 +201,7 @@ public sealed class CharacterController : PhysicsCollider
             {
                 // Wedged between two surfaces: move along their crease, or stop.
                 var crease = Vector3.Cross(previousNormal, normal);
-                remaining = crease.LengthSquared() > 1e-6f
+                remaining = crease.LengthSquared() > MinCreaseLengthSquared
                     ? Vector3.Normalize(crease) * Vector3.Dot(remaining, Vector3.Normalize(crease))
                     : Vector3.Zero;
             }
@@ -221,9 +242,9 @@ public sealed class CharacterController : PhysicsCollider
         if (hit.Normal.Y <= 0f || hit.Point.Y - startFeet > StepOffset + SkinWidth) return false;
         var inward = new Vector3(position.X - hit.Point.X, 0f, position.Z - hit.Point.Z);
         var length = inward.Length();
-        if (length > 1e-5f) inward /= length;
-        var origin = hit.Point - inward * 0.02f + new Vector3(0f, 0.05f, 0f);
-        return World!.Queries.Raycast(origin, -Vector3.UnitY, 0.1f, QueryTriggerInteraction.Ignore, this, out var under)
+        if (length > MinMove) inward /= length;
+        var origin = hit.Point - inward * EdgeProbeInset + new Vector3(0f, EdgeProbeRise, 0f);
+        return World!.Queries.Raycast(origin, -Vector3.UnitY, EdgeProbeReach, QueryTriggerInteraction.Ignore, this, out var under)
             && under.Normal.Y >= CosSlope;
     }
 
@@ -246,8 +267,8 @@ public sealed class CharacterController : PhysicsCollider
                 JVector positionA = position;
                 JVector positionB = other.Body.Position;
                 if (!NarrowPhase.MprEpa(shape, otherShape, orientationA, orientationB, positionA, positionB,
-                        out _, out _, out var normal, out var penetration, 0.1f)) continue;
-                if (penetration <= 1e-4f) continue;
+                        out _, out _, out var normal, out var penetration, UnstickTolerance)) continue;
+                if (penetration <= MinUnstickPenetration) continue;
                 position -= (Vector3)normal * (penetration + SkinWidth);
                 pushed = true;
                 break;
@@ -277,7 +298,6 @@ public sealed class CharacterController : PhysicsCollider
     private static Vector3 FlatNormal(Vector3 normal)
     {
         var flat = new Vector3(normal.X, 0f, normal.Z);
-        return flat.LengthSquared() > 1e-8f ? Vector3.Normalize(flat) : normal;
+        return flat.LengthSquared() > MinFlatLengthSquared ? Vector3.Normalize(flat) : normal;
     }
-
 }

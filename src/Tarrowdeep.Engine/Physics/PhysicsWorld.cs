@@ -27,6 +27,14 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     private int _nextId = 1;
     private int _addedSinceOptimize;
 
+    /// <summary>The pull of the earth, in units (metres) per second squared: the world's gravity unless set.</summary>
+    public const float StandardGravity = 9.81f;
+
+    /// <summary>How many colliders added since the last rebuild make the broadphase tree worth rebuilding.</summary>
+    private const int BulkAddsBeforeOptimize = 64;
+
+    private const int OptimizeSweeps = 2;
+
     public override int Order => -100;
 
     /// <summary>Gravity of the dynamic bodies, in units per second squared.</summary>
@@ -48,7 +56,7 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     protected internal override void OnAttached()
     {
         _world = new World();
-        _world.Gravity = new Vector3(0f, -9.81f, 0f);
+        _world.Gravity = new Vector3(0f, -StandardGravity, 0f);
         _world.BroadPhaseFilter = new SolidPairFilter();
         Queries = new WorldQueries(this);
         _contacts = new ContactTracker(this);
@@ -102,9 +110,9 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     /// <summary>A scene adds its level all at once, which leaves the tree unbalanced; rebuilding it halves ray costs.</summary>
     private void OptimizeAfterBulkAdds()
     {
-        if (_addedSinceOptimize < 64) return;
+        if (_addedSinceOptimize < BulkAddsBeforeOptimize) return;
         _addedSinceOptimize = 0;
-        _world.DynamicTree.Optimize(2, 1f, false);
+        _world.DynamicTree.Optimize(OptimizeSweeps, chance: 1f, incremental: false);
     }
 
     protected internal override void OnSceneUnloading()

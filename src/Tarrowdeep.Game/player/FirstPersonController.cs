@@ -147,7 +147,7 @@ public sealed class FirstPersonController : Component
         }
         else
         {
-            var gravity = Physics.World?.Gravity ?? new Vector3(0f, -9.81f, 0f);
+            var gravity = Physics.World?.Gravity ?? new Vector3(0f, -PhysicsWorld.StandardGravity, 0f);
             m_MoveDir += gravity * m_GravityMultiplier * Time.FixedDeltaTime;
         }
 

@@ -10,7 +10,7 @@ namespace Tarrowdeep.Game.world;
 /// </summary>
 public sealed class DropToFloor : Component
 {
-    private const float Gravity = 9.81f;
+    private const float Gravity = PhysicsWorld.StandardGravity;
 
     /// <summary>How far below the drop point a surface is looked for.</summary>
     private const float Reach = 30f;
