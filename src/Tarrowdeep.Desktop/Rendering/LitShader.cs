@@ -69,7 +69,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>The material of one draw; merged meshes pass white and no pattern, their vertices carry both.</summary>
     public void SetSurface(EngineColor color, TexturePattern pattern, float scale, EngineColor emission, bool unlit)
     {
-        _material.Maps[0].Color = new Raylib_cs.Color(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+        _material.Maps[0].Color = SceneRenderer.ToRay(color);
         Set(_matPattern, new Vector2((float)pattern, scale));
         Set(_matEmission, new Vector3(emission.R, emission.G, emission.B));
         Set(_matUnlit, unlit ? 1f : 0f);
@@ -109,5 +109,4 @@ internal sealed unsafe class LitShader : IDisposable
 
     private void Set(int location, Vector4 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec4);
 
-    private static byte ToByte(float channel) => (byte)Math.Clamp((int)(channel * 255f + 0.5f), 0, 255);
 }

@@ -15,6 +15,20 @@ namespace Tarrowdeep.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    /// <summary>
+    /// The static draw order packs a region's index and a mesh's index within it into one int, the mesh in the
+    /// low bits; a region with more meshes than that fails loudly instead of drawing the wrong ones.
+    /// </summary>
+    private const int MeshIndexBits = 8;
+    private const int MaxMeshesPerRegion = 1 << MeshIndexBits;
+    private const int MeshIndexMask = MaxMeshesPerRegion - 1;
+
+    /// <summary>Room for this many static meshes in view before the order arrays grow.</summary>
+    private const int InitialOrderCapacity = 64;
+
+    /// <summary>Any perspective camera: BeginMode3D needs one, and its matrices are replaced at once.</summary>
+    private static readonly Camera3D s_placeholderCamera = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
+
     private readonly LitShader[] _shaders = new LitShader[RenderWorld.MaxLightsPerDraw + 1];
     private readonly GpuMeshes _meshes = new();
     private readonly TextPainter _text;
@@ -24,8 +38,8 @@ internal sealed class SceneRenderer : IDisposable
     private Frustum _frustum;
     private Vector3 _eye;
     private float _fogEnd;
-    private int[] _order = new int[64];
-    private float[] _distances = new float[64];
+    private int[] _order = new int[InitialOrderCapacity];
+    private float[] _distances = new float[InitialOrderCapacity];
 
     public SceneRenderer(TextPainter text)
     {
@@ -106,8 +120,7 @@ internal sealed class SceneRenderer : IDisposable
     private static void Begin3D(EngineCamera camera, Vector2 screen)
     {
         // BeginMode3D pushes the matrices that EndMode3D restores; ours replace its own left-handed ones.
-        var dummy = new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
-        Raylib.BeginMode3D(dummy);
+        Raylib.BeginMode3D(s_placeholderCamera);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionFor(screen)));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
     }
@@ -122,6 +135,8 @@ internal sealed class SceneRenderer : IDisposable
         {
             var region = regions[r];
             if (region.RendererCount == 0) continue;
+            if (region.Meshes.Count > MaxMeshesPerRegion)
+                throw new InvalidOperationException($"A static region has {region.Meshes.Count} meshes; the draw order holds {MaxMeshesPerRegion}.");
             _meshes.Region(region);
             for (var m = 0; m < region.Meshes.Count; m++)
             {
@@ -132,7 +147,7 @@ internal sealed class SceneRenderer : IDisposable
                     Array.Resize(ref _distances, count * 2);
                 }
 
-                _order[count] = r << 8 | m;
+                _order[count] = r << MeshIndexBits | m;
                 _distances[count] = Vector3.DistanceSquared(region.Meshes[m].Centre, eye);
                 count++;
             }
@@ -141,8 +156,8 @@ internal sealed class SceneRenderer : IDisposable
         Array.Sort(_distances, _order, 0, count);
         for (var i = 0; i < count; i++)
         {
-            var region = regions[_order[i] >> 8];
-            var m = _order[i] & 0xFF;
+            var region = regions[_order[i] >> MeshIndexBits];
+            var m = _order[i] & MeshIndexMask;
             var merged = region.Meshes[m];
             var lights = world.NearestLights(merged.Centre, merged.Radius, _lights);
             var shader = _shaders[lights];
@@ -229,5 +244,5 @@ internal sealed class SceneRenderer : IDisposable
         MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
     internal static RayColor ToRay(EngineColor c) =>
-        new((byte)Math.Clamp((int)(c.R * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.G * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.B * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.A * 255f + 0.5f), 0, 255));
+        new(EngineColor.ToByte(c.R), EngineColor.ToByte(c.G), EngineColor.ToByte(c.B), EngineColor.ToByte(c.A));
 }

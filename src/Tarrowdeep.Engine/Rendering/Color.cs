@@ -20,4 +20,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     }
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
+
+    /// <summary>A channel as the byte that vertex colours and the GPU's materials hold, rounded to nearest.</summary>
+    public static byte ToByte(float channel) => (byte)Math.Clamp((int)(channel * 255f + 0.5f), 0, 255);
 }

@@ -128,10 +128,10 @@ public sealed class StaticBatcher
             var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
             var color = material.Color;
             var emission = material.Emission;
-            var cr = ToByte(color.R);
-            var cg = ToByte(color.G);
-            var cb = ToByte(color.B);
-            var ca = ToByte(color.A);
+            var cr = Color.ToByte(color.R);
+            var cg = Color.ToByte(color.G);
+            var cb = Color.ToByte(color.B);
+            var ca = Color.ToByte(color.A);
             var flip = world.GetDeterminant() < 0f;
             for (var i = 0; i < mesh.Indices.Length; i += 3)
             {
@@ -173,5 +173,4 @@ public sealed class StaticBatcher
         return merged;
     }
 
-    private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 }
