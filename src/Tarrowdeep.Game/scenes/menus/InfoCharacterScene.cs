@@ -21,8 +21,9 @@ public sealed class InfoCharacterScene : ISceneBuilder
     public void Build(Scene scene)
     {
         var view = scene.CreateObject("Main Camera");
-        view.Transform.Position = new Vector3(0, 1.35f, -3.4f);
-        view.Transform.LookAt(new Vector3(0, 0.95f, 0));
+        // In front of the figures, which face +z before the turntable turns them.
+        view.Transform.Position = new Vector3(0, 1.3f, 2.7f);
+        view.Transform.LookAt(new Vector3(0, 0.85f, 0));
         view.AddComponent<Camera>().BackgroundColor = new Color(0.05f, 0.035f, 0.035f);
 
         Lamp(scene, "KeyLight", new Vector3(-1.6f, 2.8f, -2.2f), new Color(1f, 0.86f, 0.7f), 1.6f);
@@ -30,9 +31,9 @@ public sealed class InfoCharacterScene : ISceneBuilder
         var stand = scene.CreateObject("Turntable");
         ModelKit.Cylinder(stand.Transform, new Vector3(0, 0.04f, 0), 1.1f, 0.08f, new Color(0.2f, 0.15f, 0.12f), name: "disc");
 
-        Model<ChInfoMa>(scene, "GrandMA", FamilyModels.Grandmother, "CameraGrandMA");
-        Model<ChInfoPa>(scene, "GrandPA", FamilyModels.Grandfather, "CameraGrandPA");
-        Model<ChInfoDog>(scene, "DogGrandPa", FamilyModels.Dog, "CameraDogPA");
+        Model<ChInfoMa>(scene, "GrandMA", Figures.Grandmother, "CameraGrandMA");
+        Model<ChInfoPa>(scene, "GrandPA", Figures.Grandfather, "CameraGrandPA");
+        Model<ChInfoDog>(scene, "DogGrandPa", Figures.Dog, "CameraDogPA");
 
         var canvas = MenuKit.Canvas(scene);
         var viewer = scene.CreateObject("ChInfoMain").AddComponent<ChInfoMain>();
@@ -43,12 +44,12 @@ public sealed class InfoCharacterScene : ISceneBuilder
         Choice(canvas, "BtnDog", MenuPortraits.Dog, viewer.SelectDog, 260f);
     }
 
-    private static GameObject Model<T>(Scene scene, string name, Action<Transform> build, string cameraName) where T : ChInfoModel, new()
+    private static GameObject Model<T>(Scene scene, string name, Func<GameObject, PoseAnimator> build, string cameraName) where T : ChInfoModel, new()
     {
         var model = scene.CreateObject(name);
         model.Transform.Position = new Vector3(0, 0.08f, 0);
-        build(model.Transform);
-        model.AddComponent<Animator>();
+        // The figures walk on the spot as the turntable carries them round.
+        build(model).StrideFromSpeed = false;
         model.AddComponent<AudioSource>();
 
         // The kill-cam of the level version: it would take over the view if it stayed on.
