@@ -33,9 +33,13 @@ public sealed class HouseWindow : IDisposable
         var text = new TextPainter(_atlas);
         _renderer = new SceneRenderer(text);
         _ui = new UiPainter(_atlas, text);
-        Host = new HeadlessHost(new GameHostOptions { Seed = seed, RegisterContent = GameContent.Register });
+        Host = new HeadlessHost(new GameHostOptions
+        {
+            Seed = seed,
+            RegisterContent = GameContent.Register,
+            ButtonKeys = DesktopControls.ButtonKeys,
+        });
         Host.InputState.SetScreenSize(_screen);
-        UiSystem.ButtonKeys = DesktopControls.ButtonKeys;
         Host.LoadSceneNow(HouseScene.Name);
     }
 

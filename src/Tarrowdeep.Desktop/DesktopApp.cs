@@ -60,8 +60,8 @@ internal sealed class DesktopApp : IDisposable
             Seed = _options.Seed ?? Environment.TickCount,
             RegisterContent = GameContent.Register,
             Services = DesktopServices.Create(_options.Language, out var system),
+            ButtonKeys = DesktopControls.ButtonKeys,
         });
-        UiSystem.ButtonKeys = DesktopControls.ButtonKeys;
         var first = _options.Scene ?? host.Content.FirstScene;
         if (first == null || !host.Content.HasScene(first))
         {

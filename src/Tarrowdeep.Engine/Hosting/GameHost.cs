@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Engine.Platform;
+using Tarrowdeep.Engine.UI;
 
 namespace Tarrowdeep.Engine.Hosting;
 
@@ -21,6 +22,7 @@ public class GameHost
     public GameHost(GameHostOptions options)
     {
         Services = options.Services;
+        ButtonKeys = options.ButtonKeys;
         _maxFixedSteps = Math.Max(1, options.MaxFixedStepsPerFrame);
         Content = new ContentRegistry(() => Scene);
         Current = this;
@@ -39,6 +41,9 @@ public class GameHost
     public GameServices Services { get; }
 
     public InputState InputState { get; } = new();
+
+    /// <summary>Keys that press the on-screen buttons of these names while they are shown.</summary>
+    public IReadOnlyList<ButtonKey> ButtonKeys { get; }
 
     /// <summary>The scene being played, or null before the first load.</summary>
     public Scene? Scene { get; private set; }

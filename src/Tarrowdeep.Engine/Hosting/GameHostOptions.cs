@@ -1,5 +1,6 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Platform;
+using Tarrowdeep.Engine.UI;
 
 namespace Tarrowdeep.Engine.Hosting;
 
@@ -12,6 +13,9 @@ public sealed class GameHostOptions
 
     /// <summary>Registers the game's scenes and resources.</summary>
     public Action<ContentRegistry>? RegisterContent { get; init; }
+
+    /// <summary>Keys that press shown buttons by name: the desktop's table; none where nothing presses keys.</summary>
+    public IReadOnlyList<ButtonKey> ButtonKeys { get; init; } = Array.Empty<ButtonKey>();
 
     /// <summary>Most fixed steps run in one frame before the rest of a long frame is dropped.</summary>
     public int MaxFixedStepsPerFrame { get; init; } = 5;

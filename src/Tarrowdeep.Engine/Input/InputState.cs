@@ -10,7 +10,7 @@ public sealed class InputState
 {
     private const int MaxPointers = 10;
     /// <summary>One slot per <see cref="Key"/>, so that a key added to the enum has its own.</summary>
-    private static int KeyCount { get; } = (int)Enum.GetValues<Key>().Max() + 1;
+    internal static int KeyCount { get; } = (int)Enum.GetValues<Key>().Max() + 1;
 
     private readonly Pointer[] _pointers = new Pointer[MaxPointers];
     private readonly bool[] _held = new bool[KeyCount];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Hosting;
 using Tarrowdeep.Engine.Input;
 
 namespace Tarrowdeep.Engine.UI;
@@ -19,11 +20,8 @@ public sealed class UiSystem : SceneSystem
     private readonly List<float> _drawScales = new();
     private readonly UiPointerEvent _event = new();
     private readonly Tracked[] _tracked = new Tracked[MaxTracked];
-    private readonly GameObject?[] _keyPressed = new GameObject?[(int)Key.F12 + 1];
+    private readonly GameObject?[] _keyPressed = new GameObject?[InputState.KeyCount];
     private UiButton? _hovered;
-
-    /// <summary>Keys that press buttons by name; the desktop program installs its table at start-up.</summary>
-    public static IReadOnlyList<ButtonKey> ButtonKeys { get; set; } = Array.Empty<ButtonKey>();
 
     /// <summary>The UI system of the scene being played, made on first use; null before any scene.</summary>
     public static UiSystem? Current => Scenes.Active?.GetSystem<UiSystem>();
@@ -192,7 +190,7 @@ public sealed class UiSystem : SceneSystem
 
     private void PressButtonsByKey(InputState input)
     {
-        var bindings = ButtonKeys;
+        var bindings = GameHost.Current?.ButtonKeys ?? Array.Empty<ButtonKey>();
         for (var k = 0; k < _keyPressed.Length; k++)
         {
             var key = (Key)k;

@@ -1,6 +1,7 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Hosting;
 using Tarrowdeep.Engine.Platform;
+using Tarrowdeep.Engine.UI;
 using Xunit;
 
 namespace Tarrowdeep.Tests.Support;
@@ -13,7 +14,8 @@ public sealed class TestHost : IDisposable
 {
     private readonly List<string> _expectedErrors = new();
 
-    public TestHost(int seed = 1, bool withGameContent = false, GameServices? services = null)
+    /// <param name="buttonKeys">Keys that press buttons by name, as the desktop's table does; none by default.</param>
+    public TestHost(int seed = 1, bool withGameContent = false, GameServices? services = null, IReadOnlyList<ButtonKey>? buttonKeys = null)
     {
         ProcessState.ResetAll(typeof(Tarrowdeep.Game.scenes.GameContent).Assembly);
         Log.Sink = null;
@@ -22,6 +24,7 @@ public sealed class TestHost : IDisposable
             Seed = seed,
             Services = services ?? new GameServices(),
             RegisterContent = withGameContent ? Tarrowdeep.Game.scenes.GameContent.Register : null,
+            ButtonKeys = buttonKeys ?? Array.Empty<ButtonKey>(),
         });
     }
 

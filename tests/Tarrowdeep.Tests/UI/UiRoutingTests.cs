@@ -112,7 +112,7 @@ public class UiRoutingTests
     [Fact]
     public void Keys_press_only_buttons_that_are_shown_and_one_button_per_press()
     {
-        using var t = new TestHost();
+        using var t = new TestHost(buttonKeys: DesktopControls.ButtonKeys);
         var clicks = new List<string>();
         GameObject drop = null!, down = null!, up = null!;
         t.Load(scene =>
@@ -133,35 +133,26 @@ public class UiRoutingTests
                 down.SetActive(true);
             });
         });
-        var previous = UiSystem.ButtonKeys;
-        UiSystem.ButtonKeys = DesktopControls.ButtonKeys;
-        try
-        {
-            var input = t.Host.InputState;
-            input.SetScreenSize(s_screen);
-            up.SetActive(false);
-            t.Frames();
+        var input = t.Host.InputState;
+        input.SetScreenSize(s_screen);
+        up.SetActive(false);
+        t.Frames();
 
-            PressKey(t, Key.Q);
-            Assert.Equal(new[] { "drop" }, clicks);
-            Assert.Same(drop, t.Scene.GetSystem<UiSystem>().SelectedObject);
+        PressKey(t, Key.Q);
+        Assert.Equal(new[] { "drop" }, clicks);
+        Assert.Same(drop, t.Scene.GetSystem<UiSystem>().SelectedObject);
 
-            drop.SetActive(false);
-            PressKey(t, Key.Q);
-            Assert.Equal(new[] { "drop" }, clicks);
+        drop.SetActive(false);
+        PressKey(t, Key.Q);
+        Assert.Equal(new[] { "drop" }, clicks);
 
-            PressKey(t, Key.C);
-            PressKey(t, Key.C);
-            Assert.Equal(new[] { "drop", "down", "up" }, clicks);
+        PressKey(t, Key.C);
+        PressKey(t, Key.C);
+        Assert.Equal(new[] { "drop", "down", "up" }, clicks);
 
-            // No "IcoShoot" in this scene: F does nothing, and nothing fails.
-            PressKey(t, Key.F);
-            Assert.Equal(3, clicks.Count);
-        }
-        finally
-        {
-            UiSystem.ButtonKeys = previous;
-        }
+        // No "IcoShoot" in this scene: F does nothing, and nothing fails.
+        PressKey(t, Key.F);
+        Assert.Equal(3, clicks.Count);
     }
 
     [Theory]

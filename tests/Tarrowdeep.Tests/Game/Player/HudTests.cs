@@ -65,34 +65,25 @@ public class HudTests
     [Fact]
     public void The_desktop_keys_press_the_shown_buttons_crouch_and_stand_on_one_key_fire_only_with_the_gun_and_open_the_settings()
     {
-        var keys = UiSystem.ButtonKeys;
-        UiSystem.ButtonKeys = DesktopControls.ButtonKeys;
-        try
-        {
-            using var t = new TestHost(withGameContent: true);
-            PlayerStage.Load(t);
-            VariblesGlobal.Ammo = 2;
+        using var t = new TestHost(withGameContent: true, buttonKeys: DesktopControls.ButtonKeys);
+        PlayerStage.Load(t);
+        VariblesGlobal.Ammo = 2;
 
-            Press(t, Key.C);
-            Assert.False(VariblesGlobal.PositionUP);
-            Press(t, Key.C);
-            Assert.True(VariblesGlobal.PositionUP);
+        Press(t, Key.C);
+        Assert.False(VariblesGlobal.PositionUP);
+        Press(t, Key.C);
+        Assert.True(VariblesGlobal.PositionUP);
 
-            Press(t, Key.F);
-            Assert.Equal(2, VariblesGlobal.Ammo);
-            VariblesGlobal.SelectObject = "Pistol";
-            t.Frames(3);
-            Press(t, Key.F);
-            Assert.Equal(1, VariblesGlobal.Ammo);
-            Assert.NotNull(t.Scene.FindWithTag("bullet"));
+        Press(t, Key.F);
+        Assert.Equal(2, VariblesGlobal.Ammo);
+        VariblesGlobal.SelectObject = "Pistol";
+        t.Frames(3);
+        Press(t, Key.F);
+        Assert.Equal(1, VariblesGlobal.Ammo);
+        Assert.NotNull(t.Scene.FindWithTag("bullet"));
 
-            Press(t, Key.Tab);
-            Assert.NotNull(t.Scene.Find(Tarrowdeep.Game.ui.PanelSetup.ObjectName));
-        }
-        finally
-        {
-            UiSystem.ButtonKeys = keys;
-        }
+        Press(t, Key.Tab);
+        Assert.NotNull(t.Scene.Find(Tarrowdeep.Game.ui.PanelSetup.ObjectName));
     }
 
     [Fact]
