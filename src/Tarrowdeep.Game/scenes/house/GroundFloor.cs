@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.world;
 using static Tarrowdeep.Game.scenes.house.HouseLayout;
 
 namespace Tarrowdeep.Game.scenes.house;
@@ -71,8 +73,27 @@ public static class GroundFloor
         Shell.StairsNorth(b, holeWest, StairsDownEast, StairsDownStart, StairsDownEnd, Y, BasementY, BasementY);
         Shell.Railing(b, new Vector3(StairsDownEast + 0.04f, Y, StairsDownStart + 1.3f), new Vector3(StairsDownEast + 0.04f, Y, StairsDownEnd + 0.04f));
         Shell.Railing(b, new Vector3(holeWest, Y, StairsDownEnd + 0.04f), new Vector3(StairsDownEast + 0.04f, Y, StairsDownEnd + 0.04f));
-        // The cellar hatch, thrown open against the hall's west wall at the head of the stairs.
-        b.Solid("HatchBasement", new Vector3(holeWest + 0.01f, Y, StairsDownStart), new Vector3(holeWest + 0.06f, Y + 1.2f, StairsDownStart + 1.2f), Surface.DarkPlanks);
+        CellarHatch(b, holeWest);
+    }
+
+    /// <summary>
+    /// The cellar hatch at the head of the stairs, hinged along the hall's west wall: thrown open against the wall
+    /// at start, it can be let down over the top of the stairs. Enemies bump it open and shut.
+    /// </summary>
+    private static void CellarHatch(HouseBuilder b, float holeWest)
+    {
+        const float size = 1.2f;
+        // Turned a quarter, the pivot's x runs along the wall and its z across the stairwell.
+        var pivot = b.Point("HatchBasement", new Vector3(holeWest, Y, StairsDownStart + size * 0.5f), 90f);
+        var box = pivot.AddComponent<BoxCollider>();
+        box.Size = new Vector3(size, 0.05f, size);
+        box.Center = new Vector3(0, -0.025f, size * 0.5f);
+        box.BlocksNavigation = false;
+        b.Part(pivot.Transform, box.Center, box.Size, Surface.DarkPlanks);
+        b.Part(pivot.Transform, new Vector3(0, 0.01f, size - 0.15f), new Vector3(0.2f, 0.03f, 0.04f), Surface.Metal);
+        var hatch = pivot.AddComponent<DoorV2>();
+        hatch.Angle = -90f;
+        hatch.Open = true;
     }
 
     private static void Hall(HouseBuilder b)
@@ -171,10 +192,35 @@ public static class GroundFloor
         Furniture.Wardrobe(b, "bedroomCabinet", new Vector3(5.6f, Y, 0.9f), 90f, 1.0f);
         // The safe is open at the front behind its door, so the car key inside can be taken once the door is off.
         Furniture.OpenBox(b, "safe", new Vector3(0.55f, Y, 3.9f), 0.6f, 0.8f, 0.6f, 270f, Surface.Metal, openFront: true);
-        var door = b.Block("DoorSafe", new Vector3(0.87f, Y + 0.4f, 3.9f), new Vector3(0.04f, 0.76f, 0.56f), Surface.RustyMetal);
-        b.Part(door.Transform, new Vector3(0.6f, 0.1f, 0.2f), new Vector3(0.8f, 0.12f, 0.12f), Surface.Porcelain, Shape.Cylinder);
+        SafeDoor(b, new Vector3(0.87f, Y + 0.4f, 4.18f), 0.56f, 0.76f);
         Furniture.Rug(b, new Vector3(3.0f, Y, 2.9f), 2.0f, 1.2f);
         Furniture.Picture(b, new Vector3(3.0f, Y + 1.7f, 5f - Inner * 0.5f), -Vector3.UnitZ, 0.7f, 0.5f);
+    }
+
+    /// <summary>
+    /// The safe's door, hinged on its north edge. Prised open, it turns a quarter and slides 1.34 along x; its
+    /// pivot stands where that turn and slide together swing the leaf about the hinge, so it looks hinged.
+    /// </summary>
+    private static void SafeDoor(HouseBuilder b, Vector3 hinge, float width, float height)
+    {
+        const float turn = -90f;
+        // Solve (I - R)(pivot - hinge) = -slide in plan, R the turn about y.
+        var r = turn * MathF.PI / 180f;
+        var (cos, sin) = (MathF.Cos(r), MathF.Sin(r));
+        var (ax, az, bx, bz) = (1f - cos, -sin, sin, 1f - cos);
+        var det = ax * bz - az * bx;
+        var dx = (-DoorSafe.Slide * bz) / det;
+        var dz = (bx * DoorSafe.Slide) / det;
+        var pivot = b.Point("DoorSafe", hinge + new Vector3(dx, 0, dz));
+        var leafCentre = new Vector3(-dx, 0, -dz - width * 0.5f);
+        var box = pivot.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.04f, height, width);
+        box.Center = leafCentre;
+        b.Part(pivot.Transform, leafCentre, new Vector3(0.04f, height, width), Surface.RustyMetal);
+        b.Part(pivot.Transform, leafCentre + new Vector3(0.03f, 0.1f, 0f), new Vector3(0.12f, 0.03f, 0.12f), Surface.Porcelain, Shape.Cylinder)
+            .Transform.LocalEulerAngles = new Vector3(0, 0, 90f);
+        b.Part(pivot.Transform, leafCentre + new Vector3(0.04f, -0.1f, 0.15f), new Vector3(0.03f, 0.14f, 0.03f), Surface.Metal);
+        pivot.AddComponent<DoorSafe>().Angle = turn;
     }
 
     private static void Laundry(HouseBuilder b)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.scenes.house;
 
@@ -59,7 +60,7 @@ public static class Markers
         var wall = HouseLayout.Depth - HouseBuilder.ExteriorWall * 0.5f;
         b.Decor("securityCamera", new Vector3(7.3f, 2.55f, wall - 0.35f), new Vector3(7.55f, 2.72f, wall), Surface.Metal);
         b.Decor("securityLens", new Vector3(7.37f, 2.58f, wall - 0.4f), new Vector3(7.48f, 2.69f, wall - 0.35f), Surface.NightWindow);
-        b.Block("RedCabel", new Vector3(7.45f, 1.7f, wall - 0.02f), new Vector3(0.03f, 1.7f, 0.03f), Surface.RedFabric);
+        b.Block("RedCabel", new Vector3(7.45f, 1.7f, wall - 0.02f), new Vector3(0.03f, 1.7f, 0.03f), Surface.RedFabric).AddComponent<RedCabel>();
         b.Decor("cableBox", new Vector3(7.35f, 0.7f, wall - 0.08f), new Vector3(7.55f, 0.9f, wall), Surface.RustyMetal);
     }
 

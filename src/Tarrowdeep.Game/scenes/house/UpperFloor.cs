@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarrowdeep.Game.world;
 using static Tarrowdeep.Game.scenes.house.HouseLayout;
 
 namespace Tarrowdeep.Game.scenes.house;
@@ -29,7 +30,9 @@ public static class UpperFloor
         Storeroom(b);
         FarRoom(b);
         // The hatch to the attic, shut, in the hall ceiling.
-        b.Block("HatchAttic", new Vector3(7.8f, Y + H - 0.03f, 9.5f), new Vector3(1.0f, 0.05f, 1.0f), Surface.DarkPlanks, collider: true);
+        // Nailed down from above: the attic is reached only through the duct.
+        b.Block("HatchAttic", new Vector3(7.8f, Y + H - 0.03f, 9.5f), new Vector3(1.0f, 0.05f, 1.0f), Surface.DarkPlanks, collider: true)
+            .AddComponent<DoorV2>().Lock = true;
         b.Decor("hatchFrame", new Vector3(7.2f, Y + H - 0.02f, 8.9f), new Vector3(8.4f, Y + H - 0.005f, 10.1f), Surface.DarkWood);
     }
 

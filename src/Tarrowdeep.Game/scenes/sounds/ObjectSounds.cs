@@ -6,8 +6,8 @@ namespace Tarrowdeep.Game.scenes.sounds;
 /// <summary>Recipes for the sounds of things: doors, locks, wood, metal, electricity, the radio.</summary>
 internal static class ObjectSounds
 {
-    /// <summary>A slow creak of old hinges over the thump of the door.</summary>
-    public static AudioClip DoorOpen()
+    /// <summary>A cabinet door: a slow creak of old hinges over a soft thump.</summary>
+    public static AudioClip CabinetDoor()
     {
         var b = new SynthBuffer(1.1f, seed: 11);
         b.Tone(0.05f, 0.9f, 340f, 520f, 0.35f, Waveform.Saw, new Envelope(0.15f, 0.3f, 0.6f, 0.3f), 17f, 0.06f);
@@ -16,14 +16,14 @@ internal static class ObjectSounds
         return b.BandPass(900f, 0.6f).Normalize(0.85f).ToClip("doorOpen");
     }
 
-    /// <summary>A short creak and a heavy latch.</summary>
-    public static AudioClip DoorClose()
+    /// <summary>A room door swinging on old hinges: a short creak and a heavy latch.</summary>
+    public static AudioClip RoomDoor()
     {
         var b = new SynthBuffer(0.8f, seed: 12);
         b.Tone(0f, 0.45f, 480f, 330f, 0.3f, Waveform.Saw, new Envelope(0.05f, 0.2f, 0.5f, 0.2f), 21f, 0.05f);
         b.Noise(0.45f, 0.3f, 1f, Envelope.Hit(0.25f), NoiseColor.Brown, 110f, 0.8f);
         b.Noise(0.45f, 0.05f, 0.5f, Envelope.Hit(0.04f), NoiseColor.White, 2500f, 2f);
-        return b.LowPass(3000f).Normalize(0.9f).ToClip("doorClose");
+        return b.LowPass(3000f).Normalize(0.9f).ToClip("SoundDoor2");
     }
 
     /// <summary>A locked door shaken on its latch: a rattle of quick knocks.</summary>
@@ -37,7 +37,7 @@ internal static class ObjectSounds
             b.Tone(at, 0.05f, 1900f, 1700f, 0.12f, Waveform.Square, Envelope.Hit(0.03f));
         }
 
-        return b.LowPass(5000f).Normalize(0.85f).ToClip("SoundDoor2");
+        return b.LowPass(5000f).Normalize(0.85f).ToClip("doorClose");
     }
 
     /// <summary>A door kicked in: a crash of wood and a bang.</summary>

@@ -8,6 +8,7 @@ using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Tests.Support;
+using Tarrowdeep.Game.world;
 using Xunit;
 
 namespace Tarrowdeep.Tests.Game.House;
@@ -189,6 +190,8 @@ public class HouseSceneTests
         using var t = new TestHost(withGameContent: true);
         t.Host.LoadSceneNow(HouseScene.Name);
         t.Frames();
+        OpenEveryDoor(t.Scene);
+        t.Frames();
         var physics = t.Scene.GetSystem<PhysicsWorld>();
         foreach (var door in Doors.All)
         {
@@ -204,6 +207,27 @@ public class HouseSceneTests
                     if (blocked) Assert.Fail($"{door.Name}: blocked at {offset:0.00}, {height:0.00} by \"{hit.GameObject.Name}\" at {hit.Point}");
                 }
             }
+        }
+    }
+
+    /// <summary>Every door as the puzzles leave it: unlocked and open, the grate levered out, the screwed doors gone.</summary>
+    private static void OpenEveryDoor(Scene scene)
+    {
+        VariblesGlobal.CODEnumberGenerateOpen = "OPEN";
+        foreach (var plan in Doors.All)
+        {
+            var pivot = scene.Find(plan.Name)!;
+            if (pivot.GetComponent<Door>() is { } door)
+            {
+                door.Lock = false;
+                if (!door.Open) door.OpenClose();
+            }
+
+            pivot.GetComponent<DoorCode>()?.OpenClose();
+            pivot.GetComponent<DoorReshetka>()?.OpenClose();
+            if (plan.Holds != Doors.Kind.Screwed) continue;
+            pivot.Destroy();
+            for (var i = 0; i < 4; i++) scene.Find("screw" + plan.Name + i)!.Destroy();
         }
     }
 

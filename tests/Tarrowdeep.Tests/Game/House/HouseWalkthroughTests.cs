@@ -19,6 +19,10 @@ public class HouseWalkthroughTests
         t.Seconds(0.5f);
         var walker = new HouseWalker(t.Host, () => t.Frames());
         Assert.InRange(walker.Position.Y, HouseLayout.UpperY + 0.8f, HouseLayout.UpperY + 1.0f);
+        // The red key's own chain is played in the puzzle chain test; here its door simply stands open.
+        var redDoor = t.Scene.Find("DoorKeyRed")!.GetComponent<Tarrowdeep.Game.world.Door>()!;
+        redDoor.Lock = false;
+        redDoor.OpenClose();
 
         // Out of the player's room, along the hall, into the red-key room: the wrench lies on its table.
         walker.WalkTo(new Vector3(5.0f, 0, 10.55f), new Vector3(7.2f, 0, 10.55f), new Vector3(7.2f, 0, 3.55f), new Vector3(4.6f, 0, 3.55f));

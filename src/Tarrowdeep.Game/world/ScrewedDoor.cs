@@ -1,0 +1,20 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+
+namespace Tarrowdeep.Game.world;
+
+/// <summary>A door held only by its screws: with the last one out it is pushed away from the player and crashes down.</summary>
+public static class ScrewedDoor
+{
+    public const float Push = 100f;
+    public const string CrashSound = "sound/SoundDoorCrash";
+
+    public static void Fall(Scene scene, string doorName, GameObject? player)
+    {
+        var door = scene.Find(doorName);
+        if (door == null) return;
+        var body = ScrewedPanel.Drop(door);
+        if (body != null && player != null) body.AddForce(player.Transform.Forward * Push);
+        Resources.Spawn(CrashSound, door.Transform.Position, Quaternion.Identity);
+    }
+}
