@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.world;
 using Tarrowdeep.Tests.Support;
 using Xunit;
