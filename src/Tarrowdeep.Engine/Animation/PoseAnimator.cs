@@ -4,7 +4,9 @@ using Tarrowdeep.Engine.Core;
 namespace Tarrowdeep.Engine.Animation;
 
 /// <summary>
-/// Poses a jointed figure from its object's <see cref="Animator"/>: the first clip whose parameter is true plays,
+/// Poses a jointed figure from an <see cref="Animator"/>, its own object's or else the nearest one above it (a
+/// figure built on a child of the object its controller drives), found on the first frame; with none anywhere it
+/// adds one to its object. The first clip whose parameter is true plays,
 /// and a change of clip blends from the pose on screen into the new one over <see cref="BlendSeconds"/>. With
 /// no parameter true the figure keeps its last clip. Joints are looked up by name under the object once, when
 /// the clips are set; a frame allocates nothing.
@@ -122,7 +124,11 @@ public sealed class PoseAnimator : Component
         Apply();
     }
 
-    protected override void Awake() => _animator = GameObject.GetComponent<Animator>();
+    /// <summary>The parameter set true when the figure starts with none of its clips' parameters true.</summary>
+    public string DefaultPose { get; set; } = "";
+
+    /// <summary>The animator the figure follows (found on the first frame).</summary>
+    public Animator? Animator => _animator;
 
     protected override void OnEnable()
     {
@@ -159,9 +165,23 @@ public sealed class PoseAnimator : Component
     private float StrideRate(PoseClip clip) =>
         clip.StrideSpeed <= 0f || !StrideFromSpeed ? 1f : Math.Clamp(_groundSpeed / clip.StrideSpeed, MinStrideRate, MaxStrideRate);
 
+    private void Bind()
+    {
+        for (var t = Transform; t != null && _animator == null; t = t.Parent) _animator = t.GameObject.GetComponent<Animator>();
+        _animator ??= GameObject.AddComponent<Animator>();
+        var anyTrue = false;
+        foreach (var clip in _clips)
+        {
+            _animator.AddParameter(clip.Parameter);
+            anyTrue |= _animator.GetBool(clip.Parameter);
+        }
+
+        if (!anyTrue && DefaultPose.Length > 0) _animator.SetBool(DefaultPose, true);
+    }
+
     private void ReadParameters()
     {
-        _animator ??= GameObject.GetComponent<Animator>();
+        if (_animator == null) Bind();
         if (_animator == null || _animator.Version == _animatorVersion) return;
         _animatorVersion = _animator.Version;
         for (var c = 0; c < _clips.Length; c++)

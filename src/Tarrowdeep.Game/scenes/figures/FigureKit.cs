@@ -44,17 +44,15 @@ public static class FigureKit
     }
 
     /// <summary>
-    /// Gives the figure its animator (the parameters declared, the first one true) and its posing, taking the
-    /// built pose as every joint's rest.
+    /// Gives the figure its posing, taking the built pose as every joint's rest. The posing follows the animator
+    /// of the figure's object or of an object above it, whichever the controller writes.
     /// </summary>
     public static PoseAnimator Finish(GameObject root, Transform figure, string[] jointNames, PoseClip[] clips, string firstPose)
     {
         ModelKit.SelfLight(figure.GameObject, SelfLight);
-        var animator = root.GetComponent<Animator>() ?? root.AddComponent<Animator>();
-        foreach (var clip in clips) animator.AddParameter(clip.Parameter);
-        if (!AnyTrue(animator, clips)) animator.SetBool(firstPose, true);
         var poser = root.GetComponent<PoseAnimator>() ?? root.AddComponent<PoseAnimator>();
         poser.Setup(jointNames, clips);
+        poser.DefaultPose = firstPose;
         return poser;
     }
 
@@ -81,15 +79,5 @@ public static class FigureKit
         var mesh = Mesh.FromTriangles("cone" + key, corners);
         s_cones[key] = mesh;
         return mesh;
-    }
-
-    private static bool AnyTrue(Animator animator, PoseClip[] clips)
-    {
-        foreach (var clip in clips)
-        {
-            if (animator.GetBool(clip.Parameter)) return true;
-        }
-
-        return false;
     }
 }

@@ -4,9 +4,10 @@ using Tarrowdeep.Engine.Core;
 namespace Tarrowdeep.Game.scenes.figures;
 
 /// <summary>
-/// Builds the family's jointed figures onto an object: the parts under a child "Figure", an <see cref="Animator"/>
-/// with the figure's booleans (one of them true) and a <see cref="PoseAnimator"/> that poses the figure from them.
-/// Controllers then only write the booleans. The object stands on its origin, facing +z.
+/// Builds the family's jointed figures onto an object: the parts under a child "Figure" and a
+/// <see cref="PoseAnimator"/> that poses them from the <see cref="Animator"/> booleans of that object or of an
+/// object above it (added on the first frame if there is none). Controllers then only write the booleans. The
+/// object stands on its origin, facing +z.
 /// </summary>
 public static class Figures
 {

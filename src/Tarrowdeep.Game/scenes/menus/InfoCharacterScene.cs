@@ -50,6 +50,7 @@ public sealed class InfoCharacterScene : ISceneBuilder
         model.Transform.Position = new Vector3(0, 0.08f, 0);
         // The figures walk on the spot as the turntable carries them round.
         build(model).StrideFromSpeed = false;
+        model.AddComponent<Animator>();
         model.AddComponent<AudioSource>();
 
         // The kill-cam of the level version: it would take over the view if it stayed on.

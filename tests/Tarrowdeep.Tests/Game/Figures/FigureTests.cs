@@ -36,6 +36,7 @@ public class FigureTests
         });
         foreach (var joint in Joints(name)) Assert.True(poser.Joint(joint) != null, $"{name} has no joint {joint}");
 
+        t.Frames();
         var animator = root.GetComponent<Animator>()!;
         Assert.Single(Parameters(name), animator.GetBool);
         var poses = new List<Vector3[]>();
@@ -57,6 +58,27 @@ public class FigureTests
                 Assert.True(most > 8f, $"{name}: {Parameters(name)[a]} and {Parameters(name)[b]} look alike");
             }
         }
+    }
+
+    [Fact]
+    public void A_figure_built_on_a_child_follows_the_animator_of_the_object_above_it()
+    {
+        using var t = new TestHost();
+        GameObject enemy = null!;
+        PoseAnimator poser = null!;
+        t.Load(scene =>
+        {
+            enemy = scene.CreateObject("GrandMA");
+            var model = scene.CreateObject("GrandMAModel", enemy.Transform);
+            poser = Tarrowdeep.Game.scenes.figures.Figures.Grandmother(model);
+            enemy.AddComponent<Animator>();
+        });
+        var animator = enemy.GetComponent<Animator>()!;
+        animator.SetBool(EnemyPoseNames.Die, true);
+        t.Seconds(0.5f);
+        Assert.Same(animator, poser.Animator);
+        Assert.Equal(EnemyPoseNames.Die, poser.Playing);
+        Assert.Null(poser.GameObject.GetComponent<Animator>());
     }
 
     [Theory]
