@@ -51,11 +51,9 @@ public sealed class CameraHide : Component
             HumanMa.PositionGo = Player.Transform.Position;
         }
 
-        var canvas = Find("Canvas");
-        var button = canvas != null ? Resources.Spawn("UI/icoShowMe", canvas.Transform, worldPositionStays: false) : Resources.Spawn("UI/icoShowMe");
+        var button = CanvasPanel.Spawn("UI/icoShowMe", "icoShowMe");
         if (button != null)
         {
-            button.Name = "icoShowMe";
             var showMe = button.GetComponent<ShowMe>();
             if (showMe != null) showMe.Cam = Cam;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.state;
 
@@ -140,12 +141,7 @@ public sealed class GameLoad : Component
             _ => (null, null),
         };
 
-        if (resource != null)
-        {
-            var canvas = Find("Canvas");
-            var badge = canvas != null ? Resources.Spawn(resource, canvas.Transform, worldPositionStays: false) : Resources.Spawn(resource);
-            if (badge != null) badge.Name = name!;
-        }
+        if (resource != null) CanvasPanel.Spawn(resource, name!);
 
         if (VariblesGlobal.GameMode == 2) VariblesGlobal.SpeedKick = 750.0f;
         else if (VariblesGlobal.GameMode == 3) VariblesGlobal.SpeedKick = 250.0f;

@@ -54,7 +54,7 @@ public sealed class GamePause : Component
     {
         if (Time.Paused) return;
         Time.Paused = true;
-        if (Scenes.Active?.Find(PanelName) == null) PanelLoad.SpawnOnCanvas(ResourcePath, PanelName);
+        if (Scenes.Active?.Find(PanelName) == null) CanvasPanel.Spawn(ResourcePath, PanelName);
     }
 
     public static void Resume()
@@ -63,7 +63,7 @@ public sealed class GamePause : Component
         Time.Paused = false;
     }
 
-    public static void ShowSettings() => PanelLoad.SpawnOnCanvas(IcoSetup.ResourcePath, PanelSetup.ObjectName);
+    public static void ShowSettings() => CanvasPanel.Spawn(IcoSetup.ResourcePath, PanelSetup.ObjectName);
 
     public static void MainMenu()
     {

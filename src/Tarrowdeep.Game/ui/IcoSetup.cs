@@ -7,5 +7,5 @@ public sealed class IcoSetup : Component
 {
     public const string ResourcePath = "UI/PanelSetup";
 
-    public void ShowSetup() => PanelLoad.SpawnOnCanvas(ResourcePath, PanelSetup.ObjectName);
+    public void ShowSetup() => CanvasPanel.Spawn(ResourcePath, PanelSetup.ObjectName);
 }

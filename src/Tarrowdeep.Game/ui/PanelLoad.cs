@@ -10,16 +10,6 @@ public static class PanelLoad
 {
     public const string ResourcePath = "UI/PanelLoad";
     public const string ObjectName = "PanelLoad";
-    public const string CanvasName = "Canvas";
 
-    public static GameObject? Show() => SpawnOnCanvas(ResourcePath, ObjectName);
-
-    /// <summary>Spawns a UI panel as a child of "Canvas", keeping the panel's own layout on the canvas.</summary>
-    public static GameObject? SpawnOnCanvas(string path, string name)
-    {
-        var canvas = Scenes.Active?.Find(CanvasName);
-        var panel = canvas != null ? Resources.Spawn(path, canvas.Transform, worldPositionStays: false) : Resources.Spawn(path);
-        if (panel != null) panel.Name = name;
-        return panel;
-    }
+    public static GameObject? Show() => CanvasPanel.Spawn(ResourcePath, ObjectName);
 }

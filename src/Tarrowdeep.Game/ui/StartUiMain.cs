@@ -104,7 +104,7 @@ public sealed class StartUiMain : Component
     {
         var rect = picture?.GetComponent<RectTransform>();
         if (rect == null) return;
-        var canvas = Find(PanelLoad.CanvasName)?.GetComponent<Canvas>();
+        var canvas = Find(CanvasPanel.CanvasName)?.GetComponent<Canvas>();
         var scale = canvas?.ScaleFor(Engine.Input.Input.ScreenSize) ?? 1f;
         rect.Offset += pixels / scale;
     }

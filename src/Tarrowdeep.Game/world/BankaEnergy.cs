@@ -17,14 +17,7 @@ public sealed class BankaEnergy : PickUpItem
         var label = Find("TextBankaEnergy");
         if (label != null) UiLabel.Set(label, Counter.Text(VariblesGlobal.BankaEnergy));
         HintPopup.Show(VariblesGlobalText.Text57);
-        if (Find(ButtonName) == null)
-        {
-            var canvas = Find(HintPopup.CanvasName);
-            var button = canvas != null
-                ? Resources.Spawn(ButtonResource, canvas.Transform, worldPositionStays: false)
-                : Resources.Spawn(ButtonResource);
-            if (button != null) button.Name = ButtonName;
-        }
+        if (Find(ButtonName) == null) CanvasPanel.Spawn(ButtonResource, ButtonName);
 
         Destroy(GameObject);
     }

@@ -1,5 +1,6 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.world;
 
@@ -13,19 +14,12 @@ public static class HintPopup
 
     public const string PopupName = "infobox";
 
-    public const string CanvasName = "Canvas";
-
     public static void Show(string text)
     {
         var scene = Engine.Hosting.GameHost.Current?.Scene;
         if (scene == null || scene.Find(PopupName) != null) return;
         VariblesGlobal.infoboxText = text;
-        var canvas = scene.Find(CanvasName);
-        // Without a canvas the pop-up still goes up (at the root), so the one-at-a-time rule holds.
-        var popup = canvas != null
-            ? Resources.Spawn(ResourcePath, canvas.Transform, worldPositionStays: false)
-            : Resources.Spawn(ResourcePath);
-        // Named at once, inside this call, so a second hint in the same frame finds it.
-        if (popup != null) popup.Name = PopupName;
+        // Named at once, inside this call, so a second hint in the same frame finds it and waits its turn.
+        CanvasPanel.Spawn(ResourcePath, PopupName);
     }
 }

@@ -15,7 +15,6 @@ namespace Tarrowdeep.Game.scenes.hud;
 /// </summary>
 public static class LevelHud
 {
-    public const string CanvasName = "Canvas";
 
     private static readonly Vector2 s_bottomLeft = new(0f, 1f);
     private static readonly Vector2 s_bottomRight = new(1f, 1f);
@@ -24,7 +23,7 @@ public static class LevelHud
 
     public static GameObject Build(Scene scene)
     {
-        var canvas = scene.CreateObject(CanvasName);
+        var canvas = scene.CreateObject(CanvasPanel.CanvasName);
         canvas.Layer = Layers.Ui;
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<GamePause>();

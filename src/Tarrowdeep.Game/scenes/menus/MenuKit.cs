@@ -23,7 +23,7 @@ public static class MenuKit
     public static GameObject Canvas(Scene scene)
     {
         scene.CreateObject("VariblesGlobalText").AddComponent<VariblesGlobalText>();
-        var canvas = scene.CreateObject(PanelLoad.CanvasName);
+        var canvas = scene.CreateObject(CanvasPanel.CanvasName);
         canvas.Layer = Layers.Ui;
         canvas.AddComponent<RectTransform>().Stretch();
         canvas.AddComponent<Canvas>();

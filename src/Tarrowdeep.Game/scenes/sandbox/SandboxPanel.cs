@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.scenes.sandbox;
 
@@ -12,7 +13,7 @@ public static class SandboxPanel
 
     public static void Build(Scene scene)
     {
-        var canvas = scene.CreateObject("Canvas");
+        var canvas = scene.CreateObject(CanvasPanel.CanvasName);
         canvas.Layer = Layers.Ui;
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<RectTransform>().Stretch();

@@ -102,7 +102,7 @@ public class ConsentAndSettingsTests
         t.Scene.CreateObject("IcoSetup").AddComponent<IcoSetup>().ShowSetup();
         t.Frames(1);
         var overlay = t.Scene.Find(PanelSetup.ObjectName)!;
-        Assert.Same(t.Scene.Find(PanelLoad.CanvasName)!.Transform, overlay.Transform.Parent);
+        Assert.Same(t.Scene.Find(CanvasPanel.CanvasName)!.Transform, overlay.Transform.Parent);
         Assert.Equal("MAIN MENU", TextOf(t, "MainMenuText"));
         Click(t, "BtnMainMenu");
         Assert.Same(main, t.Scene);
@@ -140,7 +140,7 @@ public class ConsentAndSettingsTests
         using var t = new MenuServices().Host(withGameContent: true);
         t.Load(scene =>
         {
-            scene.CreateObject(PanelLoad.CanvasName);
+            scene.CreateObject(CanvasPanel.CanvasName);
             Resources.Spawn(IcoSetup.ResourcePath);
         });
         t.Frames(1);

@@ -150,7 +150,7 @@ public class FinishScreenTests
         using var t = services.Host(withGameContent: true);
         t.Load(scene => MenuKit.Canvas(scene), "game");
         t.Frames(1);
-        PanelLoad.SpawnOnCanvas(PanelSafeZone.ResourcePath, PanelSafeZone.ObjectName);
+        CanvasPanel.Spawn(PanelSafeZone.ResourcePath, PanelSafeZone.ObjectName);
         t.Frames(1);
         Assert.Equal(new[] { yes, close, no }, new[] { "TextRateSafe", "TextCloseBtn", "TextRateSafe2" }.Select(n => TextOf(t, n)));
         Assert.StartsWith(language == "Russian" ? "Вы в безопасной зоне." : "You are in a safe area.", TextOf(t, "TextRateZone68"));

@@ -53,7 +53,7 @@ public class ModeAndChapterTests
         DuringFrame(t, screen.StartGame);
         Assert.Same(pregameScene, t.Scene);
         Assert.NotNull(t.Scene.Find(PanelLoad.ObjectName));
-        Assert.Same(t.Scene.Find(PanelLoad.CanvasName)!.Transform, t.Scene.Find(PanelLoad.ObjectName)!.Transform.Parent);
+        Assert.Same(t.Scene.Find(CanvasPanel.CanvasName)!.Transform, t.Scene.Find(PanelLoad.ObjectName)!.Transform.Parent);
         t.Frames(1);
         Assert.Equal(SceneNames.Chapters, t.Scene.Name);
         Assert.Equal("chapter", VariblesGlobal.LoadScene);
