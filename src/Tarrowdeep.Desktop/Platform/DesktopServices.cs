@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Platform;
+using Tarrowdeep.Game.ads;
 
 namespace Tarrowdeep.Desktop.Platform;
 
@@ -11,8 +12,16 @@ public static class DesktopServices
         system = new DesktopSystemServices(language);
         var saves = new DesktopSaveFileStore(DesktopSaveFileStore.DefaultFolder());
         saves.RemoveStaleTemporaryFiles();
+        var adverts = DesktopSettingsFile.LoadAdSettings(DesktopConfigFolder.Default());
         return new GameServices()
             .Set<ISystemServices>(system)
-            .Set<ISaveFileStore>(saves);
+            .Set<ISaveFileStore>(saves)
+            .Set(adverts)
+            .Set<IAdvertising>(new LocalAdvertService(AccountUnits(adverts)))
+            .Set<IHttpClient>(new NetHttpClient());
     }
+
+    /// <summary>The units the local advert service can fill: those of the account's own form.</summary>
+    private static IEnumerable<string> AccountUnits(AdSettings settings) =>
+        new[] { settings.InterstitialUnit, settings.RewardedUnit, settings.IconUnit }.Where(AdSettings.IsAccountUnit);
 }

@@ -110,6 +110,7 @@ public class GameHost
             Time.UnscaledDeltaTime = deltaTime;
             Time.TimeSinceStartup += deltaTime;
             Time.FrameCount++;
+            Services.Tick(deltaTime);
             var scene = Scene;
             if (scene != null)
             {

@@ -7,6 +7,7 @@ namespace Tarrowdeep.Engine.Platform;
 public sealed class GameServices
 {
     private readonly Dictionary<Type, object> _services = new();
+    private readonly List<IFrameService> _frameServices = new();
 
     /// <summary>
     /// Registers the service under <typeparamref name="T"/> and under every interface it implements that has no
@@ -16,7 +17,14 @@ public sealed class GameServices
     {
         _services[typeof(T)] = service;
         foreach (var contract in service.GetType().GetInterfaces()) _services.TryAdd(contract, service);
+        if (service is IFrameService ticking && !_frameServices.Contains(ticking)) _frameServices.Add(ticking);
         return this;
+    }
+
+    /// <summary>Ticks every service that works on the frame loop, in the order they were set.</summary>
+    public void Tick(float unscaledDeltaTime)
+    {
+        for (var i = 0; i < _frameServices.Count; i++) _frameServices[i].Tick(unscaledDeltaTime);
     }
 
     public bool TryGet<T>(out T service) where T : class

@@ -32,10 +32,20 @@ public static class UrlPolicy
             return true;
         }
 
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)) return false;
-        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return false;
-        if (string.IsNullOrEmpty(uri.Host)) return false;
+        if (!TryGetWebAddress(address, out var uri)) return false;
         browserAddress = uri.AbsoluteUri;
+        return true;
+    }
+
+    /// <summary>An absolute http or https address with a host; nothing else is a web address.</summary>
+    public static bool TryGetWebAddress(string? address, out Uri uri)
+    {
+        uri = null!;
+        if (string.IsNullOrEmpty(address) || address.Length > MaxLength) return false;
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var parsed)) return false;
+        if (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps) return false;
+        if (string.IsNullOrEmpty(parsed.Host)) return false;
+        uri = parsed;
         return true;
     }
 

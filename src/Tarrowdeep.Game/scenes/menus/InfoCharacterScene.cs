@@ -36,6 +36,8 @@ public sealed class InfoCharacterScene : ISceneBuilder
         Model<ChInfoDog>(scene, "DogGrandPa", Figures.Dog, "CameraDogPA");
 
         var canvas = MenuKit.Canvas(scene);
+        // A player lingers over the figures here, away from play: the timed interstitial every 45 s.
+        scene.CreateObject("ads").AddComponent<ads.ads>();
         var viewer = scene.CreateObject("ChInfoMain").AddComponent<ChInfoMain>();
         MenuKit.IconButton(canvas, "BtnBack", MenuIcons.Back, viewer.BackMenu, MenuKit.QuietButton)
             .GameObject.Place(new Vector2(0f, 0f), new Vector2(40, 40), new Vector2(100, 100), new Vector2(0f, 0f));

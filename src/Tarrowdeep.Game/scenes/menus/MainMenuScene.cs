@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.ads;
 using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.scenes.menus;
@@ -61,6 +62,12 @@ public sealed class MainMenuScene : ISceneBuilder
 
         MenuKit.Text(canvas, "TextVersion", "", 30f, MenuKit.DimText, TextAnchor.LowerRight).GameObject
             .Place(new Vector2(1f, 1f), new Vector2(-24, -16), new Vector2(400, 50));
+
+        // The gift icon offers an advert; the quiet ad manager keeps adverts loaded for the menus.
+        scene.CreateObject("Admanager2").AddComponent<Admanager2>();
+        var gift = MenuKit.IconButton(canvas, "IcoPresent", MenuIcons.Gift, () => { }, MenuKit.ButtonColor);
+        gift.GameObject.Place(new Vector2(0f, 0f), new Vector2(30, 30), new Vector2(120, 120), new Vector2(0f, 0f));
+        gift.OnClick = gift.GameObject.AddComponent<IcoPresent>().ShowRewad;
 
         // Shown when the player comes back to the menu: straight on into the house.
         var continuePanel = MenuKit.Element(canvas, "Panel2").Place(new Vector2(1f, 0f), new Vector2(-30, 30), new Vector2(250, 120), new Vector2(1f, 0f));

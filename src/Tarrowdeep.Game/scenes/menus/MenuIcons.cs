@@ -61,6 +61,14 @@ public static class MenuIcons
         s.DrawLine(62, 48, 86, 48, 6f, s_red).FillTriangle(78, 36, 92, 48, 78, 60, s_red);
     });
 
+    /// <summary>The gift icon's parcel: a box with a ribbon and a bow.</summary>
+    public static Sprite Gift { get; } = Paint("gift", s =>
+    {
+        s.FillRect(16, 40, 64, 44, s_red).FillRect(12, 30, 72, 14, s_red);
+        s.FillRect(43, 30, 10, 54, s_gold).FillRect(12, 34, 72, 6, s_gold);
+        s.FillCircle(38, 22, 10, s_gold, 4f).FillCircle(58, 22, 10, s_gold, 4f);
+    });
+
     public static Sprite Close { get; } = Paint("close", s => s.DrawLine(24, 24, 72, 72, 10f, s_ink).DrawLine(72, 24, 24, 72, 10f, s_ink));
 
     public static Sprite Back { get; } = Paint("back", s => s.DrawLine(30, 48, 76, 48, 10f, s_ink).DrawLine(30, 48, 52, 26, 10f, s_ink).DrawLine(30, 48, 52, 70, 10f, s_ink));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.ads;
 using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.scenes.menus;
@@ -12,6 +13,8 @@ public sealed class PregameScene : ISceneBuilder
     public void Build(Scene scene)
     {
         var canvas = MenuKit.Canvas(scene);
+        // Between the menu and the game: an interstitial at once, only if one was loaded in the menu.
+        scene.CreateObject("Admanager").AddComponent<Admanager>();
         var screen = scene.CreateObject("pregame").AddComponent<pregame>();
         screen.ImgCheck = MenuIcons.Checked;
         screen.ImgUnCheck = MenuIcons.Unchecked;
