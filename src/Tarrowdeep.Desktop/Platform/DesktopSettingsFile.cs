@@ -19,20 +19,23 @@ public static class DesktopSettingsFile
         string text;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            // Opened without blocking, so a FIFO in the file's place cannot hang the start.
+            using var stream = UnixFile.OpenForReading(path, out var missing);
+            if (stream == null)
             {
-                Log.Info($"No {path}; the adverts use their built-in settings.");
+                if (missing) Log.Info($"No {path}; the adverts use their built-in settings.");
+                else Log.Warning($"{path} could not be opened; the adverts use their built-in settings.");
                 return AdSettings.Defaults;
             }
 
-            if (info.Length > MaxBytes)
+            if (!stream.CanSeek || stream.Length > MaxBytes)
             {
-                Log.Warning($"{path} is larger than {MaxBytes / 1024} KiB; the adverts use their built-in settings.");
+                Log.Warning($"{path} is not a regular file of at most {MaxBytes / 1024} KiB; the adverts use their built-in settings.");
                 return AdSettings.Defaults;
             }
 
-            text = File.ReadAllText(path);
+            using var reader = new StreamReader(stream);
+            text = reader.ReadToEnd();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
         {

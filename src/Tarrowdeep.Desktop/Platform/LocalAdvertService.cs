@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Platform;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.ads;
 
 namespace Tarrowdeep.Desktop.Platform;
 
@@ -98,7 +99,7 @@ public sealed class LocalAdvertService : QueuedAdvertising
         shown.CloseButton.SetActive(left == 0);
     }
 
-    private static string CountdownText(int seconds) => $"You can close this advert in {seconds}";
+    private static string CountdownText(int seconds) => AdvertTexts.CloseIn.Text + seconds;
 
     private void Show(string adUnit, bool rewarded)
     {
@@ -143,18 +144,16 @@ public sealed class LocalAdvertService : QueuedAdvertising
         var card = Element(panel, "AdvertCard");
         card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100, 640));
         card.AddComponent<UiImage>().Color = new Color(0.86f, 0.8f, 0.64f);
-        Label(card, "AdvertTag", "ADVERTISEMENT", 34f, new Color(0.35f, 0.28f, 0.2f), new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(1000, 50));
-        Label(card, "AdvertTitle", "THE LANTERN HOUSE", 86f, new Color(0.42f, 0.08f, 0.07f), new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(1000, 110));
-        Label(card, "AdvertLine", rewarded
-            ? "Oil lamps for old houses. Bright rooms, quiet nights.\n(A rewarded advert: watch it to the end.)"
-            : "Oil lamps for old houses. Bright rooms, quiet nights.\nNo more dark cellars.", 40f, new Color(0.15f, 0.12f, 0.1f), new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(980, 160));
+        Label(card, "AdvertTag", AdvertTexts.Advertisement.Text, 34f, new Color(0.35f, 0.28f, 0.2f), new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(1000, 50));
+        Label(card, "AdvertTitle", AdvertTexts.Title.Text, 86f, new Color(0.42f, 0.08f, 0.07f), new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(1000, 110));
+        Label(card, "AdvertLine", rewarded ? AdvertTexts.Line.Text + "\n" + AdvertTexts.RewardedLine.Text : AdvertTexts.Line.Text, 40f, new Color(0.15f, 0.12f, 0.1f), new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(980, 160));
         var countdown = Label(card, "AdvertCountdown", "", 32f, new Color(0.35f, 0.28f, 0.2f), new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(1000, 50));
 
         var close = Element(card, "AdvertClose");
-        close.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-110, 60), new Vector2(180, 80));
+        close.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-140, 60), new Vector2(240, 80));
         close.AddComponent<UiImage>().Color = new Color(0.2f, 0.16f, 0.14f);
         close.AddComponent<UiButton>().OnClick = Close;
-        Label(close, "AdvertCloseText", "CLOSE", 36f, new Color(0.95f, 0.9f, 0.82f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 70));
+        Label(close, "AdvertCloseText", AdvertTexts.Close.Text, 34f, new Color(0.95f, 0.9f, 0.82f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(230, 70));
         close.SetActive(false);
         countdown.Text = CountdownText((int)CloseDelay);
         return new Shown(adUnit, rewarded, panel, countdown, close, Time.Paused);

@@ -120,6 +120,16 @@ public class AdSettingsTests
             File.Delete(Path.Combine(folder, DesktopSettingsFile.FileName));
             Assert.Same(AdSettings.Defaults, DesktopSettingsFile.LoadAdSettings(folder));
             Assert.Single(lines);
+
+            // A FIFO in the file's place gives the defaults at once instead of hanging the start.
+            lines.Clear();
+            using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(folder, DesktopSettingsFile.FileName)))
+            {
+                mkfifo.WaitForExit();
+            }
+
+            Assert.Same(AdSettings.Defaults, DesktopSettingsFile.LoadAdSettings(folder));
+            Assert.Single(lines);
         }
         finally
         {
