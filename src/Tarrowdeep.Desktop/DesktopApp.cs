@@ -80,6 +80,7 @@ internal sealed class DesktopApp : IDisposable
         host.LoadSceneNow(first);
 
         var frame = 0;
+        var failed = false;
         var frameTimes = new double[_options.Frames ?? 0];
         long allocatedAtHalf = 0;
         while (!Raylib.WindowShouldClose() && !system.QuitRequested)
@@ -93,14 +94,14 @@ internal sealed class DesktopApp : IDisposable
             host.Step(dt);
             frame++;
             var last = _options.Frames.HasValue && frame >= _options.Frames.Value;
-            DrawFrame(host.Scene, input.Captured, last ? _options.Screenshot : null);
+            if (!DrawFrame(host.Scene, input.Captured, last ? _options.Screenshot : null)) failed = true;
             _sound.Update(host.Scene);
             if (frame <= frameTimes.Length) frameTimes[frame - 1] = System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
             if (last) break;
         }
 
         if (frameTimes.Length > 0) PrintFrameTimes(frameTimes, frame, _renderer.DrawCalls, GC.GetAllocatedBytesForCurrentThread() - allocatedAtHalf);
-        return 0;
+        return failed ? 1 : 0;
     }
 
     public void Dispose()
@@ -113,8 +114,10 @@ internal sealed class DesktopApp : IDisposable
         _window = false;
     }
 
-    private void DrawFrame(Scene? scene, bool crosshair, string? screenshot)
+    /// <summary>False when the screenshot asked for could not be written.</summary>
+    private bool DrawFrame(Scene? scene, bool crosshair, string? screenshot)
     {
+        var written = true;
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _ui!.CollectGlyphs(scene);
         Raylib.BeginDrawing();
@@ -125,11 +128,13 @@ internal sealed class DesktopApp : IDisposable
             // Read the frame back before the buffers swap, so the file holds exactly this frame.
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
-            if (!Raylib.ExportImage(image, screenshot)) Log.Error("Could not write the screenshot " + screenshot);
+            written = Raylib.ExportImage(image, screenshot);
+            if (!written) Log.Error("Could not write the screenshot " + screenshot);
             Raylib.UnloadImage(image);
         }
 
         Raylib.EndDrawing();
+        return written;
     }
 
     /// <summary>The game sets vertical sync and a target frame rate through its system services.</summary>

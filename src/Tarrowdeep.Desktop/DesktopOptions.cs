@@ -22,6 +22,9 @@ public sealed class DesktopOptions
 
     public string? Scene { get; private set; }
 
+    /// <summary>The names "--scene" takes, in order.</summary>
+    public static IEnumerable<string> SceneNames() => Game.scenes.GameContent.SceneNames.Order(StringComparer.Ordinal);
+
     public string? Language { get; private set; }
 
     public int? Seed { get; private set; }
@@ -81,6 +84,12 @@ public sealed class DesktopOptions
                 case "--lang":
                     options.Language = Value();
                     if (string.IsNullOrWhiteSpace(options.Language)) return Fail("--lang needs a language name", out error);
+                    var language = Platform.LanguageNames.FromOverride(options.Language);
+                    if (language == null || Array.IndexOf(Platform.LanguageNames.Known, language) < 0)
+                    {
+                        return Fail($"there is no language \"{options.Language}\"; languages: {string.Join(", ", Platform.LanguageNames.Known)}", out error);
+                    }
+
                     break;
                 case "--seed":
                     var seed = Value();

@@ -4,6 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length == 1 && args[0] == DisplayCheck.ProbeOption) return DisplayCheck.Probe();
         var options = DesktopOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -14,12 +15,20 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(DesktopOptions.Usage);
+            Console.WriteLine("Scenes: " + string.Join(", ", DesktopOptions.SceneNames()));
             return 0;
         }
 
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             Console.Error.WriteLine("tarrowdeep: no display to open a window on (DISPLAY is not set); run it on a desktop or under xvfb-run.");
+            return 1;
+        }
+
+        var problem = DisplayCheck.Problem();
+        if (problem != null)
+        {
+            Console.Error.WriteLine("tarrowdeep: " + problem);
             return 1;
         }
 

@@ -21,7 +21,13 @@ internal sealed unsafe class SoundPlayer : IDisposable
     public SoundPlayer(bool wantSound)
     {
         if (!wantSound) return;
-        Raylib.InitAudioDevice();
+        using (new Platform.StandardErrorMute())
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+
         _ready = Raylib.IsAudioDeviceReady();
         if (!_ready) Log.Warning("No sound device: the game plays silently.");
     }

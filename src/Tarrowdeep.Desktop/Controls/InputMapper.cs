@@ -50,6 +50,8 @@ internal sealed class InputMapper
 
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        // Raylib reports a click whose press and release fell between two frames as a release alone.
+        if (QuickClick.IsWhole(pressed, released, _mouseDown || _swallowClick)) pressed = true;
         if (!_captured && pressed && WantsCapture(scene, Raylib.GetMousePosition()))
         {
             // The click that grabs the mouse is not a tap as well.
@@ -127,8 +129,7 @@ internal sealed class InputMapper
         if (Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left)) v.X -= 1;
         if (Raylib.IsGamepadAvailable(0))
         {
-            var stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-            if (stick.Length() > 0.15f) v += stick;
+            v += StickDeadZone.Apply(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY)));
         }
 
         return v.LengthSquared() > 1f ? Vector2.Normalize(v) : v;

@@ -19,6 +19,11 @@ public sealed unsafe class FontAtlas : IDisposable
     private bool _loaded;
 
     public FontAtlas()
+        : this(FontLocator.Candidates())
+    {
+    }
+
+    internal FontAtlas(IEnumerable<string> candidates)
     {
         AddRange(0x20, 0x7E);
         AddRange(0xA0, 0x17F);
@@ -27,14 +32,13 @@ public sealed unsafe class FontAtlas : IDisposable
         AddRange(0x3000, 0x303F);
         AddRange(0x3040, 0x30FF);
         AddRange(0xFF01, 0xFF5E);
-        var path = FontLocator.Find();
-        if (path == null)
+        _fontData = FontLocator.ReadFirst(candidates, out var path);
+        if (_fontData == null)
         {
-            Log.Warning("No font for all six languages was found (install fonts-vlgothic); using the built-in font, which shows Latin letters only.");
+            Log.Warning("No readable font for all six languages was found (install fonts-vlgothic); using the built-in font, which shows Latin letters only.");
             return;
         }
 
-        _fontData = File.ReadAllBytes(path);
         SourcePath = path;
     }
 

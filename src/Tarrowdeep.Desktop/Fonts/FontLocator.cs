@@ -13,15 +13,39 @@ public static class FontLocator
         "/usr/share/fonts/vlgothic/VL-Gothic-Regular.ttf",
     };
 
-    public static string? Find()
+    /// <summary>Every font file worth trying, best first: fontconfig's answer, then the known paths that exist.</summary>
+    public static IEnumerable<string> Candidates()
     {
         var fromConfig = AskFontconfig("VL Gothic");
-        if (fromConfig != null) return fromConfig;
+        if (fromConfig != null) yield return fromConfig;
         foreach (var path in s_knownPaths)
         {
-            if (File.Exists(path)) return path;
+            if (path != fromConfig && File.Exists(path)) yield return path;
+        }
+    }
+
+    /// <summary>
+    /// The bytes of the first candidate that can be read. A file that is listed but unreadable (a dangling
+    /// alternatives link, no permission) is passed over like a missing one.
+    /// </summary>
+    public static byte[]? ReadFirst(IEnumerable<string> candidates, out string? path)
+    {
+        foreach (var candidate in candidates)
+        {
+            try
+            {
+                var bytes = File.ReadAllBytes(candidate);
+                if (bytes.Length == 0) continue;
+                path = candidate;
+                return bytes;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
+            {
+                // Try the next one.
+            }
         }
 
+        path = null;
         return null;
     }
 

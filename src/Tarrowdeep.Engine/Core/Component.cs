@@ -28,6 +28,7 @@ namespace Tarrowdeep.Engine.Core;
 public abstract class Component
 {
     private bool _enabled = true;
+    private bool _faultReported;
 
     public GameObject GameObject { get; internal set; } = null!;
 
@@ -101,21 +102,101 @@ public abstract class Component
     protected virtual void OnControllerColliderHit(ControllerColliderHit hit) { }
 
 
-    // The engine calls the handlers through these, so game code overrides them as plain protected methods.
-    internal void InvokeAwake() => Awake();
-    internal void InvokeStart() => Start();
-    internal void InvokeOnEnable() => OnEnable();
-    internal void InvokeOnDisable() => OnDisable();
-    internal void InvokeUpdate() => Update();
-    internal void InvokeFixedUpdate() => FixedUpdate();
-    internal void InvokeLateUpdate() => LateUpdate();
-    internal void InvokeOnDestroy() => OnDestroy();
-    internal void InvokeOnPointerDown() => OnPointerDown();
-    internal void InvokeOnPointerUp() => OnPointerUp();
-    internal void InvokeOnTriggerEnter(Collider other) => OnTriggerEnter(other);
-    internal void InvokeOnTriggerExit(Collider other) => OnTriggerExit(other);
-    internal void InvokeOnCollisionEnter(Collision collision) => OnCollisionEnter(collision);
-    internal void InvokeOnControllerColliderHit(ControllerColliderHit hit) => OnControllerColliderHit(hit);
+    // The engine calls the handlers through these, so game code overrides them as plain protected methods. A
+    // handler that throws is logged once for its component and the frame goes on with the next component, so one
+    // faulty object never ends the game.
+    internal void InvokeAwake()
+    {
+        try { Awake(); }
+        catch (Exception e) { ReportFault(e, "Awake"); }
+    }
+
+    internal void InvokeStart()
+    {
+        try { Start(); }
+        catch (Exception e) { ReportFault(e, "Start"); }
+    }
+
+    internal void InvokeOnEnable()
+    {
+        try { OnEnable(); }
+        catch (Exception e) { ReportFault(e, "OnEnable"); }
+    }
+
+    internal void InvokeOnDisable()
+    {
+        try { OnDisable(); }
+        catch (Exception e) { ReportFault(e, "OnDisable"); }
+    }
+
+    internal void InvokeUpdate()
+    {
+        try { Update(); }
+        catch (Exception e) { ReportFault(e, "Update"); }
+    }
+
+    internal void InvokeFixedUpdate()
+    {
+        try { FixedUpdate(); }
+        catch (Exception e) { ReportFault(e, "FixedUpdate"); }
+    }
+
+    internal void InvokeLateUpdate()
+    {
+        try { LateUpdate(); }
+        catch (Exception e) { ReportFault(e, "LateUpdate"); }
+    }
+
+    internal void InvokeOnDestroy()
+    {
+        try { OnDestroy(); }
+        catch (Exception e) { ReportFault(e, "OnDestroy"); }
+    }
+
+    internal void InvokeOnPointerDown()
+    {
+        try { OnPointerDown(); }
+        catch (Exception e) { ReportFault(e, "OnPointerDown"); }
+    }
+
+    internal void InvokeOnPointerUp()
+    {
+        try { OnPointerUp(); }
+        catch (Exception e) { ReportFault(e, "OnPointerUp"); }
+    }
+
+    internal void InvokeOnTriggerEnter(Collider other)
+    {
+        try { OnTriggerEnter(other); }
+        catch (Exception e) { ReportFault(e, "OnTriggerEnter"); }
+    }
+
+    internal void InvokeOnTriggerExit(Collider other)
+    {
+        try { OnTriggerExit(other); }
+        catch (Exception e) { ReportFault(e, "OnTriggerExit"); }
+    }
+
+    internal void InvokeOnCollisionEnter(Collision collision)
+    {
+        try { OnCollisionEnter(collision); }
+        catch (Exception e) { ReportFault(e, "OnCollisionEnter"); }
+    }
+
+    internal void InvokeOnControllerColliderHit(ControllerColliderHit hit)
+    {
+        try { OnControllerColliderHit(hit); }
+        catch (Exception e) { ReportFault(e, "OnControllerColliderHit"); }
+    }
+
+    /// <summary>Logs a handler's exception as an error, once per component: a fault repeated every frame would flood the log.</summary>
+    internal void ReportFault(Exception exception, string handler)
+    {
+        if (_faultReported) return;
+        _faultReported = true;
+        var objectName = GameObject?.Name ?? "?";
+        Log.Error($"{GetType().Name} on \"{objectName}\" threw in {handler}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
+    }
 
     /// <summary>The active object of that name in this component's scene, or null.</summary>
     protected GameObject? Find(string name) => Scene.Find(name);

@@ -4,7 +4,10 @@ namespace Tarrowdeep.Engine.Input;
 
 /// <summary>
 /// The input of one frame. Drivers (the desktop backend, tests) queue raw events between frames;
-/// the host applies them at the start of the next frame, so a press and a release inside one frame are both seen.
+/// the host applies them at the start of the next frame. A press and a release that arrive between the same two
+/// frames (a touchpad tap, a quick click) reach the game as a whole click over two frames: the press in the first,
+/// the release in the next, so every reader sees a pointer that was down. Values that are not finite numbers
+/// (NaN, infinity) are dropped here, at the engine's edge, so nothing behind it ever has to check.
 /// </summary>
 public sealed class InputState
 {
@@ -87,6 +90,7 @@ public sealed class InputState
 
     public void QueuePointerDown(int id, Vector2 position)
     {
+        if (!IsFinite(position)) return;
         var slot = PendingSlot(id);
         if (slot < 0) return;
         _pendingPointers[slot].Id = id;
@@ -98,6 +102,7 @@ public sealed class InputState
 
     public void QueuePointerMove(int id, Vector2 position)
     {
+        if (!IsFinite(position)) return;
         var slot = PendingSlot(id);
         if (slot < 0) return;
         _pendingPointers[slot].Id = id;
@@ -110,21 +115,29 @@ public sealed class InputState
         var slot = PendingSlot(id);
         if (slot < 0) return;
         _pendingPointers[slot].Id = id;
-        _pendingPointers[slot].Position = position;
+        // A release still ends the pointer; a position that is no number keeps the last good one.
+        if (IsFinite(position)) _pendingPointers[slot].Position = position;
         if (_pendingPointerDown[slot]) _pendingPointerReleased[slot] = true;
         _pendingPointerDown[slot] = false;
     }
 
     public void SetJoystick(Vector2 value)
     {
+        if (!IsFinite(value)) return;
         Joystick = value.LengthSquared() > 1f ? Vector2.Normalize(value) : value;
     }
 
-    public void AddLookDelta(Vector2 delta) => _pendingLook += delta;
+    public void AddLookDelta(Vector2 delta)
+    {
+        if (IsFinite(delta)) _pendingLook += delta;
+    }
 
     public void QueueFocusLost() => _pendingFocusLost = true;
 
-    public void SetScreenSize(Vector2 size) => ScreenSize = size;
+    public void SetScreenSize(Vector2 size)
+    {
+        if (IsFinite(size) && size.X > 0f && size.Y > 0f) ScreenSize = size;
+    }
 
     /// <summary>Turns the queued events into this frame's state.</summary>
     internal void BeginFrame()
@@ -158,6 +171,14 @@ public sealed class InputState
             var released = _pendingPointerReleased[slot];
             var down = _pendingPointerDown[slot];
             if (!pressed && !released && !down) continue;
+            // Both ends of a click since the last frame: press now, and keep the release queued for the next frame.
+            var releaseLater = pressed && released;
+            if (releaseLater)
+            {
+                released = false;
+                down = true;
+            }
+
             var index = IndexOf(pending.Id);
             if (index < 0)
             {
@@ -176,7 +197,7 @@ public sealed class InputState
                 : pressed ? PointerPhase.Began
                 : pointer.Delta != Vector2.Zero ? PointerPhase.Moved : PointerPhase.Stationary;
             _pendingPointerPressed[slot] = false;
-            _pendingPointerReleased[slot] = false;
+            _pendingPointerReleased[slot] = releaseLater;
             if (!down) _pendingPointers[slot] = default;
         }
 
@@ -223,6 +244,8 @@ public sealed class InputState
         _pendingFocusLost = false;
         FocusLost = false;
     }
+
+    private static bool IsFinite(Vector2 value) => float.IsFinite(value.X) && float.IsFinite(value.Y);
 
     private bool HasPointer(int id) => id >= 0 && IndexOf(id) >= 0;
 

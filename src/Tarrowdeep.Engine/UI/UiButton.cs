@@ -40,13 +40,26 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
 
     public void OnPointerClick(UiPointerEvent pointer)
     {
-        if (Interactable) OnClick?.Invoke();
+        if (Interactable) RunClick();
     }
 
     /// <summary>Runs the click handler as a click would (keys, tests).</summary>
     public void Click()
     {
-        if (Interactable && IsActiveAndEnabled) OnClick?.Invoke();
+        if (Interactable && IsActiveAndEnabled) RunClick();
+    }
+
+    // A click handler is game code: one that throws is logged as a component's handler is, and play goes on.
+    private void RunClick()
+    {
+        try
+        {
+            OnClick?.Invoke();
+        }
+        catch (Exception e)
+        {
+            ReportFault(e, "OnClick");
+        }
     }
 
     protected override void OnEnable()

@@ -14,6 +14,10 @@ public static class GameContent
         .OrderBy(type => type.FullName, StringComparer.Ordinal)
         .ToArray();
 
+    /// <summary>The name of every scene, without building any.</summary>
+    public static IEnumerable<string> SceneNames =>
+        s_builderTypes.Where(typeof(ISceneBuilder).IsAssignableFrom).Select(type => ((ISceneBuilder)Activator.CreateInstance(type)!).SceneName);
+
     public static void Register(ContentRegistry content)
     {
         foreach (var type in s_builderTypes)

@@ -28,10 +28,21 @@ public class DesktopOptionsTests
     [InlineData("--screenshot", "shot.jpg", ".png")]
     [InlineData("--screenshot", "/no/such/folder/shot.png", "does not exist")]
     [InlineData("--bogus", null, "unknown option")]
+    [InlineData("--lang", "Klingon", "languages: English, Russian, German, Turkish, Spanish, Japanese")]
+    [InlineData("--lang", "fr", "no language \"fr\"")]
     public void Bad_values_are_refused_with_a_message_that_names_them(string option, string? value, string expected)
     {
         var args = value == null ? new[] { option } : new[] { option, value };
         Assert.Null(DesktopOptions.Parse(args, out var error));
         Assert.Contains(expected, error);
+    }
+
+    [Fact]
+    public void Languages_may_be_named_in_English_or_by_code_and_the_scenes_are_listed_for_help()
+    {
+        Assert.Equal("ja", DesktopOptions.Parse(new[] { "--lang", "ja" }, out _)!.Language);
+        Assert.NotNull(DesktopOptions.Parse(new[] { "--lang", "russian" }, out _));
+        Assert.Contains("game", DesktopOptions.SceneNames());
+        Assert.Contains("main", DesktopOptions.SceneNames());
     }
 }

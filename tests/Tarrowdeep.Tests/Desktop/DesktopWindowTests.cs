@@ -123,6 +123,50 @@ public class DesktopWindowTests
         Assert.Contains("no display", lines[0]);
     }
 
+    // Each row: what is wrong around the program, and the one line it must give instead of crashing. Without the
+    // check before the window, the first two were segmentation faults (exit 139).
+    [Theory]
+    [InlineData("a display that cannot be reached", "cannot connect to the display")]
+    [InlineData("no OpenGL 3.3", "no OpenGL 3.3")]
+    [InlineData("a screenshot that cannot be written", "Could not write the screenshot")]
+    public async Task A_start_that_cannot_work_gives_one_line_and_a_failing_exit_code(string what, string expected)
+    {
+        if (!CanRun("xvfb-run"))
+        {
+            _output.WriteLine("SKIPPED: xvfb-run is not installed.");
+            return;
+        }
+
+        var program = typeof(Tarrowdeep.Desktop.Program).Assembly.Location;
+        var info = new ProcessStartInfo(what == "a display that cannot be reached" ? "dotnet" : "xvfb-run") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        if (what != "a display that cannot be reached") foreach (var arg in new[] { "-a", "-s", "-screen 0 640x360x24", "dotnet" }) info.ArgumentList.Add(arg);
+        foreach (var arg in new[] { program, "--frames", "3", "--no-sound" }) info.ArgumentList.Add(arg);
+        if (what == "a display that cannot be reached") info.Environment["DISPLAY"] = ":4242";
+        if (what == "no OpenGL 3.3") info.Environment["MESA_GL_VERSION_OVERRIDE"] = "2.1";
+        if (what == "a screenshot that cannot be written")
+        {
+            info.ArgumentList.Add("--screenshot");
+            info.ArgumentList.Add("/proc/tarrowdeep-shot.png");
+        }
+
+        using var process = Process.Start(info)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        await process.StandardOutput.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        await process.WaitForExitAsync(timeout.Token);
+        var errors = await stderr;
+        if (errors.Contains("xvfb-run: error", StringComparison.Ordinal))
+        {
+            _output.WriteLine("SKIPPED: no X server could be started: " + errors);
+            return;
+        }
+
+        Assert.True(process.ExitCode == 1, $"{what}: exit code {process.ExitCode}: {errors}");
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains(lines, l => l.Contains(expected, StringComparison.Ordinal));
+        if (what != "a screenshot that cannot be written") Assert.Single(lines);
+    }
+
     private static bool CanRun(string tool)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
