@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarrowdeep.Game.world;
 using static Tarrowdeep.Game.scenes.house.HouseLayout;
 
 namespace Tarrowdeep.Game.scenes.house;
@@ -53,13 +54,14 @@ public static class Garage
             b.Part(car.Transform, new Vector3(side * 0.7f, 0.15f, 1.35f), new Vector3(0.3f, 0.3f, 0.4f), Surface.DarkPlanks);
         }
 
-        // The front wheels wait, hidden, until the car is repaired: the hand treats a wheel as used up once one shows.
+        // The front wheels start active so that the car's component finds them; it hides them until they are fitted.
         for (var side = -1; side <= 1; side += 2)
         {
             var wheel = b.Part(car.Transform, new Vector3(side * 0.82f, 0.33f, 1.35f), new Vector3(0.66f, 0.22f, 0.66f), Surface.Rubber, Shape.Cylinder,
                 side < 0 ? "NormalCar1_FrontLeftWheel" : "NormalCar1_FrontRightWheel");
             wheel.Transform.LocalEulerAngles = new Vector3(0, 0, 90f);
-            wheel.SetActive(false);
         }
+
+        car.AddComponent<ActionCar>();
     }
 }

@@ -42,7 +42,10 @@ public class HouseSceneTests
     };
 
     /// <summary>Objects that must exist but start hidden until a repair shows them.</summary>
-    private static readonly string[] s_hiddenUntilRepaired = { "set_wood", "NormalCar1_FrontLeftWheel", "NormalCar1_FrontRightWheel" };
+    private static readonly string[] s_hiddenUntilRepaired = { "set_wood" };
+
+    /// <summary>Parts that a component finds when it starts and then hides: they must be active when the scene is built.</summary>
+    private static readonly string[] s_hiddenByTheirComponent = { "NormalCar1_FrontLeftWheel", "NormalCar1_FrontRightWheel" };
 
     private static readonly string[] s_resources =
     {
@@ -70,7 +73,7 @@ public class HouseSceneTests
         using var t = new TestHost(withGameContent: true);
         var scene = BuildOnly(t);
         var missing = new List<string>();
-        foreach (var name in s_lookedUpAtStart.Concat(s_worldObjects))
+        foreach (var name in s_lookedUpAtStart.Concat(s_worldObjects).Concat(s_hiddenByTheirComponent))
         {
             if (scene.Find(name) == null) missing.Add("active object " + name);
         }

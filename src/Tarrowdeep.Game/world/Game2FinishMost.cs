@@ -1,0 +1,36 @@
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
+
+namespace Tarrowdeep.Game.world;
+
+/// <summary>The invisible volume at the far end of the bridge: the player who walks into it has escaped.</summary>
+public sealed class Game2FinishMost : Component
+{
+    public const string PlayerTag = "Player";
+
+    public GameObject? Player;
+    private bool _crossed;
+
+    protected override void Start()
+    {
+        Player = Find(TapProtocol.PlayerName);
+        var renderer = GameObject.GetComponent<MeshRenderer>();
+        if (renderer != null) renderer.Enabled = false;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        // Two colliders of the player can enter in one step; the level ends once.
+        if (_crossed || other.GameObject.Tag != PlayerTag) return;
+        _crossed = true;
+        VariblesGlobal.Achievement2 = 1;
+        Escape.RaiseLevel(2);
+        SaveLoadG.SaveData();
+        VariblesGlobal.game2_Final = 1;
+        Escape.Leave(Escape.Chapter2Ending);
+    }
+
+    public void SoundComplete() => Escape.SoundComplete();
+}

@@ -1,0 +1,43 @@
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
+
+namespace Tarrowdeep.Game.world;
+
+/// <summary>The boat at the village's pier: a tap with the paddle in hand rows the player away.</summary>
+public sealed class canoe : Component
+{
+    public const float Reach = 4.0f;
+    public const string PaddleSlot = "canoePaddle";
+
+    public GameObject? Player;
+    private float clickTime = float.NegativeInfinity;
+
+    protected override void Start()
+    {
+        Player = Find(TapProtocol.PlayerName);
+    }
+
+    protected override void OnPointerDown()
+    {
+        if (!TapProtocol.WithinReach(Player, Transform, Reach)) return;
+        if (VariblesGlobal.SelectObject == PaddleSlot) clickTime = Time.GameTime;
+        else HintPopup.Show(VariblesGlobalText.Text46);
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (TapProtocol.Release(Player, Transform, Reach, clickTime)) TakeObject();
+    }
+
+    public void TakeObject()
+    {
+        VariblesGlobal.Achievement3 = 1;
+        Escape.RaiseLevel(2);
+        SaveLoadG.SaveData();
+        VariblesGlobal.game2_Final = 0;
+        Escape.Leave(Escape.Chapter2Ending);
+    }
+
+    public void SoundComplete() => Escape.SoundComplete();
+}
