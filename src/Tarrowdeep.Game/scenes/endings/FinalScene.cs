@@ -3,6 +3,8 @@ using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.scenes.menus;
+using Tarrowdeep.Game.scenes.models;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
 

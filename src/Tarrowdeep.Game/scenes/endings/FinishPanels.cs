@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.scenes.menus;
 
 namespace Tarrowdeep.Game.scenes.endings;
 
