@@ -1,5 +1,7 @@
 using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.scenes.player;
 
 namespace Tarrowdeep.Desktop.Controls;
 
@@ -8,12 +10,12 @@ public static class DesktopControls
 {
     public static readonly IReadOnlyList<ButtonKey> ButtonKeys = new ButtonKey[]
     {
-        new(Key.Q, "IcoDropDown"),
-        new(Key.F, "IcoShoot"),
-        new(Key.C, "IcoDown"),
-        new(Key.C, "IcoUp"),
-        new(Key.R, "IcoBankaEnergy"),
-        new(Key.Space, "icoShowMe"),
-        new(Key.Tab, "IcoSetup"),
+        new(Key.Q, LevelHud.DropButtonName),
+        new(Key.F, LevelHud.FireButtonName),
+        new(Key.C, LevelHud.CrouchButtonName),
+        new(Key.C, LevelHud.StandButtonName),
+        new(Key.R, PlayerResources.DrinkButtonName),
+        new(Key.Space, PlayerResources.ShowMeButtonName),
+        new(Key.Tab, LevelHud.SettingsButtonName),
     };
 }

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes.hud;
 
 namespace Tarrowdeep.Desktop.Controls;
 
@@ -15,7 +16,6 @@ namespace Tarrowdeep.Desktop.Controls;
 internal sealed class InputMapper
 {
     private const int MousePointer = 0;
-    private const string LookFieldName = "TouchField";
 
     private static readonly (KeyboardKey Ray, Key Key)[] s_keys = BuildKeyTable();
 
@@ -116,10 +116,10 @@ internal sealed class InputMapper
     /// <summary>A click captures the cursor only in a level (it has the look field) and not on a button.</summary>
     private static bool WantsCapture(Scene? scene, Vector2 at)
     {
-        if (scene?.Find(LookFieldName) == null) return false;
+        if (scene?.Find(LevelHud.LookFieldName) == null) return false;
         if (!scene.TryGetSystem<UiSystem>(out var ui)) return true;
         var hit = ui.Raycast(at);
-        return hit == null || hit.GameObject.Name == LookFieldName;
+        return hit == null || hit.GameObject.Name == LevelHud.LookFieldName;
     }
 
     private static Vector2 Movement()

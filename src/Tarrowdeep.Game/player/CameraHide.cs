@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
@@ -27,7 +28,7 @@ public sealed class CameraHide : Component
 
     protected override void Start()
     {
-        Player = Find("FPSController");
+        Player = Find(PlayerRig.PlayerName);
         Cam = GameObject.GetComponentInChildren<Camera>(includeInactive: true);
         if (Cam != null) Cam.Enabled = false;
     }
@@ -51,7 +52,7 @@ public sealed class CameraHide : Component
             HumanMa.PositionGo = Player.Transform.Position;
         }
 
-        var button = CanvasPanel.Spawn("UI/icoShowMe", "icoShowMe");
+        var button = CanvasPanel.Spawn(PlayerResources.ShowMePath, PlayerResources.ShowMeButtonName);
         if (button != null)
         {
             var showMe = button.GetComponent<ShowMe>();

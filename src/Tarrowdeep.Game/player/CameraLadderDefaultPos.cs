@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Game.scenes.player;
 
 namespace Tarrowdeep.Game.player;
 
@@ -24,7 +25,7 @@ public sealed class CameraLadderDefaultPos : Component
     protected override void Start()
     {
         TP_ladder = Find("tp_ladder");
-        Player = Find("FPSController");
+        Player = Find(PlayerRig.PlayerName);
         Ypos = Transform.Position.Y;
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.player;
@@ -24,10 +26,10 @@ public sealed class IcoDown : Component
 
     protected override void Start()
     {
-        Player = Find("FPSController");
+        Player = Find(PlayerRig.PlayerName);
         FPSimpulse = Find("FPSimpulse");
-        icoUp = Find("IcoUp");
-        icoDown = Find("IcoDown");
+        icoUp = Find(LevelHud.StandButtonName);
+        icoDown = Find(LevelHud.CrouchButtonName);
         VariblesGlobal.PositionUP = PositionUP;
         icoUp?.SetActive(false);
     }

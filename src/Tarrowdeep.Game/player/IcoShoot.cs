@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
@@ -17,7 +18,7 @@ public sealed class IcoShoot : Component
 
     protected override void Start()
     {
-        PlayerC = Find("FirstPersonCharacter");
+        PlayerC = Find(PlayerRig.CameraName);
         BulletPos = Find("BulletPos");
     }
 

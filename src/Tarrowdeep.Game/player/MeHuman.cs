@@ -2,6 +2,9 @@ using System.Numerics;
 using Tarrowdeep.Engine.Animation;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
 
@@ -20,7 +23,6 @@ public sealed class MeHuman : Component
     public const string PoseSaw = "sawpos";
     public const string PoseWood = "wood";
 
-    private const string PutSound = "Sound/SoundPut";
     private const float EnergyBonus = 2.0f;
     private const float EnergyBonusEnds = 2.0f;
 
@@ -54,7 +56,7 @@ public sealed class MeHuman : Component
     protected override void Start()
     {
         FPSimpulse = Find("FPSimpulse");
-        Player = Find(TapProtocol.PlayerName);
+        Player = Find(PlayerRig.PlayerName);
         MyHand = Find("FPSHand2");
         for (var i = 0; i < HandTable.HandModelNames.Length; i++) _handModels[i] = Find(HandTable.HandModelNames[i]);
         MyHand?.SetActive(false);
@@ -65,8 +67,8 @@ public sealed class MeHuman : Component
 
         SetAnimate(PosePistol);
 
-        IcoShoot = Hide(Find("IcoShoot"));
-        IcoDropDown = Hide(Find(TapProtocol.DropButtonName));
+        IcoShoot = Hide(Find(LevelHud.FireButtonName));
+        IcoDropDown = Hide(Find(LevelHud.DropButtonName));
         IcoBullet = Hide(Find("IcoBullet"));
         CanvasBlood = Hide(Find("CanvasBlood"));
         icoDownUp = Find("icoDownUp");
@@ -91,7 +93,7 @@ public sealed class MeHuman : Component
         }
         else
         {
-            if (VariblesGlobal.SelectObjectOld != "") Spawn(PutSound);
+            if (VariblesGlobal.SelectObjectOld != "") Spawn(SoundBank.PutPath);
             VariblesGlobal.ActionDropDown = 2;
             current = VariblesGlobal.SelectObjectOld;
         }

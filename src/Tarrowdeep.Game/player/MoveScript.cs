@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes.hud;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.player;
@@ -26,7 +27,7 @@ public sealed class MoveScript : Component
     {
         MoveJoystick = Find("Fixed Joystick");
         JumpButton = Find("JoyButton");
-        TouchField = Find("TouchField");
+        TouchField = Find(LevelHud.LookFieldName);
         _touchField = TouchField?.GetComponent<FixedTouchField>();
         _joystick = MoveJoystick?.GetComponent<UiJoystick>();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.state;
@@ -81,7 +82,7 @@ public sealed class GameLoad : Component
         }
 
         // Off and on again: the level's camera restarts with the scene's settings.
-        var cameraFps = Find("CameraFPS")?.GetComponent<Camera>();
+        var cameraFps = Find(PlayerRig.LevelCameraName)?.GetComponent<Camera>();
         if (cameraFps != null)
         {
             cameraFps.Enabled = false;

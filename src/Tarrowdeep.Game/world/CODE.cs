@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.world;
@@ -30,7 +31,7 @@ public sealed class CODE : Component
     protected override void Start()
     {
         PositionX = Transform.Position.X;
-        Player = Find(TapProtocol.PlayerName);
+        Player = Find(PlayerRig.PlayerName);
         CodeColorRed = Find("CodeColorRed");
         CodeColorGreen = Find("CodeColorGreen");
         SetLamp(CodeColorGreen, false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.world;
@@ -32,7 +33,7 @@ public class Door : Component
 
     protected override void Start()
     {
-        Player = Find(TapProtocol.PlayerName);
+        Player = Find(PlayerRig.PlayerName);
         AngleY = Transform.EulerAngles.Y;
         // Its start pose is the shut one; a door placed open turns open at once, so that open and pose agree.
         if (Open) DoorPose.SetYaw(Transform, AngleY + Angle);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.world;
@@ -22,7 +23,7 @@ public sealed class DoorCode : Component
 
     protected override void Start()
     {
-        Player = Find(TapProtocol.PlayerName);
+        Player = Find(PlayerRig.PlayerName);
         AngleY = Transform.EulerAngles.Y;
     }
 

@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.player;
 
 namespace Tarrowdeep.Game.world;
 
@@ -23,7 +24,7 @@ public sealed class DoorV2 : Component
 
     protected override void Start()
     {
-        Player = Find(TapProtocol.PlayerName);
+        Player = Find(PlayerRig.PlayerName);
         var euler = Transform.EulerAngles;
         AngleX = euler.X;
         _yaw = euler.Y;

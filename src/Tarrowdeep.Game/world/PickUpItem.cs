@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.player;
 
 namespace Tarrowdeep.Game.world;
 
@@ -22,7 +23,7 @@ public abstract class PickUpItem : Component
 
     protected override void Start()
     {
-        Player = Find(TapProtocol.PlayerName);
+        Player = Find(PlayerRig.PlayerName);
     }
 
     protected override void OnPointerDown()

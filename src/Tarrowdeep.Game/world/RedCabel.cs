@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 
@@ -23,7 +24,7 @@ public sealed class RedCabel : Component
 
     protected override void Start()
     {
-        Player = Find(TapProtocol.PlayerName);
+        Player = Find(PlayerRig.PlayerName);
         sceneName = Scene.Name;
         if (sceneName == SceneNames.Game2)
         {

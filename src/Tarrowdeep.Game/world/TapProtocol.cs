@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes.hud;
 
 namespace Tarrowdeep.Game.world;
 
@@ -16,10 +17,6 @@ public static class TapProtocol
 
     /// <summary>The reach of every pick-up item but the sawn board.</summary>
     public const float ItemReach = 3.0f;
-
-    public const string PlayerName = "FPSController";
-
-    public const string DropButtonName = "IcoDropDown";
 
     /// <summary>Straight-line distance from the player to the object, inclusive; no player means out of reach.</summary>
     public static bool WithinReach(GameObject? player, Transform target, float reach)
@@ -44,6 +41,6 @@ public static class TapProtocol
     {
         if (!scene.TryGetSystem<UiSystem>(out var ui)) return false;
         var selected = ui.SelectedObject;
-        return ui.IsPointerOverUi() && selected != null && selected.Name == DropButtonName;
+        return ui.IsPointerOverUi() && selected != null && selected.Name == LevelHud.DropButtonName;
     }
 }

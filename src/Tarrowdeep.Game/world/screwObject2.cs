@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.world;
@@ -17,7 +18,7 @@ public sealed class screwObject2 : Component
 
     protected override void Start()
     {
-        Player = Find(TapProtocol.PlayerName);
+        Player = Find(PlayerRig.PlayerName);
         Lid = ScrewedPanel.NearestNamed(Scene, LidName, Transform.Position);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.world;
@@ -12,7 +13,7 @@ public sealed class screwObject4 : Component
     private GameObject? Player;
     private float clickTime;
 
-    protected override void Start() => Player = Find(TapProtocol.PlayerName);
+    protected override void Start() => Player = Find(PlayerRig.PlayerName);
 
     protected override void OnPointerDown() => clickTime = ScrewedPanel.Press(Player, Transform, clickTime);
 

@@ -15,6 +15,15 @@ namespace Tarrowdeep.Game.scenes.hud;
 /// </summary>
 public static class LevelHud
 {
+    /// <summary>The transparent look field behind the controls; the desktop's mouse look drags it.</summary>
+    public const string LookFieldName = "TouchField";
+
+    // The buttons that the components look up and the desktop's keys press by name.
+    public const string DropButtonName = "IcoDropDown";
+    public const string FireButtonName = "IcoShoot";
+    public const string CrouchButtonName = "IcoDown";
+    public const string StandButtonName = "IcoUp";
+    public const string SettingsButtonName = "IcoSetup";
 
     private static readonly Vector2 s_bottomLeft = new(0f, 1f);
     private static readonly Vector2 s_bottomRight = new(1f, 1f);
@@ -29,7 +38,7 @@ public static class LevelHud
         canvas.AddComponent<GamePause>();
 
         // First child, drawn first and hit last: every control above it takes its own presses.
-        var field = Element(scene, canvas, "TouchField");
+        var field = Element(scene, canvas, LookFieldName);
         field.AddComponent<RectTransform>().Stretch();
         field.AddComponent<UiImage>();
         field.AddComponent<FixedTouchField>();
@@ -46,11 +55,11 @@ public static class LevelHud
 
         Picture(scene, canvas, "Crosshair", s_centre, Vector2.Zero, 32f, HudIcons.Crosshair);
 
-        var drop = Button(scene, canvas, "IcoDropDown", s_bottomRight, new Vector2(-420, -160), 150f, HudIcons.Drop);
+        var drop = Button(scene, canvas, DropButtonName, s_bottomRight, new Vector2(-420, -160), 150f, HudIcons.Drop);
         var dropDown = drop.AddComponent<IcoDropDown>();
         drop.GetComponent<UiButton>()!.OnClick = dropDown.ClickIco;
 
-        var fire = Button(scene, canvas, "IcoShoot", s_bottomRight, new Vector2(-200, -330), 190f, HudIcons.Shoot);
+        var fire = Button(scene, canvas, FireButtonName, s_bottomRight, new Vector2(-200, -330), 190f, HudIcons.Shoot);
         var shoot = fire.AddComponent<IcoShoot>();
         fire.GetComponent<UiButton>()!.OnClick = shoot.Shoot;
 
@@ -60,9 +69,9 @@ public static class LevelHud
         var crouch = Element(scene, canvas, "icoDownUp");
         crouch.AddComponent<RectTransform>().Place(s_bottomRight, new Vector2(-170, -150), new Vector2(150, 150), s_centre);
         var posture = crouch.AddComponent<IcoDown>();
-        var down = Button(scene, crouch, "IcoDown", s_centre, Vector2.Zero, 150f, HudIcons.Crouch);
+        var down = Button(scene, crouch, CrouchButtonName, s_centre, Vector2.Zero, 150f, HudIcons.Crouch);
         down.GetComponent<UiButton>()!.OnClick = posture.HumanDown;
-        var up = Button(scene, crouch, "IcoUp", s_centre, Vector2.Zero, 150f, HudIcons.Stand);
+        var up = Button(scene, crouch, StandButtonName, s_centre, Vector2.Zero, 150f, HudIcons.Stand);
         up.GetComponent<UiButton>()!.OnClick = posture.HumanUp;
 
         var skull = Picture(scene, canvas, "IcoSkull", Vector2.Zero, new Vector2(90, 80), 90f, HudIcons.Skull);
@@ -71,7 +80,7 @@ public static class LevelHud
         deaths.GetComponent<UiText>()!.Alignment = TextAnchor.MiddleLeft;
         deaths.GetComponent<UiText>()!.FontSize = 52f;
 
-        var settings = Button(scene, canvas, "IcoSetup", new Vector2(1f, 0f), new Vector2(-90, 80), 100f, HudIcons.Settings);
+        var settings = Button(scene, canvas, SettingsButtonName, new Vector2(1f, 0f), new Vector2(-90, 80), 100f, HudIcons.Settings);
         settings.GetComponent<UiButton>()!.OnClick = settings.AddComponent<IcoSetup>().ShowSetup;
 
         // Last, so the overlay lies over the whole HUD while it shows; it never takes a finger.

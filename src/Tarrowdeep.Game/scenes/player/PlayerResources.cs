@@ -17,11 +17,19 @@ public sealed class PlayerResources : IResourceBuilder
     /// <summary>Above the player's camera (0) and the hiding places' (5): the climb takes over the view.</summary>
     public const float ClimbCameraDepth = 10f;
 
+    /// <summary>The leave button a hiding place puts up, and the name it is found (and pressed) by.</summary>
+    public const string ShowMePath = "UI/icoShowMe";
+    public const string ShowMeButtonName = "icoShowMe";
+
+    /// <summary>The drink button the first energy drink puts up, and the name it is found (and pressed) by.</summary>
+    public const string DrinkButtonPath = "UI/IcoBankaEnergy";
+    public const string DrinkButtonName = "IcoBankaEnergy";
+
     public void Register(ContentRegistry content)
     {
         content.RegisterResource("bullet", BuildBullet);
-        content.RegisterResource("UI/icoShowMe", BuildShowMe);
-        content.RegisterResource("UI/IcoBankaEnergy", BuildDrinkButton);
+        content.RegisterResource(ShowMePath, BuildShowMe);
+        content.RegisterResource(DrinkButtonPath, BuildDrinkButton);
         content.RegisterResource("UI/IcoCamera", BuildZoneWarning);
         content.RegisterResource("CameraLaddern", BuildClimbCamera);
     }

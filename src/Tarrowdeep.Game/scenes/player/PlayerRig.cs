@@ -23,6 +23,9 @@ public static class PlayerRig
     public const string CameraName = "FirstPersonCharacter";
     public const string HeadName = "PlayerHead";
     public const string HandAnchorName = "FPSHandAnchor";
+
+    /// <summary>The level's own camera, which the level builders put under the player's and the level start restarts.</summary>
+    public const string LevelCameraName = "CameraFPS";
     public const string PlayerTag = "Player";
     public const string MainCameraTag = "MainCamera";
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes.hud;
 using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.scenes.sandbox;
@@ -18,7 +19,7 @@ public static class SandboxPanel
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<RectTransform>().Stretch();
 
-        var field = Element(canvas, "TouchField");
+        var field = Element(canvas, LevelHud.LookFieldName);
         field.GetComponent<RectTransform>()!.Stretch();
         field.AddComponent<UiImage>().Color = new Color(1, 1, 1, 0);
 
@@ -39,7 +40,7 @@ public static class SandboxPanel
         });
         Button(panel, "buttonText", new Vector2(320, 330), "Kapıyı aç", () => Show(status, "Дверь открыта — ドアが開いた"));
 
-        var icon = Element(canvas, "IcoDropDown");
+        var icon = Element(canvas, LevelHud.DropButtonName);
         icon.GetComponent<RectTransform>()!.Place(new Vector2(1, 1), new Vector2(-60, -60), new Vector2(150, 150));
         var image = icon.AddComponent<UiImage>();
         image.Sprite = DropIcon();

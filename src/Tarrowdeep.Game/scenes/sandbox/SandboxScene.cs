@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.scenes.sandbox;
@@ -34,7 +35,7 @@ public sealed class SandboxScene : ISceneBuilder
         world.FogStart = 5f;
         world.FogEnd = 22f;
 
-        var camera = scene.CreateObject("CameraFPS");
+        var camera = scene.CreateObject(PlayerRig.LevelCameraName);
         camera.Transform.Position = new Vector3(0, 1.6f, -1.8f);
         camera.Transform.EulerAngles = new Vector3(8, 0, 0);
         var cam = camera.AddComponent<Camera>();

@@ -9,6 +9,9 @@ namespace Tarrowdeep.Game.scenes.sounds;
 /// </summary>
 public sealed class SoundBank : IResourceBuilder
 {
+    /// <summary>Something put down: an item dropped or swapped for another.</summary>
+    public const string PutPath = "Sound/SoundPut";
+
     private static readonly (string Path, Func<AudioClip> Make, float Volume)[] s_sounds =
     {
         ("Sound/OpenMetal", ObjectSounds.OpenMetal, 0.9f),
@@ -18,7 +21,7 @@ public sealed class SoundBank : IResourceBuilder
         ("Sound/SoundComplete", ObjectSounds.Complete, 0.8f),
         ("Sound/SoundDoor2", ObjectSounds.RoomDoor, 0.9f),
         ("Sound/SoundDrink", ObjectSounds.Drink, 0.8f),
-        ("Sound/SoundPut", ObjectSounds.Put, 0.7f),
+        (PutPath, ObjectSounds.Put, 0.7f),
         ("Sound/breakwood", ObjectSounds.BreakWood, 1f),
         ("Sound/doorClose", ObjectSounds.Rattle, 0.9f),
         ("Sound/doorOpen", ObjectSounds.CabinetDoor, 0.9f),

@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.menus;
 using Tarrowdeep.Game.scenes.models;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.scenes.village;
@@ -12,7 +13,7 @@ public static class RoomPlaceholder
 {
     public static void Build(Scene scene, Color wall)
     {
-        var view = scene.CreateObject("CameraFPS");
+        var view = scene.CreateObject(PlayerRig.LevelCameraName);
         view.Transform.Position = new Vector3(0, 1.6f, -3.5f);
         view.Transform.LookAt(new Vector3(0, 1.2f, 2f));
         view.AddComponent<Camera>();
