@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 
@@ -21,7 +22,7 @@ public sealed class ActionCar : Component
 
     protected override void Start()
     {
-        Player = Find(TapProtocol.PlayerName);
+        Player = Find(PlayerRig.PlayerName);
         // The wheels stand active in the scene so that they can be found here; the car goes on blocks until they are fitted.
         NormalCar1_FrontLeftWheel = Find(LeftWheelName);
         NormalCar1_FrontRightWheel = Find(RightWheelName);

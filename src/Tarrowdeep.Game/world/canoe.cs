@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 
@@ -15,7 +16,7 @@ public sealed class canoe : Component
 
     protected override void Start()
     {
-        Player = Find(TapProtocol.PlayerName);
+        Player = Find(PlayerRig.PlayerName);
     }
 
     protected override void OnPointerDown()
