@@ -48,7 +48,7 @@ internal sealed class InputMapper
         _focused = focused;
         if (_captured && !focused) SetCapture(false);
         // A scene without the look field (a menu, an ending's finish screen) has buttons to click: free the mouse.
-        if (_captured && scene?.Find(LookFieldName) == null) SetCapture(false);
+        if (_captured && scene?.Find(LevelHud.LookFieldName) == null) SetCapture(false);
 
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
