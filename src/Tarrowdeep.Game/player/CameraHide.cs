@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.enemies;
@@ -17,7 +16,6 @@ namespace Tarrowdeep.Game.player;
 public sealed class CameraHide : Component
 {
     private const float Reach = 4.0f;
-    private const float ClickWindow = 0.3f;
     private const int GrandmotherChance = 3;
 
     public GameObject? Player;
@@ -35,14 +33,14 @@ public sealed class CameraHide : Component
 
     protected override void OnPointerDown()
     {
-        if (!WithinReach()) return;
+        if (!TapProtocol.WithinReach(Player, Transform, Reach)) return;
         if (VariblesGlobal.MaSee == 0 && VariblesGlobal.PaSee == 0) clickTime = Time.GameTime;
         else HintPopup.Show(VariblesGlobalText.Text4);
     }
 
     protected override void OnPointerUp()
     {
-        if (Time.GameTime - clickTime <= ClickWindow && WithinReach()) HideMe();
+        if (TapProtocol.Release(Player, Transform, Reach, clickTime)) HideMe();
     }
 
     public void HideMe()
@@ -63,7 +61,4 @@ public sealed class CameraHide : Component
         VariblesGlobal.PlayerHide = 1;
         if (Cam != null) Cam.Enabled = true;
     }
-
-    private bool WithinReach() =>
-        Player != null && !Player.IsDestroyed && Vector3.Distance(Player.Transform.Position, Transform.Position) <= Reach;
 }
