@@ -71,6 +71,13 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
         QueryTriggerInteraction triggers = QueryTriggerInteraction.Collide)
         => Queries.Raycast(origin, direction, maxDistance, triggers, null, out hit);
 
+    /// <summary>
+    /// The first collider along the ray, passing through every trigger but those tagged <paramref name="triggerTag"/>:
+    /// a line of sight that invisible volumes must not block, while a trigger marks what is looked for.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, string triggerTag)
+        => Queries.Raycast(origin, direction, maxDistance, QueryTriggerInteraction.Collide, null, out hit, triggerTag);
+
     /// <summary>Sweeps a sphere along the direction; colliders it starts in are skipped, as for rays.</summary>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit,
         float maxDistance = float.PositiveInfinity, QueryTriggerInteraction triggers = QueryTriggerInteraction.Collide)

@@ -20,6 +20,7 @@ internal sealed class WorldQueries
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private bool _ignoreTriggers;
     private PhysicsCollider? _ignore;
+    private string? _triggerTag;
 
     public WorldQueries(PhysicsWorld physics)
     {
@@ -36,16 +37,18 @@ internal sealed class WorldQueries
         proxy is RigidBodyShape shape ? shape.RigidBody.Tag as PhysicsCollider : null;
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, QueryTriggerInteraction triggers,
-        PhysicsCollider? ignore, out RaycastHit hit)
+        PhysicsCollider? ignore, out RaycastHit hit, string? triggerTag = null)
     {
         hit = default;
         if (!Normalize(ref direction) || !(maxDistance > 0f)) return false;
         _ignoreTriggers = triggers == QueryTriggerInteraction.Ignore;
         _ignore = ignore;
+        _triggerTag = triggerTag;
         // With nothing to skip, the per-leaf filter call is wasted work on every box the ray reaches.
-        var pre = _ignoreTriggers || ignore != null ? _rayPre : null;
+        var pre = _ignoreTriggers || ignore != null || triggerTag != null ? _rayPre : null;
         var found = Tree.RayCast(origin, direction, Limit(maxDistance), pre, _rayPost, out var proxy, out var normal, out var lambda);
         _ignore = null;
+        _triggerTag = null;
         var collider = ColliderOf(proxy);
         if (!found || collider == null) return false;
         hit.Collider = collider;
@@ -156,6 +159,8 @@ internal sealed class WorldQueries
     {
         var collider = ColliderOf(proxy);
         if (collider == null || ReferenceEquals(collider, _ignore)) return false;
-        return !(_ignoreTriggers && collider.IsTrigger);
+        if (!collider.IsTrigger) return true;
+        if (_triggerTag != null) return collider.Tag == _triggerTag;
+        return !_ignoreTriggers;
     }
 }

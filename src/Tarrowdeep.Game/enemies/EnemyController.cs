@@ -1,0 +1,369 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Animation;
+using Tarrowdeep.Engine.Audio;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Navigation;
+using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Game.state;
+
+namespace Tarrowdeep.Game.enemies;
+
+/// <summary>
+/// What the grandmother, the grandfather and the dog share: the animation switch, the halt in place, the sight test
+/// with its one-second memory, the stun gun's hit, the stuck check, and the catch (grab, kick, recovery, respawn).
+/// Each enemy's own frame calls these in its order; every change of state is logged with its reason.
+/// </summary>
+[ProcessState]
+public abstract class EnemyController : Component
+{
+    public const int StateWalk = 0;
+    public const int StateSearch = 1;
+    public const int StateStunned = 2;
+    public const int StateGrab = 3;
+    public const int StateKicked = 4;
+
+    public const float EyeHeight = 1.7f;
+    public const float AimHeight = 0.8f;
+    public const float SightRange = 50.0f;
+    public const float SightRangeAllRound = 7.0f;
+    public const float CatchDistance = 2.0f;
+    public const float ArrivalDistance = 2.0f;
+    public const float SearchDuration = 5.0f;
+    public const float SightMemory = 1.0f;
+
+    /// <summary>
+    /// Slower than this counts as standing still: 0.01 a frame at 60 frames a second, taken per second so that a
+    /// fast frame rate does not make a walking enemy look stuck.
+    /// </summary>
+    public const float StuckSpeed = 0.6f;
+    public const float StuckTime = 6.0f;
+
+    public const float RecoveryDuration = 4.0f;
+    /// <summary>The interstitial's flags go up this long before the respawn.</summary>
+    public const float AdvertLead = 1.0f;
+    /// <summary>The view tilts this far when the kick lands.</summary>
+    public const float KickTilt = 45f;
+
+    public const string PlayerName = "FPSController";
+    public const string PlayerHeadTag = "PlayerHead";
+    public const string BulletTag = "bullet";
+    public const string BotTag = "Bot";
+    public const string SpawnPointName = "SpawnPoint";
+    public const string DeathCounterName = "IcoSkullText";
+    public const string BadEndScene = "badend";
+
+    public const string AnimWalk = "walk";
+    public const string AnimSearch = "search";
+    public const string AnimIdle = "idle";
+    public const string AnimAttack = "attack";
+    public const string AnimDie = "die";
+
+    public GameObject? Player;
+    public AudioSource? StepSound;
+    public NavMeshAgent? navMeshAgent;
+    public string? AnimT2;
+    public int State = 0;
+    public int StateAD = 0;
+    public float TimerSearch = 0;
+    public float TimerDie = 0;
+    public float TimerZastryala = 0;
+    public float TimerAttack = 1.0f;
+    public float TimerAttackOfftime = RecoveryDuration;
+    public float TimerSee = 0;
+    public float AngleSee;
+
+    private Animator? _animator;
+
+    /// <summary>The catch's kill-cam, found by name when the enemy starts.</summary>
+    protected abstract GameObject? KillCam { get; }
+
+    protected abstract Vector3 KillCamPos { get; }
+
+    protected abstract Vector3 KillCamRot { get; }
+
+    /// <summary>Where the enemy is put back after a catch.</summary>
+    protected abstract Vector3 HomePosition { get; }
+
+    /// <summary>The enemy's "sees the player" flag in the shared record (MaSee, PaSee).</summary>
+    protected abstract int SeeFlag { get; set; }
+
+    /// <summary>The enemy's goal (its class-wide PositionGo).</summary>
+    protected abstract Vector3 Goal { get; set; }
+
+    /// <summary>Which version of the bad ending a Hard-mode catch by this enemy plays, or -1 for none.</summary>
+    protected abstract int BadEndVersion { get; }
+
+    protected abstract float GrabTime { get; }
+
+    /// <summary>The distance of the last sight test to the player, for the catch rule and the tests.</summary>
+    public float LastSightDistance { get; private set; }
+
+    /// <summary>Sets one animation parameter, clears the others, and lets the footsteps sound only while walking.</summary>
+    public void SetAnimate(string AnimT)
+    {
+        if (AnimT == AnimT2) return;
+        AnimT2 = AnimT;
+        _animator ??= GameObject.GetComponent<Animator>();
+        if (_animator != null)
+        {
+            _animator.SetBool(AnimDie, false);
+            _animator.SetBool(AnimSearch, false);
+            _animator.SetBool(AnimIdle, false);
+            _animator.SetBool(AnimAttack, false);
+            _animator.SetBool(AnimWalk, false);
+            _animator.SetBool(AnimT, true);
+        }
+
+        if (StepSound != null) StepSound.Volume = AnimT == AnimWalk ? 1.0f : 0.0f;
+    }
+
+    /// <summary>Puts the enemy at <paramref name="PosTeleport"/> and halts it there; the next destination walks it again.</summary>
+    public void TeleporteT(Vector3 PosTeleport)
+    {
+        if (navMeshAgent != null)
+        {
+            navMeshAgent.Stop();
+            navMeshAgent.ResetPath();
+            navMeshAgent.Warp(PosTeleport);
+            navMeshAgent.SetDestination(PosTeleport);
+            // Only a later order walks her again: the destination above must not.
+            navMeshAgent.IsStopped = true;
+        }
+
+        Transform.Position = PosTeleport;
+    }
+
+    /// <summary>Finds the scene content every enemy needs and applies the mode's sight angle and speed.</summary>
+    protected void StartCommon(float angleEasy, float speedEasy, float angleHard, float speedHard)
+    {
+        StepSound = GameObject.GetComponent<AudioSource>();
+        Player = Find(PlayerName);
+        navMeshAgent = GameObject.GetComponent<NavMeshAgent>();
+        _animator = GameObject.GetComponent<Animator>();
+        if (StepSound != null)
+        {
+            StepSound.Loop = true;
+            if (!StepSound.IsPlaying) StepSound.Play();
+        }
+
+        if (VariblesGlobal.GameMode == 3)
+        {
+            AngleSee = angleEasy;
+            if (navMeshAgent != null) navMeshAgent.Speed = speedEasy;
+        }
+        else if (VariblesGlobal.GameMode == 2)
+        {
+            AngleSee = angleHard;
+            if (navMeshAgent != null) navMeshAgent.Speed = speedHard;
+        }
+    }
+
+    /// <summary>
+    /// The sight test: the ray from the eyes to the player's chest must meet his head first (it passes through
+    /// every other trigger, such as the watched zones), he must not be hidden, and he must be within range and in
+    /// the cone, or near enough to be noticed from any side. A sighting moves the goal onto him and, close enough,
+    /// starts the catch.
+    /// </summary>
+    protected void SightTest()
+    {
+        if (Player == null || Player.IsDestroyed) return;
+        var position = Transform.Position;
+        var playerPosition = Player.Transform.Position;
+        var origin = position + new Vector3(0f, EyeHeight, 0f);
+        var aim = playerPosition + new Vector3(0f, AimHeight, 0f);
+        var world = Physics.World;
+        var hitSomething = false;
+        RaycastHit hit = default;
+        if (world != null) hitSomething = world.Raycast(origin, aim - origin, out hit, float.PositiveInfinity, PlayerHeadTag);
+        var flat = new Vector3(playerPosition.X, position.Y, playerPosition.Z) - position;
+        var angle = UnsignedAngle(flat, Transform.Forward);
+        var distance = Vector3.Distance(playerPosition, position);
+        LastSightDistance = distance;
+
+        if (!hitSomething) return;
+        if (VariblesGlobal.PlayerHide != 0) return;
+        if (State == StateStunned) return;
+        if (hit.Collider.Tag != PlayerHeadTag) return;
+        if (VariblesGlobal.GameMode < 1) return;
+        if (distance > SightRange) return;
+        if (!(angle < AngleSee || distance <= SightRangeAllRound)) return;
+
+        SeeFlag = 1;
+        TimerSearch = 0;
+        TimerSee = 0;
+        if (distance <= CatchDistance && State != StateGrab && State != StateKicked) ChangeState(StateGrab, "caught the player");
+        Goal = playerPosition;
+    }
+
+    /// <summary>Just over a second after the last sighting the goal moves once more, to where the player went.</summary>
+    protected void SightMemoryStep()
+    {
+        if (SeeFlag != 1) return;
+        TimerSee += Time.DeltaTime;
+        if (TimerSee > SightMemory)
+        {
+            SeeFlag = 0;
+            if (Player != null) Goal = Player.Transform.Position;
+        }
+    }
+
+    /// <summary>True, after resetting the timer, when the enemy has stood still in state 0 for longer than the stuck time.</summary>
+    protected bool StuckCheck()
+    {
+        var moved = (PositionOldValue - Transform.Position).Length();
+        if (moved >= StuckSpeed * Time.DeltaTime || State != StateWalk)
+        {
+            TimerZastryala = 0;
+            return false;
+        }
+
+        SetAnimate(AnimIdle);
+        TimerZastryala += Time.DeltaTime;
+        if (TimerZastryala <= StuckTime) return false;
+        TimerZastryala = 0;
+        StuckRecoveries++;
+        return true;
+    }
+
+    /// <summary>The enemy's class-wide PositionOld.</summary>
+    protected abstract Vector3 PositionOldValue { get; }
+
+    /// <summary>How often the stuck check gave up on a goal since the process started; the benchmarks read it.</summary>
+    public static int StuckRecoveries;
+
+    /// <summary>Held while the game is paused: a destination given during the frame must not walk the enemy.</summary>
+    protected void HoldIfPaused()
+    {
+        if (VariblesGlobal.PauseGame && navMeshAgent != null) navMeshAgent.Stop();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag != BulletTag || State == StateGrab || State == StateKicked) return;
+        TimerDie = StunDuration;
+        ChangeState(StateStunned, "stunned");
+    }
+
+    protected abstract float StunDuration { get; }
+
+    /// <summary>The grab: the enemy freezes, its kill-cam takes the view, and when the grab time is over the kick lands.</summary>
+    protected void GrabStep()
+    {
+        VariblesGlobal.PlayerHide = 1;
+        VariblesGlobal.BankaEnergyTime = 0;
+        TeleporteT(Transform.Position);
+        KillCam?.SetActive(true);
+        SetAnimate(AnimAttack);
+        TimerAttack -= Time.DeltaTime;
+        if (TimerAttack > 0) return;
+
+        VariblesGlobal.SelectObject = "";
+        VariblesGlobal.ActionDropDown = 1;
+        VariblesGlobal.tCanvasBlood = 1;
+        var cam = KillCam;
+        if (cam != null)
+        {
+            var euler = cam.Transform.EulerAngles;
+            cam.Transform.Rotation = EulerMath.FromEuler(euler.X, euler.Y, euler.Z - KickTilt);
+        }
+
+        TimerAttack = GrabTime;
+        var body = cam?.GetComponent<Rigidbody>();
+        if (body != null)
+        {
+            body.IsKinematic = false;
+            body.AddForce(cam!.Transform.Right * VariblesGlobal.SpeedKick);
+        }
+
+        ChangeState(StateKicked, "kicked");
+        StateAD = 0;
+        PlayKickSounds();
+    }
+
+    protected abstract void PlayKickSounds();
+
+    /// <summary>The recovery after the kick: the advert flags a second before the end, then the respawn or the bad ending.</summary>
+    protected void RecoveryStep()
+    {
+        TimerAttackOfftime -= Time.DeltaTime;
+        if (TimerAttackOfftime <= AdvertLead && StateAD == 0)
+        {
+            VariblesGlobal.ADcounter = 1;
+            StateAD = 1;
+            VariblesGlobal.ShowADinter = true;
+        }
+
+        if (TimerAttackOfftime > 0) return;
+
+        VariblesGlobal.tCanvasUpDown = 0;
+        VariblesGlobal.PlayerHide = 0;
+        VariblesGlobal.Death += 1;
+        var counter = Find(DeathCounterName)?.GetComponent<Engine.UI.UiText>();
+        if (counter != null) counter.Text = VariblesGlobal.Death.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        var cam = KillCam;
+        if (cam != null)
+        {
+            var body = cam.GetComponent<Rigidbody>();
+            if (body != null) body.IsKinematic = true;
+            cam.Transform.LocalRotation = EulerMath.FromEuler(KillCamRot.X, KillCamRot.Y, KillCamRot.Z);
+            cam.Transform.LocalPosition = KillCamPos;
+        }
+
+        TimerAttackOfftime = RecoveryDuration;
+        VariblesGlobal.tCanvasBlood = 0;
+        ChangeState(StateWalk, "respawned the player");
+        cam?.SetActive(false);
+
+        RespawnPlayer();
+        TeleporteT(HomePosition);
+
+        if (VariblesGlobal.GameMode == 2 && BadEndVersion >= 0)
+        {
+            VariblesGlobal.BadEndNumber = BadEndVersion;
+            Log.Info(Name + ": Hard mode, the bad ending " + BadEndVersion);
+            Scenes.Load(BadEndScene);
+        }
+    }
+
+    /// <summary>Puts the player's feet on the spawn marker, with his controller off while he is moved.</summary>
+    private void RespawnPlayer()
+    {
+        var spawn = Find(SpawnPointName);
+        if (Player == null || spawn == null) return;
+        var controller = Player.GetComponent<CharacterController>();
+        var feetToCentre = controller != null ? Player.Transform.Position.Y - controller.Feet.Y : 0f;
+        if (controller != null) controller.Enabled = false;
+        Player.Transform.Position = spawn.Transform.Position + new Vector3(0f, feetToCentre, 0f);
+        if (controller != null) controller.Enabled = true;
+    }
+
+    /// <summary>Stores the kill-cam's pose, as the catch restores it, and switches it off until a catch.</summary>
+    protected static void StoreKillCam(GameObject? cam, out Vector3 localPosition, out Vector3 localEuler)
+    {
+        localPosition = cam?.Transform.LocalPosition ?? Vector3.Zero;
+        localEuler = cam?.Transform.LocalEulerAngles ?? Vector3.Zero;
+        cam?.SetActive(false);
+    }
+
+    protected void ChangeState(int next, string reason)
+    {
+        if (Log.Sink != null && next != State)
+        {
+            Log.Info(Name + ": state " + State + " -> " + next + " (" + reason + ") at frame " + Time.FrameCount);
+        }
+
+        State = next;
+    }
+
+    /// <summary>The unsigned angle between two directions, 0 to 180 degrees; 0 for a zero vector.</summary>
+    public static float UnsignedAngle(Vector3 a, Vector3 b)
+    {
+        // In doubles and rounded, so that a player placed exactly on the cone's edge is on it, not a hair inside.
+        double ax = a.X, ay = a.Y, az = a.Z, bx = b.X, by = b.Y, bz = b.Z;
+        var lengths = Math.Sqrt((ax * ax + ay * ay + az * az) * (bx * bx + by * by + bz * bz));
+        if (lengths < 1e-12) return 0f;
+        var cos = Math.Clamp((ax * bx + ay * by + az * bz) / lengths, -1.0, 1.0);
+        return (float)Math.Round(Math.Acos(cos) * 180.0 / Math.PI, 3);
+    }
+}
