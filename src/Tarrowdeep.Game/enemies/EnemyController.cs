@@ -282,6 +282,12 @@ public abstract class EnemyController : Component
 
     protected abstract void PlayKickSounds();
 
+    /// <summary>Spawns a one-shot sound; a level without that sound plays nothing rather than failing the catch.</summary>
+    protected static void PlaySound(string path)
+    {
+        if (Resources.Exists(path)) Resources.Spawn(path);
+    }
+
     /// <summary>The recovery after the kick: the advert flags a second before the end, then the respawn or the bad ending.</summary>
     protected void RecoveryStep()
     {

@@ -144,8 +144,8 @@ public sealed class HumanMa : EnemyController
 
     protected override void PlayKickSounds()
     {
-        Spawn("sound/kickSound");
-        Spawn("sound/deadman");
-        if (GameRandom.Range(0, LaughChance) == 0) Spawn("soundHuman/SoundZorvaLaught2");
+        PlaySound("sound/kickSound");
+        PlaySound("sound/deadman");
+        if (GameRandom.Range(0, LaughChance) == 0) PlaySound("soundHuman/SoundZorvaLaught2");
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Animation;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.hud;
 using Tarrowdeep.Game.scenes.player;
@@ -25,6 +26,11 @@ public sealed class MeHuman : Component
 
     private const float EnergyBonus = 2.0f;
     private const float EnergyBonusEnds = 2.0f;
+    /// <summary>The drop checks look from this far above the drop point, and for a floor this far below it.</summary>
+    private const float DropProbeLift = 0.35f;
+    private const float DropFloorDepth = 0.5f;
+    /// <summary>Room a dropped item needs beyond its point before a wall.</summary>
+    private const float DropClearance = 0.15f;
 
     private readonly GameObject?[] _handModels = new GameObject?[HandTable.HandModelNames.Length];
     private readonly GameObject?[] _worldObjects = new GameObject?[HandTable.WorldObjectNames.Length];
@@ -175,10 +181,24 @@ public sealed class MeHuman : Component
         {
             item.SetActive(true);
             var at = FPSimpulse != null ? FPSimpulse.Transform.Position : Transform.Position;
-            item.Transform.Position = at + row.DropOffset;
+            item.Transform.Position = DropPoint(at + row.DropOffset);
         }
 
         AnimT2 = "";
+    }
+
+    /// <summary>
+    /// Where a dropped item lands: the point ahead, unless a wall stands between the player and it or there is no
+    /// floor under it (a ledge, the river); then at his feet, so that no item is ever lost in a wall or a void.
+    /// </summary>
+    private Vector3 DropPoint(Vector3 ahead)
+    {
+        var centre = Transform.Position;
+        var feet = new Vector3(centre.X, ahead.Y, centre.Z);
+        var reach = ahead + new Vector3(0f, DropProbeLift, 0f) - centre;
+        var blocked = Physics.Raycast(centre, reach, out _, reach.Length() + DropClearance, QueryTriggerInteraction.Ignore);
+        var floored = Physics.Raycast(ahead + new Vector3(0f, DropProbeLift, 0f), -Vector3.UnitY, out _, DropProbeLift + DropFloorDepth, QueryTriggerInteraction.Ignore);
+        return blocked || !floored ? feet : ahead;
     }
 
     private bool IsUsedUp(HandRule rule) => rule switch

@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.scenes.house;
+using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.scenes.hud;
 using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.scenes.player;
@@ -27,6 +28,9 @@ public sealed class HouseScene : ISceneBuilder
 
     private static readonly Color s_ambient = new(0.075f, 0.07f, 0.08f);
     private static readonly Color s_fog = new(0.012f, 0.012f, 0.018f);
+
+    /// <summary>The grandmother starts in the kitchen and comes back there after every catch.</summary>
+    public static readonly Vector3 GrandmotherStart = new(13.0f, HouseLayout.GroundY, 11.5f);
 
     public string SceneName => Name;
 
@@ -53,6 +57,9 @@ public sealed class HouseScene : ISceneBuilder
         foreach (var (kind, at, yaw) in Items.Placed) ItemObjects.Create(scene, kind, at, yaw);
         FitHideouts(scene);
         scene.FindIncludingInactive("Ventilyaciya")!.AddComponent<Ventilyaciya>();
+
+        EnemyRig.Grandmother(scene, GrandmotherStart, 180f);
+        EnemyRig.Grandfather(scene, Markers.PosGrandPa, 0f);
 
         var player = PlayerRig.Build(scene, Markers.SpawnPoint, Markers.SpawnYaw);
         // Dropped items have no body to fall with: they appear on the floor just ahead of the player's feet.

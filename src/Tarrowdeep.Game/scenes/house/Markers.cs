@@ -48,10 +48,23 @@ public static class Markers
             for (var i = 0; i < points.Length; i++) b.Point(tag + "Marker" + i, points[i], tag: tag);
         }
 
-        foreach (var (name, min, max) in Zones) b.Trigger(name, min, max);
+        foreach (var (name, min, max) in Zones) FitZone(b.Trigger(name, min, max));
         SecurityCamera(b);
         DoorCode(b);
         BrokenFloor(b);
+    }
+
+    private static void FitZone(Engine.Core.GameObject zone)
+    {
+        switch (zone.Name)
+        {
+            case "Zone1": zone.AddComponent<Zone1>(); break;
+            case "HelpShkaff": zone.AddComponent<HelpShkaff>(); break;
+            case "HelpDiraPol": zone.AddComponent<HelpDiraPol>(); break;
+            case "HelpSafeZona": zone.AddComponent<HelpSafeZona>(); break;
+            case "HelpSafeZona2": zone.AddComponent<HelpSafeZona2>(); break;
+            case "HelpCar": zone.AddComponent<HelpCar>(); break;
+        }
     }
 
     /// <summary>The camera high in the hall's north-west corner and its red cable running down the wall.</summary>

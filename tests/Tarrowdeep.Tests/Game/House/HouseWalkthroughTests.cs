@@ -15,6 +15,8 @@ public class HouseWalkthroughTests
     public void The_player_walks_out_of_his_room_takes_swaps_and_drops_items_and_climbs_down_to_the_cellar_and_back_up()
     {
         using var t = new TestHost(seed: 3, withGameContent: true);
+        // Ghost mode: the old couple walk about but never catch the player on his round.
+        VariblesGlobal.GameMode = 0;
         t.Host.LoadSceneNow(HouseScene.Name);
         t.Seconds(0.5f);
         var walker = new HouseWalker(t.Host, () => t.Frames());

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Animation;
+using Tarrowdeep.Engine.Audio;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Navigation;
+using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.scenes.sounds;
+
+namespace Tarrowdeep.Game.scenes.figures;
+
+/// <summary>
+/// Puts the grandmother "GrandMA" and the grandfather "GrandPA" into a level: the body, the navigation agent, the
+/// animation parameters, the looping spatial footsteps, the trigger volume the stun gun's shot meets, the tag "Bot"
+/// and the kill-cam in front of the face, which takes over the view during a catch. Levels place the grandfather's
+/// post "PosGrandPA" themselves.
+/// </summary>
+public static class EnemyRig
+{
+    public const string GrandmotherName = "GrandMA";
+    public const string GrandfatherName = "GrandPA";
+
+    /// <summary>Above the cabinet's and the climbing camera's views: a catch always shows.</summary>
+    public const float KillCamDepth = 20f;
+
+    /// <summary>Classic and Ghost speeds; Easy and Hard set their own when the enemy starts.</summary>
+    public const float GrandmotherSpeed = 2.7f;
+    public const float GrandfatherSpeed = 2.5f;
+
+    /// <summary>Well under the grandfather's post radius (1.0), so that he counts as guarding when he stops.</summary>
+    public const float StoppingDistance = 0.3f;
+    public const float Acceleration = 10f;
+    public const float TurnSpeed = 400f;
+
+    private static readonly Vector3 s_killCamOffset = new(0f, 1.5f, 0.75f);
+
+    public static GameObject Grandmother(Scene scene, Vector3 feet, float yaw)
+    {
+        var body = Enemy(scene, GrandmotherName, feet, yaw, GrandmotherSpeed, HumanMa.KillCamName, FamilyModels.Grandmother, heavySteps: false);
+        body.AddComponent<HumanMa>();
+        return body;
+    }
+
+    public static GameObject Grandfather(Scene scene, Vector3 feet, float yaw)
+    {
+        var body = Enemy(scene, GrandfatherName, feet, yaw, GrandfatherSpeed, HumanPa.KillCamName, FamilyModels.Grandfather, heavySteps: true);
+        body.AddComponent<HumanPa>();
+        return body;
+    }
+
+    private static GameObject Enemy(Scene scene, string name, Vector3 feet, float yaw, float speed, string killCamName,
+        Action<Transform> figure, bool heavySteps)
+    {
+        var enemy = scene.CreateObject(name);
+        enemy.Tag = EnemyController.BotTag;
+        enemy.Transform.Position = feet;
+        enemy.Transform.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
+        var model = scene.CreateObject(name + "Model", enemy.Transform);
+        figure(model.Transform);
+
+        var agent = enemy.AddComponent<NavMeshAgent>();
+        agent.Speed = speed;
+        agent.Acceleration = Acceleration;
+        agent.AngularSpeed = TurnSpeed;
+        agent.StoppingDistance = StoppingDistance;
+
+        var animator = enemy.AddComponent<Animator>();
+        foreach (var parameter in new[] { EnemyController.AnimWalk, EnemyController.AnimSearch, EnemyController.AnimIdle, EnemyController.AnimAttack, EnemyController.AnimDie })
+        {
+            animator.AddParameter(parameter);
+        }
+
+        var steps = enemy.AddComponent<AudioSource>();
+        steps.Clip = VoiceSounds.Steps(heavySteps);
+        steps.Loop = true;
+        steps.Spatial = true;
+        steps.MinDistance = 2f;
+        steps.MaxDistance = 18f;
+        steps.PlayOnStart = true;
+
+        var volume = enemy.AddComponent<CapsuleCollider>();
+        volume.IsTrigger = true;
+        volume.Radius = 0.35f;
+        volume.Height = 1.8f;
+        volume.Center = new Vector3(0f, 0.9f, 0f);
+
+        var cam = scene.CreateObject(killCamName, enemy.Transform);
+        cam.Transform.LocalPosition = s_killCamOffset;
+        cam.Transform.LocalRotation = EulerMath.FromEuler(8f, 180f, 0f);
+        var lens = cam.AddComponent<Camera>();
+        lens.Depth = KillCamDepth;
+        lens.FieldOfView = 70f;
+        lens.NearPlane = 0.05f;
+        lens.DrawOverlay = false;
+        var rigidbody = cam.AddComponent<Rigidbody>();
+        rigidbody.IsKinematic = true;
+        rigidbody.Mass = 4f;
+        rigidbody.Drag = 1.5f;
+        return enemy;
+    }
+}

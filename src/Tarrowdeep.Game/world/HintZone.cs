@@ -1,0 +1,29 @@
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Rendering;
+
+namespace Tarrowdeep.Game.world;
+
+/// <summary>
+/// An invisible volume that tells the player something the first time he walks into it, then goes away. Only the
+/// player counts: an enemy walking through leaves it in place.
+/// </summary>
+public abstract class HintZone : Component
+{
+    public const string PlayerTag = "Player";
+
+    protected override void Start()
+    {
+        var renderer = GameObject.GetComponent<MeshRenderer>();
+        if (renderer != null) renderer.Enabled = false;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag != PlayerTag) return;
+        Tell();
+        // Used up even when the pop-up stayed shut because another hint was showing.
+        GameObject.Destroy();
+    }
+
+    protected abstract void Tell();
+}

@@ -1,0 +1,46 @@
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.state;
+
+namespace Tarrowdeep.Game.world;
+
+/// <summary>
+/// A place under camera watch: while the grandfather stands at his post, walking in shows the camera icon and calls
+/// him to where the player is. Every entry calls again; the icon goes after a few seconds so that the next call
+/// shows it anew.
+/// </summary>
+public abstract class WatchedZone : Component
+{
+    public const string IconPath = "UI/IcoCamera";
+    public const string IconName = "IcoCamera";
+    /// <summary>How long the camera icon stays up after a call.</summary>
+    public const float IconTime = 4.0f;
+
+    protected override void Start()
+    {
+        var renderer = GameObject.GetComponent<MeshRenderer>();
+        if (renderer != null) renderer.Enabled = false;
+    }
+
+    /// <summary>False while this zone's cameras are dead.</summary>
+    protected abstract bool Watching { get; }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag != HintZone.PlayerTag) return;
+        if (!HumanPa.CameraPosition || !Watching) return;
+        if (Find(IconName) == null)
+        {
+            var canvas = Find(HintPopup.CanvasName);
+            var icon = canvas != null ? Resources.Spawn(IconPath, canvas.Transform, worldPositionStays: false) : Resources.Spawn(IconPath);
+            if (icon != null)
+            {
+                icon.Name = IconName;
+                icon.AddComponent<Destroy>().DestroyTimer = IconTime;
+            }
+        }
+
+        HumanPa.State2 = 1;
+    }
+}
