@@ -28,7 +28,7 @@ public sealed class MeHuman : Component
     private const float EnergyBonusEnds = 2.0f;
     /// <summary>The drop checks look from this far above the drop point, and for a floor this far below it.</summary>
     private const float DropProbeLift = 0.35f;
-    private const float DropFloorDepth = 0.5f;
+    private const float DropFloorDepth = 1.0f;
     /// <summary>Room a dropped item needs beyond its point before a wall.</summary>
     private const float DropClearance = 0.15f;
 
@@ -197,9 +197,13 @@ public sealed class MeHuman : Component
         var feet = new Vector3(centre.X, ahead.Y, centre.Z);
         var reach = ahead + new Vector3(0f, DropProbeLift, 0f) - centre;
         var blocked = Physics.Raycast(centre, reach, out _, reach.Length() + DropClearance, QueryTriggerInteraction.Ignore);
-        var floored = Physics.Raycast(ahead + new Vector3(0f, DropProbeLift, 0f), -Vector3.UnitY, out _, DropProbeLift + DropFloorDepth, QueryTriggerInteraction.Ignore);
-        return blocked || !floored ? feet : ahead;
+        if (blocked) return feet;
+        // Over a void only where the player himself stands on something: with no floor anywhere, nothing is gained.
+        return HasFloorUnder(ahead) || !HasFloorUnder(feet) ? ahead : feet;
     }
+
+    private static bool HasFloorUnder(Vector3 point) =>
+        Physics.Raycast(point + new Vector3(0f, DropProbeLift, 0f), -Vector3.UnitY, out _, DropProbeLift + DropFloorDepth, QueryTriggerInteraction.Ignore);
 
     private bool IsUsedUp(HandRule rule) => rule switch
     {

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.scenes.house;
+using Tarrowdeep.Game.state;
+using Tarrowdeep.Tests.Support;
+using Xunit;
+
+namespace Tarrowdeep.Tests.Game.Enemies;
+
+public class HouseCatchTests
+{
+    /// <summary>In the living room, beyond the table that is her first goal.</summary>
+    private static readonly Vector3 s_waiting = new(2.9f, HouseLayout.GroundY, 12.6f);
+
+    [Fact]
+    public void In_the_house_she_comes_sees_chases_and_catches_the_player_and_everyone_starts_over()
+    {
+        using var t = new TestHost(seed: 5, withGameContent: true);
+        t.Host.LoadSceneNow(HouseScene.Name);
+        t.Seconds(0.5f, EnemyStage.Step);
+        var player = t.Scene.Find("FPSController")!;
+        var ma = t.Scene.Find("GrandMA")!.GetComponent<HumanMa>()!;
+        var start = ma.HumanMaPos;
+
+        // He holds the wrench and waits in the living room.
+        var wrench = t.Scene.Find("gm_wrench01")!;
+        wrench.SetActive(false);
+        VariblesGlobal.SelectObject = "wrench01";
+        Place(player, s_waiting);
+
+        var chased = false;
+        for (var i = 0; i < 60 * 60 && ma.State != EnemyController.StateGrab; i++)
+        {
+            t.Frames(1, EnemyStage.Step);
+            if (VariblesGlobal.MaSee == 1 && ma.State == EnemyController.StateWalk && ma.LastSightDistance > 2.5f) chased = true;
+        }
+
+        Assert.True(chased, "she saw him from afar and came for him");
+        Assert.Equal(EnemyController.StateGrab, ma.State);
+        Assert.InRange(ma.LastSightDistance, 0f, 2.0f);
+        var killCam = t.Scene.Find("CameraGrandMA")!;
+        Assert.Same(killCam.GetComponent<Camera>(), Camera.Rendering(t.Scene));
+        Assert.Equal(1, VariblesGlobal.PlayerHide);
+
+        // The kick, a second into the grab: the view tips over, blood, and the wrench falls at his feet.
+        t.Seconds(1.05f, EnemyStage.Step);
+        Assert.Equal(EnemyController.StateKicked, ma.State);
+        Assert.Equal(1, VariblesGlobal.tCanvasBlood);
+        Assert.False(killCam.GetComponent<Rigidbody>()!.IsKinematic);
+        Assert.Equal("", VariblesGlobal.SelectObject);
+        Assert.True(wrench.ActiveSelf);
+        var feet = player.GetComponent<CharacterController>()!.Feet;
+        Assert.True(Vector2.Distance(new Vector2(feet.X, feet.Z), new Vector2(wrench.Transform.Position.X, wrench.Transform.Position.Z)) < 1.2f);
+        Assert.InRange(wrench.Transform.Position.Y, HouseLayout.GroundY - 0.05f, HouseLayout.GroundY + 0.4f);
+
+        // Four seconds on: he wakes in his room, she is back in the kitchen, the skull counts one.
+        t.Seconds(4.0f, EnemyStage.Step);
+        Assert.Equal(EnemyController.StateWalk, ma.State);
+        Assert.Equal(0, VariblesGlobal.tCanvasBlood);
+        Assert.Equal(0, VariblesGlobal.PlayerHide);
+        Assert.Equal(1, VariblesGlobal.Death);
+        Assert.Equal("1", t.Scene.Find("IcoSkullText")!.GetComponent<UiText>()!.Text);
+        Assert.False(killCam.ActiveSelf);
+        var spawn = t.Scene.Find("SpawnPoint")!.Transform.Position;
+        feet = player.GetComponent<CharacterController>()!.Feet;
+        Assert.True(Vector3.Distance(spawn, feet) < 0.15f, $"feet at {feet}, spawn {spawn}");
+        Assert.True(Vector3.Distance(start, ma.Transform.Position) < 0.6f, $"she is at {ma.Transform.Position}, started at {start}");
+        Assert.NotSame(killCam.GetComponent<Camera>(), Camera.Rendering(t.Scene));
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void In_hard_mode_a_catch_ends_in_the_bad_ending_of_the_one_who_caught(bool byGrandmother, int version)
+    {
+        using var t = new TestHost(withGameContent: true);
+        if (!t.Content.HasScene("badend")) t.Content.RegisterScene("badend", _ => { });
+        VariblesGlobal.GameMode = 2;
+        var stage = EnemyStage.Load(t, grandmother: byGrandmother, grandfather: !byGrandmother);
+        stage.PlaceFrom(byGrandmother ? stage.Ma! : stage.Pa!, 1.8f, 0f);
+        t.Seconds(5.2f, EnemyStage.Step);
+        Assert.Equal("badend", t.Scene.Name);
+        Assert.Equal(version, VariblesGlobal.BadEndNumber);
+        Assert.Equal(1, VariblesGlobal.Death);
+    }
+
+    private static void Place(GameObject player, Vector3 feet)
+    {
+        var controller = player.GetComponent<CharacterController>()!;
+        controller.Enabled = false;
+        player.Transform.Position = feet + new Vector3(0f, 0.9f, 0f);
+        controller.Enabled = true;
+    }
+}
