@@ -1,4 +1,4 @@
-using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.world;
 
@@ -8,10 +8,5 @@ public sealed class HelpSafeZona2 : HintZone
     public const string PanelPath = "UI/PanelSafeZone";
     public const string PanelName = "PanelSafeZone";
 
-    protected override void Tell()
-    {
-        var canvas = Find(HintPopup.CanvasName);
-        var panel = canvas != null ? Resources.Spawn(PanelPath, canvas.Transform, worldPositionStays: false) : Resources.Spawn(PanelPath);
-        if (panel != null) panel.Name = PanelName;
-    }
+    protected override void Tell() => CanvasPanel.Spawn(PanelPath, PanelName);
 }

@@ -2,6 +2,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.world;
 
@@ -32,13 +33,8 @@ public abstract class WatchedZone : Component
         if (!HumanPa.CameraPosition || !Watching) return;
         if (Find(IconName) == null)
         {
-            var canvas = Find(HintPopup.CanvasName);
-            var icon = canvas != null ? Resources.Spawn(IconPath, canvas.Transform, worldPositionStays: false) : Resources.Spawn(IconPath);
-            if (icon != null)
-            {
-                icon.Name = IconName;
-                icon.AddComponent<Destroy>().DestroyTimer = IconTime;
-            }
+            var icon = CanvasPanel.Spawn(IconPath, IconName);
+            icon?.AddComponent<Destroy>().DestroyTimer = IconTime;
         }
 
         HumanPa.State2 = 1;

@@ -37,27 +37,25 @@ public static class EnemyRig
 
     public static GameObject Grandmother(Scene scene, Vector3 feet, float yaw)
     {
-        var body = Enemy(scene, GrandmotherName, feet, yaw, GrandmotherSpeed, HumanMa.KillCamName, FamilyModels.Grandmother, heavySteps: false);
+        var body = Enemy(scene, GrandmotherName, feet, yaw, GrandmotherSpeed, HumanMa.KillCamName, Figures.Grandmother, heavySteps: false);
         body.AddComponent<HumanMa>();
         return body;
     }
 
     public static GameObject Grandfather(Scene scene, Vector3 feet, float yaw)
     {
-        var body = Enemy(scene, GrandfatherName, feet, yaw, GrandfatherSpeed, HumanPa.KillCamName, FamilyModels.Grandfather, heavySteps: true);
+        var body = Enemy(scene, GrandfatherName, feet, yaw, GrandfatherSpeed, HumanPa.KillCamName, Figures.Grandfather, heavySteps: true);
         body.AddComponent<HumanPa>();
         return body;
     }
 
     private static GameObject Enemy(Scene scene, string name, Vector3 feet, float yaw, float speed, string killCamName,
-        Action<Transform> figure, bool heavySteps)
+        Func<GameObject, Engine.Animation.PoseAnimator> figure, bool heavySteps)
     {
         var enemy = scene.CreateObject(name);
         enemy.Tag = EnemyController.BotTag;
         enemy.Transform.Position = feet;
         enemy.Transform.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
-        var model = scene.CreateObject(name + "Model", enemy.Transform);
-        figure(model.Transform);
 
         var agent = enemy.AddComponent<NavMeshAgent>();
         agent.Speed = speed;
@@ -70,6 +68,8 @@ public static class EnemyRig
         {
             animator.AddParameter(parameter);
         }
+
+        figure(enemy);
 
         var steps = enemy.AddComponent<AudioSource>();
         steps.Clip = VoiceSounds.Steps(heavySteps);
