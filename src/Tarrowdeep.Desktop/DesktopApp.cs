@@ -22,6 +22,9 @@ internal sealed class DesktopApp : IDisposable
 {
     private const float FixedFrame = 1f / 60f;
 
+    /// <summary>A longer frame (a stall, a dragged window) is stepped as this long, so nothing leaps.</summary>
+    private const float MaxFrameTime = 0.1f;
+
     private readonly DesktopOptions _options;
     private FontAtlas? _atlas;
     private SceneRenderer? _renderer;
@@ -38,6 +41,7 @@ internal sealed class DesktopApp : IDisposable
 
     public int Run()
     {
+        // Initialise: the window, the host with the game's content, the drawers and the voices, the first scene.
         Log.Sink = Console.Error.WriteLine;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the software rasteriser of machines without a GPU pays for every sample.
@@ -78,29 +82,34 @@ internal sealed class DesktopApp : IDisposable
         var input = new InputMapper();
         if (_options.ShowFps) host.SceneLoaded += scene => scene.CreateObject("FPS").AddComponent<FPS>();
         host.LoadSceneNow(first);
+        var timing = new FrameTiming(_options.Frames ?? 0);
 
         var frame = 0;
         var failed = false;
-        var frameTimes = new double[_options.Frames ?? 0];
-        long allocatedAtHalf = 0;
         while (!Raylib.WindowShouldClose() && !system.QuitRequested)
         {
-            if (frame == frameTimes.Length / 2) allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
-            var frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            timing.BeginFrame(frame);
+
+            // Update: the window's keys, mouse and pad into the host, then one step of the game.
             ApplyFramePacing(system);
             ToggleFullscreenOnRequest();
             input.Poll(host.InputState, host.Scene);
-            var dt = _options.Frames.HasValue ? FixedFrame : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
-            host.Step(dt);
+            host.Step(_options.Frames.HasValue ? FixedFrame : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
             frame++;
+
+            // Draw: the world, then the UI over it; the last frame of a fixed-length run may go to a screenshot.
             var last = _options.Frames.HasValue && frame >= _options.Frames.Value;
             if (!DrawFrame(host.Scene, input.Captured, last ? _options.Screenshot : null)) failed = true;
+
+            // Sound: the voices follow the sources that the step started, moved and stopped.
             _sound.Update(host.Scene);
-            if (frame <= frameTimes.Length) frameTimes[frame - 1] = System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+
+            timing.EndFrame(frame);
             if (last) break;
         }
 
-        if (frameTimes.Length > 0) PrintFrameTimes(frameTimes, frame, _renderer.DrawCalls, GC.GetAllocatedBytesForCurrentThread() - allocatedAtHalf);
+        // De-initialising is Dispose's: the voices, the drawers, the fonts, then the window.
+        timing.Report(frame, _renderer.DrawCalls);
         return failed ? 1 : 0;
     }
 
@@ -154,16 +163,6 @@ internal sealed class DesktopApp : IDisposable
             _appliedFrameRate = system.TargetFrameRate;
             Raylib.SetTargetFPS(Math.Max(0, _appliedFrameRate));
         }
-    }
-
-    /// <summary>A fixed-length run reports its speed: the median frame of the second half, past the warm-up.</summary>
-    private static void PrintFrameTimes(double[] times, int frames, int drawCalls, long allocated)
-    {
-        var half = times[(frames / 2)..frames];
-        Array.Sort(half);
-        if (half.Length == 0) return;
-        var median = half[half.Length / 2];
-        Console.WriteLine(FormattableString.Invariant($"tarrowdeep: {frames} frames, median {median:0.0} ms ({1000.0 / median:0} fps) over the last {half.Length}, {drawCalls} draw calls, {(double)allocated / half.Length:0} bytes allocated a frame"));
     }
 
     private static void ToggleFullscreenOnRequest()
