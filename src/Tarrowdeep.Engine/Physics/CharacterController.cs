@@ -40,8 +40,13 @@ public sealed class CharacterController : PhysicsCollider
     /// <summary>Overlaps shallower than this are contact, not being stuck.</summary>
     private const float MinUnstickPenetration = 1e-4f;
 
+    /// <summary>How far the last free place may be for a refused push to return there; farther means the capsule was placed.</summary>
+    private const float MaxReturnDistance = 1.0f;
+
     private float _radius = 0.5f;
     private float _height = 2f;
+    private Vector3 _lastFree;
+    private bool _hasLastFree;
     private ControllerColliderHit? _hit;
 
     public float Radius
@@ -120,6 +125,8 @@ public sealed class CharacterController : PhysicsCollider
         CollisionFlags = flags;
         IsGrounded = (flags & CollisionFlags.Below) != 0;
         Transform.Position = position - Center;
+        _lastFree = position;
+        _hasLastFree = true;
         var dt = Time.DeltaTime;
         Velocity = dt > 0f ? (position - start) / dt : Vector3.Zero;
         World.PlaceBody(this);
@@ -139,6 +146,13 @@ public sealed class CharacterController : PhysicsCollider
 
         ResizeKeepingFeet(height);
         return true;
+    }
+
+    /// <summary>A controller switched off is being placed somewhere else: where it was last free no longer counts.</summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _hasLastFree = false;
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale, float padding) =>
@@ -248,8 +262,28 @@ public sealed class CharacterController : PhysicsCollider
             && under.Normal.Y >= CosSlope;
     }
 
-    /// <summary>Pushes the capsule out of solid colliders it starts inside, as after a teleport or a height change.</summary>
+    /// <summary>
+    /// Pushes the capsule out of solid colliders it starts inside, as after a teleport or a height change. The
+    /// shallowest way out of a thin wall can be its far side: a push that ends across a solid from the place the
+    /// capsule was last free in is refused, and the capsule goes back there instead.
+    /// </summary>
     private void Unstick(ref Vector3 position)
+    {
+        var before = position;
+        PushOut(ref position);
+        if (position == before || !_hasLastFree || Vector3.Distance(_lastFree, before) > MaxReturnDistance) return;
+        if (Crosses(_lastFree, position)) position = _lastFree;
+    }
+
+    /// <summary>Whether a solid collider lies on the straight path between two free centres.</summary>
+    private bool Crosses(Vector3 from, Vector3 to)
+    {
+        var path = to - from;
+        var length = path.Length();
+        return length > MinMove && World!.Queries.Raycast(from, path / length, length, QueryTriggerInteraction.Ignore, this, out _);
+    }
+
+    private void PushOut(ref Vector3 position)
     {
         var shape = Body!.Shapes[0];
         for (var iteration = 0; iteration < MaxUnstickIterations; iteration++)

@@ -14,11 +14,16 @@ public sealed class CameraLadderDefaultPos : Component
 {
     private const float TopHeight = 6.0f;
     private const float ClimbSpeed = 0.9f;
-    private const float DriftSpeed = 0.003f;
+    /// <summary>
+    /// The sideways drift speeds up steadily: by 0.003 per frame at 60 frames a second, that is 0.18 a second
+    /// each second, so the camera ends about 1.44 to the side at any frame rate.
+    /// </summary>
+    private const float DriftAcceleration = 0.003f * 60f;
 
     public GameObject? Player;
     public GameObject? TP_ladder;
     public float Ypos;
+    /// <summary>The drift's present speed, per second.</summary>
     public float Xpos = 0;
     public float TimeLeft = 4.0f;
 
@@ -34,8 +39,8 @@ public sealed class CameraLadderDefaultPos : Component
         var position = Transform.Position;
         if (Log.Sink != null) Log.Info(position.Y.ToString(CultureInfo.InvariantCulture));
         if (position.Y < TopHeight) Ypos += ClimbSpeed * Time.DeltaTime;
-        Xpos += DriftSpeed * Time.DeltaTime;
-        Transform.Position = new Vector3(position.X + Xpos, Ypos, position.Z);
+        Xpos += DriftAcceleration * Time.DeltaTime;
+        Transform.Position = new Vector3(position.X + Xpos * Time.DeltaTime, Ypos, position.Z);
 
         TimeLeft -= Time.DeltaTime;
         if (TimeLeft >= 0) return;

@@ -69,6 +69,9 @@ public sealed class FirstPersonController : Component
 
     public float StepCycle => m_StepCycle;
 
+    /// <summary>Forgets the speed of a fall, for a player put back on his feet somewhere else.</summary>
+    public void StopFalling() => m_MoveDir.Y = 0f;
+
     protected override void Start()
     {
         m_CharacterController = GameObject.GetComponent<CharacterController>();

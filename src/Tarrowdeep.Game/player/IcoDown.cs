@@ -9,14 +9,14 @@ namespace Tarrowdeep.Game.player;
 
 /// <summary>
 /// Crouching and standing up: the two buttons swap places, the player's capsule shrinks to 0.2 or grows back
-/// to 1.8, and the hand's drop point follows.
+/// to 1.8, and the hand's drop point follows. The capsule grows with its feet kept on the floor, which is the
+/// whole lift standing needs; under something too low to stand (a duct, a table) the player stays down.
 /// </summary>
 public sealed class IcoDown : Component
 {
     private const float CrouchHeight = 0.2f;
     private const float StandHeight = 1.8f;
     private const float DropPointShift = 0.7f;
-    private const float StandUpLift = 1.0f;
 
     public GameObject? Player;
     public GameObject? FPSimpulse;
@@ -53,19 +53,14 @@ public sealed class IcoDown : Component
     {
         if (!PositionUP)
         {
+            var controller = Controller;
+            // A second lift on top of the one that keeps the feet put pushed the capsule into low ceilings, and
+            // freeing it from there carried it through the wall beside.
+            if (controller != null && !controller.TrySetHeight(StandHeight)) return;
             icoUp?.SetActive(false);
             icoDown?.SetActive(true);
             PositionUP = true;
             if (FPSimpulse != null) FPSimpulse.Transform.Position -= new Vector3(0f, DropPointShift, 0f);
-            var controller = Controller;
-            if (controller != null)
-            {
-                controller.Height = StandHeight;
-                // Lifted with the capsule out of the world, so the taller shape does not stick in the floor.
-                controller.Enabled = false;
-                controller.Transform.Position += new Vector3(0f, StandUpLift, 0f);
-                controller.Enabled = true;
-            }
         }
 
         VariblesGlobal.PositionUP = true;

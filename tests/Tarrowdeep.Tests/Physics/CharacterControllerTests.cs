@@ -168,4 +168,20 @@ public class CharacterControllerTests
         Assert.True(PhysicsCasts.Raycast(new Vector3(0, 1, -3), Vector3.UnitZ, out hit));
         Assert.Equal("FPSController", hit.GameObject.Name);
     }
+
+    // Each row: where the capsule's centre is put inside a thin wall (x 0..0.2, the room at x < 0), a spot whose
+    // shallowest way out is the wall's far side. Freeing it must never carry it through: it goes back to the room.
+    [Theory]
+    [InlineData(0.12f)]
+    [InlineData(0.15f)]
+    [InlineData(0.1f)]
+    public void Freeing_a_capsule_stuck_in_a_thin_wall_never_carries_it_through(float stuckX)
+    {
+        using var test = new TestHost();
+        var rig = Load(test, new Vector3(-0.6f, 0, 0), scene => Primitives.Box(scene, "outerWall", new Vector3(0.1f, 1.5f, 0), new Vector3(0.2f, 3, 10)));
+        var position = rig.Player.Transform.Position;
+        rig.Player.Transform.Position = new Vector3(stuckX, position.Y, position.Z);
+        test.Seconds(0.5f);
+        Assert.True(rig.Player.Transform.Position.X < 0f, $"the capsule went through the wall to x = {rig.Player.Transform.Position.X}");
+    }
 }

@@ -9,6 +9,7 @@ using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
+using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.scenes.house;
 
@@ -71,6 +72,16 @@ public sealed class HouseScene : ISceneBuilder
         var cameraFps = scene.CreateObject(PlayerRig.LevelCameraName, PlayerRig.Camera(player));
         cameraFps.AddComponent<Camera>().Depth = -10f;
         scene.CreateObject("GameLoad").AddComponent<GameLoad>();
+        AddSafetyNet(scene);
+    }
+
+    /// <summary>The house and garage, half a metre past the outer walls, from below the basement to above the ridge.</summary>
+    private static void AddSafetyNet(Scene scene)
+    {
+        var net = scene.CreateObject("LevelSafetyNet").AddComponent<LevelSafetyNet>();
+        net.BoundsMin = new Vector3(-0.5f, HouseLayout.BasementY - 2f, -0.5f);
+        net.BoundsMax = new Vector3(HouseLayout.GarageEast + 0.5f, HouseLayout.RidgeHeight + 1f, HouseLayout.Depth + 0.5f);
+        net.LowestFloor = HouseLayout.BasementY;
     }
 
     /// <summary>Each hideout gets the hiding component and, just outside its doors, the camera that shows the view from inside.</summary>

@@ -157,19 +157,35 @@ public class AbilityTests
         Assert.Equal(dropY, dropPoint.Position.Y, 1);
     }
 
-    [Fact]
-    public void Standing_up_lifts_the_grown_capsule_by_one_unit_before_it_settles()
+    // Each row: what is over the crouched player, and whether he can stand. Standing lifts the capsule once, by
+    // keeping its feet on the floor; under something too low he stays down, and is never pushed out sideways.
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("a ceiling at 1.2", false)]
+    [InlineData("a ceiling at 1.2 beside a thin outer wall", false)]
+    [InlineData("a ceiling at 2.2 beside a thin outer wall", true)]
+    public void Standing_up_lifts_the_capsule_once_and_never_into_a_ceiling(string over, bool stands)
     {
         using var t = new TestHost(withGameContent: true);
-        var stage = PlayerStage.Load(t);
+        var ceiling = over.Contains("2.2", StringComparison.Ordinal) ? 2.2f : 1.2f;
+        var stage = PlayerStage.Load(t, scene =>
+        {
+            if (over == "nothing") return;
+            Primitives.Block(scene, "lowCeiling", new Vector3(-3, ceiling, -3), new Vector3(3, ceiling + 0.2f, 3));
+            if (over.Contains("wall", StringComparison.Ordinal)) Primitives.Block(scene, "outerWall", new Vector3(0.32f, 0, -3), new Vector3(0.52f, 4, 3));
+        });
         var posture = stage.Hud("icoDownUp").GetComponent<IcoDown>()!;
         posture.HumanDown();
         t.Seconds(0.5f);
-        var crouched = stage.Player.Transform.Position.Y;
-        var crouchedFeet = stage.Capsule.Feet.Y;
+        var crouchedFeet = stage.Capsule.Feet;
         posture.HumanUp();
-        Assert.Equal(crouchedFeet + 1.0f, stage.Capsule.Feet.Y, 3);
-        Assert.True(stage.Player.Transform.Position.Y > crouched + 1.0f);
+        Assert.Equal(stands, VariblesGlobal.PositionUP);
+        Assert.Equal(stands ? 1.8f : 0.2f, stage.Capsule.Height, 3);
+        Assert.Equal(stands, stage.Hud("IcoDown").ActiveSelf);
+        Assert.Equal(crouchedFeet.Y, stage.Capsule.Feet.Y, 3);
+        t.Seconds(1f);
+        Assert.Equal(crouchedFeet.Y, stage.Capsule.Feet.Y, 1);
+        Assert.True(stage.Player.Transform.Position.X < 0.32f, "pushed through the wall");
         Assert.True(stage.Capsule.Enabled);
     }
 }
