@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarrowdeep.Game.world;
 using static Tarrowdeep.Game.scenes.house.HouseLayout;
 
 namespace Tarrowdeep.Game.scenes.house;
@@ -31,8 +32,9 @@ public static class Attic
         }
 
         b.Decor("ridgeBeam", new Vector3(0, RidgeHeight - 0.45f, Ridge - 0.1f), new Vector3(Width, RidgeHeight - 0.2f, Ridge + 0.1f), Surface.DarkWood);
-        Furniture.Crate(b, "ActionBox", new Vector3(3.0f, Y, 5.0f), 0.8f, 15f);
-        Furniture.Crate(b, "ActionBox", new Vector3(9.5f, Y, 9.5f), 0.9f, -20f);
+        Furniture.Crate(b, "ActionBox", new Vector3(3.0f, Y, 5.0f), 0.8f, 15f).AddComponent<ActionBox>();
+        Furniture.Crate(b, "ActionBox", new Vector3(9.5f, Y, 9.5f), 0.8f, -20f).AddComponent<ActionBox>();
+        Signs.Caption(b, 2, new Vector3(Width - HouseBuilder.ExteriorWall * 0.5f - 0.02f, 7.6f, 7.0f), 90f, 0.07f);
         Furniture.Crate(b, "lanternCrate", new Vector3(1.0f, Y, 7.6f), 0.5f, 10f);
         Furniture.Table(b, "atticTable", new Vector3(6.0f, Y, 8.5f), 1.2f, 0.6f, 30f, 0.75f, Surface.DarkWood);
         Furniture.Chair(b, "atticChair", new Vector3(2.2f, Y, 9.5f), 160f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarrowdeep.Game.world;
 using static Tarrowdeep.Game.scenes.house.HouseLayout;
 
 namespace Tarrowdeep.Game.scenes.house;
@@ -26,7 +27,7 @@ public static class Basement
         b.WallAlongZ(0, 8, HallWest, Y, H, Inner, Surface.Stone, Surface.Stone, Opening.Door(3f));
         // The breakable wall fills its own gap in the west wall of the cellar.
         b.WallAlongZ(8, Depth, HallWest, Y, H, Inner, Surface.Stone, Surface.Stone, new Opening(10f, 11.4f, 0f, 2.2f));
-        b.Solid("WallBreak", new Vector3(HallWest - 0.1f, Y, 10f), new Vector3(HallWest + 0.1f, Y + 2.2f, 11.4f), Surface.Brick);
+        b.Solid("WallBreak", new Vector3(HallWest - 0.1f, Y, 10f), new Vector3(HallWest + 0.1f, Y + 2.2f, 11.4f), Surface.Brick).AddComponent<WallBreak>();
         b.WallAlongZ(0, 6, HallEast, Y, H, Inner, Surface.Stone, Surface.Stone, Opening.Door(2f));
         b.WallAlongZ(6, Depth, HallEast, Y, H, Inner, Surface.Stone, Surface.Plaster, Opening.Door(12f));
         b.WallAlongX(0, HallWest, 8, Y, H, Inner, Surface.Stone, Surface.Plaster);
@@ -41,8 +42,8 @@ public static class Basement
 
     private static void Cellar(HouseBuilder b)
     {
-        Furniture.Barrel(b, "ActionBochka", new Vector3(10.4f, Y, 0.7f));
-        Furniture.Barrel(b, "ActionBochka", new Vector3(10.4f, Y, 5.4f));
+        Furniture.Barrel(b, "ActionBochka", new Vector3(10.4f, Y, 0.7f)).AddComponent<ActionBochka>();
+        Furniture.Barrel(b, "ActionBochka", new Vector3(10.4f, Y, 5.4f)).AddComponent<ActionBochka>();
         Furniture.Barrel(b, "barrelOld", new Vector3(9.7f, Y, 0.6f));
         Furniture.Shelf(b, "cellarShelf", new Vector3(8.6f, Y, 0.4f), 1.6f, 180f, 1.8f, 4);
         Furniture.Crate(b, "cellarCrate", new Vector3(10.3f, Y, 9.0f), 0.7f, 10f);
@@ -55,10 +56,12 @@ public static class Basement
     private static void Workshop(HouseBuilder b)
     {
         var bench = Furniture.Table(b, "warbench", new Vector3(14.2f, Y, 13.3f), 2.2f, 0.8f, 0f, 0.9f, Surface.DarkWood, openBelow: true);
+        bench.AddComponent<warbench>();
+        Signs.Caption(b, 3, new Vector3(14.2f, Y + 2.4f, Depth - Outer * 0.5f - 0.05f), 0f, 0.16f);
         b.Part(bench.Transform, new Vector3(0.8f, 1.0f, 0.1f), new Vector3(0.2f, 0.16f, 0.3f), Surface.RustyMetal);
         b.Decor("toolBoard", new Vector3(13.0f, Y + 1.2f, Depth - Outer * 0.5f - 0.03f), new Vector3(15.4f, Y + 2.2f, Depth - Outer * 0.5f), Surface.DarkPlanks);
         Furniture.OpenBox(b, "toolbox", new Vector3(12.2f, Y, 7.0f), 0.8f, 0.4f, 0.45f, 90f, Surface.RedFabric);
-        Furniture.ScrewedLid(b, new Vector3(12.2f, Y + 0.43f, 7.0f), new Vector3(0.47f, 0.05f, 0.82f), Surface.RustyMetal, firstScrew: 5);
+        Furniture.ScrewedLid<screwObject2>(b, new Vector3(12.2f, Y + 0.43f, 7.0f), new Vector3(0.47f, 0.05f, 0.82f), Surface.RustyMetal, firstScrew: 5);
 
         Furniture.Shelf(b, "workshopShelf", new Vector3(15.6f, Y, 9.0f), 2.0f, 90f);
     }
@@ -77,6 +80,7 @@ public static class Basement
         Furniture.Chair(b, "secretChair", new Vector3(2.5f, Y, 10.3f));
         Furniture.Shelf(b, "secretShelf", new Vector3(0.4f, Y, 12.0f), 1.6f, 270f);
         b.Decor("bones", new Vector3(4.4f, Y, 9.0f), new Vector3(4.9f, Y + 0.08f, 9.3f), Surface.Porcelain);
+        Signs.Caption(b, 1, new Vector3(3.0f, Y + 1.9f, Depth - Outer * 0.5f - 0.02f), 0f, 0.07f);
     }
 
     private static void Closet(HouseBuilder b)

@@ -133,8 +133,11 @@ public static class Furniture
         return g;
     }
 
-    /// <summary>A lid named "Krishka" held down by four screws near its corners, numbered from <paramref name="firstScrew"/>.</summary>
-    public static GameObject ScrewedLid(HouseBuilder b, Vector3 centre, Vector3 size, Surface surface, int firstScrew)
+    /// <summary>
+    /// A lid named "Krishka" held down by four screws near its corners, numbered from <paramref name="firstScrew"/>,
+    /// each with the screw component <typeparamref name="TScrew"/> that counts it.
+    /// </summary>
+    public static GameObject ScrewedLid<TScrew>(HouseBuilder b, Vector3 centre, Vector3 size, Surface surface, int firstScrew) where TScrew : Component, new()
     {
         var lid = b.Block("Krishka", centre, size, surface);
         for (var i = 0; i < 4; i++)
@@ -142,7 +145,7 @@ public static class Furniture
             var x = centre.X + ((i & 1) == 0 ? -1f : 1f) * (size.X * 0.5f - 0.08f);
             var z = centre.Z + ((i & 2) == 0 ? -1f : 1f) * (size.Z * 0.5f - 0.08f);
             b.Block("screw" + (firstScrew + i), new Vector3(x, centre.Y + size.Y * 0.5f + 0.015f, z), new Vector3(0.05f, 0.03f, 0.05f), Surface.Metal,
-                shape: Shape.Cylinder);
+                shape: Shape.Cylinder).AddComponent<TScrew>();
         }
 
         return lid;

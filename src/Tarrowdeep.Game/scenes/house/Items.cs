@@ -27,9 +27,9 @@ public static class Items
         (ItemKind.EnergyDrink, new Vector3(2.8f, 3.24f, 0.6f), 40f),
         // The sawn board lies where the long board will be cut.
         (ItemKind.Board, new Vector3(12.9f, 3.2f, 4.2f), 0f),
-        // The workshop behind "Dver": the saw on the bench, the stun gun under it, the hammer in the toolbox.
+        // The workshop behind "Dver": the saw on the bench, the stun gun where the bench assembles it, the hammer in the toolbox.
         (ItemKind.Saw, new Vector3(14.7f, -2.3f, 13.3f), 10f),
-        (ItemKind.Pistol, new Vector3(13.8f, -3.2f, 13.3f), 70f),
+        (ItemKind.Pistol, new Vector3(13.6f, -2.3f, 13.25f), 70f),
         (ItemKind.Hammer, new Vector3(12.2f, -3.16f, 7.0f), 0f),
         // The cellar: the axe by the wall; an energy drink and a battery inside the barrels.
         (ItemKind.Axe, new Vector3(10.6f, -3.2f, 3.0f), 90f),
@@ -44,8 +44,6 @@ public static class Items
         // The garage: the second wheel on the shelf, the knife on the bench.
         (ItemKind.Wheel2, new Vector3(17.4f, 0.07f, 4.4f), 0f),
         (ItemKind.Knife, new Vector3(22.3f, 0.9f, 13.0f), 30f),
-        // A spare battery on the workshop's shelf, the reward for getting past "Dver".
-        (ItemKind.Battery, new Vector3(15.6f, -2.57f, 8.6f), 0f),
         // Batteries in the attic's boxes.
         (ItemKind.Battery, new Vector3(3.0f, 6.45f, 5.0f), 0f),
         (ItemKind.Battery, new Vector3(9.5f, 6.45f, 9.5f), 0f),

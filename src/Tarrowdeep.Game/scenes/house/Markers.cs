@@ -89,15 +89,16 @@ public static class Markers
 
     /// <summary>
     /// The gap in the corridor floor: its collider is the far rim, so a tap across the gap reaches it, while the
-    /// gap itself stays open. The laid board starts hidden until the board is put over the gap.
+    /// gap itself stays open.
     /// </summary>
     private static void BrokenFloor(HouseBuilder b)
     {
         var y = HouseLayout.UpperY;
         var z0 = HouseLayout.CorridorSouth + 0.07f;
         var z1 = HouseLayout.CorridorNorth - 0.07f;
-        b.Solid("ActionWood", new Vector3(HouseLayout.HoleEast - 0.06f, y - 0.7f, z0), new Vector3(HouseLayout.HoleEast, y - 0.01f, z1), Surface.DarkPlanks);
-        var laid = b.Solid("set_wood", new Vector3(HouseLayout.HoleWest - 0.3f, y, 6.55f), new Vector3(HouseLayout.HoleEast + 0.3f, y + 0.05f, 7.45f), Surface.Wood);
-        laid.SetActive(false);
+        b.Solid("ActionWood", new Vector3(HouseLayout.HoleEast - 0.06f, y - 0.7f, z0), new Vector3(HouseLayout.HoleEast, y - 0.01f, z1), Surface.DarkPlanks)
+            .AddComponent<ActionWood>();
+        // The laid board starts active: the hole's component finds it by name, then hides it.
+        b.Solid("set_wood", new Vector3(HouseLayout.HoleWest - 0.3f, y, 6.55f), new Vector3(HouseLayout.HoleEast + 0.3f, y + 0.05f, 7.45f), Surface.Wood);
     }
 }

@@ -69,12 +69,13 @@ public static class UpperFloor
         Furniture.Wardrobe(b, "playerWardrobe", new Vector3(0.5f, Y, 9.0f), 270f, 1.0f);
         Furniture.Rug(b, new Vector3(3.0f, Y, 11.0f), 1.8f, 1.4f, Surface.Fabric);
         Furniture.Picture(b, new Vector3(3.2f, Y + 1.7f, 8f + Inner * 0.5f), Vector3.UnitZ, 0.5f, 0.7f);
+        Signs.Caption(b, 7, new Vector3(3.2f, Y + 1.2f, 8f + Inner * 0.5f + 0.02f), 180f, 0.07f);
     }
 
     private static void RedRoom(HouseBuilder b)
     {
         Furniture.OpenBox(b, "chest", new Vector3(2.5f, Y, 0.6f), 1.2f, 0.55f, 0.6f, 180f, Surface.DarkWood);
-        Furniture.ScrewedLid(b, new Vector3(2.5f, Y + 0.58f, 0.6f), new Vector3(1.24f, 0.06f, 0.64f), Surface.Wood, firstScrew: 1);
+        Furniture.ScrewedLid<screwObject>(b, new Vector3(2.5f, Y + 0.58f, 0.6f), new Vector3(1.24f, 0.06f, 0.64f), Surface.Wood, firstScrew: 1);
 
         Furniture.Table(b, "redRoomTable", new Vector3(4.2f, Y, 5.8f), 1.4f, 0.7f, 90f);
         Furniture.Shelf(b, "redRoomShelf", new Vector3(0.4f, Y, 6.4f), 1.2f, 270f);
@@ -89,7 +90,7 @@ public static class UpperFloor
         Furniture.Crate(b, "storeCrate", new Vector3(15.3f, Y, 2.0f), 0.7f, -10f);
         Furniture.Crate(b, "storeCrate", new Vector3(15.25f, Y + 0.7f, 1.9f), 0.5f, 25f);
         // The long board that the saw cuts into the bridge over the broken floor.
-        b.Block("Wood", new Vector3(12.4f, Y + 0.05f, 4.2f), new Vector3(0.3f, 0.06f, 2.8f), Surface.Wood);
+        b.Block("Wood", new Vector3(12.4f, Y + 0.05f, 4.2f), new Vector3(0.3f, 0.06f, 2.8f), Surface.Wood).AddComponent<Wood>();
     }
 
     private static void FarRoom(HouseBuilder b)

@@ -41,17 +41,17 @@ public class HouseSceneTests
         "gm_kusachki", "gm_wood", "gm_tabcode", "gm_molotok", "gm_wheel1", "gm_wheel2", "gm_jerrycan", "gm_keycar", "gm_map",
     };
 
-    /// <summary>Objects that must exist but start hidden until a repair shows them.</summary>
-    private static readonly string[] s_hiddenUntilRepaired = { "set_wood" };
-
     /// <summary>Parts that a component finds when it starts and then hides: they must be active when the scene is built.</summary>
-    private static readonly string[] s_hiddenByTheirComponent = { "NormalCar1_FrontLeftWheel", "NormalCar1_FrontRightWheel" };
+    private static readonly string[] s_hiddenByTheirComponent = { "NormalCar1_FrontLeftWheel", "NormalCar1_FrontRightWheel", "set_wood", "gm_wood" };
 
     private static readonly string[] s_resources =
     {
         "UI/infobox", "UI/IcoBankaEnergy", "UI/icoShowMe", "UI/IcoCamera", "bullet", "UI/icoGhost", "UI/icoDevil", "UI/IcoChick",
         // The one-shot sounds of the hand, the abilities and the hiding place.
         "Sound/SoundPut", "Sound/electricsound", "Sound/SoundDrink", "Sound/SoundCabinet",
+        // The doors', locks' and breakables' sounds, and the broken pieces.
+        "Sound/doorClose", "Sound/doorOpen", "Sound/SoundDoor2", "Sound/safeclick", "Sound/OpenMetal", "Sound/openCode", "Sound/soundBeep",
+        "sound/SoundDoorCrash", "Sound/breakwood", "Sound/wallBreak", "Sound/metalhit", "BochkaEmu", "BoxEmu", "WallEmu",
     };
 
     private static readonly string[] s_markerTags = { "GreenKey", "RedKey", "SpawnScrewdriver", "Kusachki", "SpawnWheel" };
@@ -81,12 +81,6 @@ public class HouseSceneTests
         for (var i = 0; i < HandRig.ModelCount; i++)
         {
             if (scene.Find(HandRig.ModelName(i)) == null) missing.Add("hand model " + HandRig.ModelName(i));
-        }
-
-        foreach (var name in s_hiddenUntilRepaired)
-        {
-            var hidden = scene.FindIncludingInactive(name);
-            if (hidden == null || hidden.ActiveInHierarchy) missing.Add("hidden object " + name);
         }
 
         foreach (var path in s_resources)

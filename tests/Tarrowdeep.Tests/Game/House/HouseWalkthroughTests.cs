@@ -36,6 +36,8 @@ public class HouseWalkthroughTests
 
         // Back out and round the stairwell to the storeroom: the sawn board replaces the wrench in the hand.
         walker.WalkTo(new Vector3(7.2f, 0, 3.55f), new Vector3(7.2f, 0, 0.8f), new Vector3(10.4f, 0, 0.8f), new Vector3(12.0f, 0, 0.8f), new Vector3(12.3f, 0, 2.6f));
+        // The long board is sawn already (the saw's chain is played in the puzzle chain test).
+        t.Scene.Find("Wood")!.GetComponent<Tarrowdeep.Game.world.Wood>()!.TakeObject();
         var board = t.Scene.Find("gm_wood")!;
         walker.Tap(board);
         t.Frames(2);

@@ -42,9 +42,10 @@ public sealed class PuzzleWorld
 
     public GameObject Player => _world.Player;
 
-    public int Heard(string path) => _heard[path];
+    /// <summary>How often a sound was spawned; the item world counts the put-down sound itself.</summary>
+    public int Heard(string path) => path == "Sound/SoundPut" ? _world.PutSounds : _heard[path];
 
-    public int HeardAll => _heard.Values.Sum();
+    public int HeardAll => _heard.Values.Sum() + _world.PutSounds;
 
     /// <summary>The hint on screen now, or null when no pop-up is up.</summary>
     public string? Hint => Scene.Find("infobox") != null ? VariblesGlobal.infoboxText : null;

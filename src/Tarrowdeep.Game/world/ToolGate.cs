@@ -1,0 +1,19 @@
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.state;
+
+namespace Tarrowdeep.Game.world;
+
+/// <summary>
+/// The press step of a tool-gated object: within reach, the right tool in the hand records the press, anything
+/// else shows the object's hint (if it has one). Out of reach nothing happens, not even a hint.
+/// </summary>
+public static class ToolGate
+{
+    public static float Press(GameObject? player, Transform target, float reach, string tool, string? hint, float clickTime)
+    {
+        if (!TapProtocol.WithinReach(player, target, reach)) return clickTime;
+        if (VariblesGlobal.SelectObject == tool) return Time.GameTime;
+        if (hint != null) HintPopup.Show(hint);
+        return clickTime;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
+
+namespace Tarrowdeep.Game.world;
+
+/// <summary>The broken ladder: the hammer, with nails picked up, mends it into the long ladder. The nails are not used up.</summary>
+public sealed class ladderBroken : Component
+{
+    public const float Reach = 5.0f;
+    public const string Tool = "Molotok";
+    public const string MendedName = "ladderLong811u82";
+    public const string DoneSound = "Sound/SoundComplete";
+
+    private GameObject? Player;
+    private GameObject? set_ladderLong;
+    private float clickTime;
+
+    protected override void Start()
+    {
+        Player = Find(PlayerRig.PlayerName);
+        set_ladderLong = Find(MendedName);
+        set_ladderLong?.SetActive(false);
+    }
+
+    protected override void OnPointerDown()
+    {
+        if (!TapProtocol.WithinReach(Player, Transform, Reach)) return;
+        if (VariblesGlobal.SelectObject == Tool && VariblesGlobal.game2_Gvozdi > 0) clickTime = Time.GameTime;
+        else HintPopup.Show(VariblesGlobalText.Text44);
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (TapProtocol.Release(Player, Transform, Reach, clickTime)) TakeObject();
+    }
+
+    public void TakeObject()
+    {
+        Spawn(DoneSound, Transform.Position, Quaternion.Identity);
+        set_ladderLong?.SetActive(true);
+        Destroy(GameObject);
+    }
+}
