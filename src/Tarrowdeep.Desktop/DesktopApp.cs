@@ -9,6 +9,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Hosting;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Desktop;
@@ -66,6 +67,7 @@ internal sealed class DesktopApp : IDisposable
             Services = DesktopServices.Create(_options.Language, out var system),
             ButtonKeys = DesktopControls.ButtonKeys,
         });
+        GameOptions.Load();
         var first = _options.Scene ?? host.Content.FirstScene;
         if (first == null || !host.Content.HasScene(first))
         {
@@ -80,7 +82,10 @@ internal sealed class DesktopApp : IDisposable
         _ui = new UiPainter(_atlas, text);
         _sound = new SoundPlayer(_options.Sound);
         var input = new InputMapper();
-        if (_options.ShowFps) host.SceneLoaded += scene => scene.CreateObject("FPS").AddComponent<FPS>();
+        host.SceneLoaded += scene =>
+        {
+            if (_options.ShowFps || GameOptions.ShowFps) FpsLabel.Show(scene);
+        };
         host.LoadSceneNow(first);
         var timing = new FrameTiming(_options.Frames ?? 0);
 

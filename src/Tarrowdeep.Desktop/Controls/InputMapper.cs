@@ -4,6 +4,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Desktop.Controls;
 
@@ -76,11 +77,12 @@ internal sealed class InputMapper
             var delta = Raylib.GetMouseDelta();
             // The first delta after a capture change is the jump to the centre, not a movement.
             if (_skipDelta) _skipDelta = false;
-            else input.AddLookDelta(delta);
+            else input.AddLookDelta(ScaleLook(delta));
         }
 
-        var tapKey = Raylib.IsKeyPressed(KeyboardKey.E);
-        var tapKeyUp = Raylib.IsKeyReleased(KeyboardKey.E);
+        var use = RayKeyOf(KeyBindings.KeyOf(GameAction.Use));
+        var tapKey = Raylib.IsKeyPressed(use);
+        var tapKeyUp = Raylib.IsKeyReleased(use);
         if (pressed && !_tapKeyDown)
         {
             _mouseDown = true;
@@ -125,16 +127,32 @@ internal sealed class InputMapper
     private static Vector2 Movement()
     {
         var v = Vector2.Zero;
-        if (Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.Up)) v.Y += 1;
-        if (Raylib.IsKeyDown(KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.Down)) v.Y -= 1;
-        if (Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right)) v.X += 1;
-        if (Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left)) v.X -= 1;
+        if (Down(GameAction.Forward) || Raylib.IsKeyDown(KeyboardKey.Up)) v.Y += 1;
+        if (Down(GameAction.Backward) || Raylib.IsKeyDown(KeyboardKey.Down)) v.Y -= 1;
+        if (Down(GameAction.Right) || Raylib.IsKeyDown(KeyboardKey.Right)) v.X += 1;
+        if (Down(GameAction.Left) || Raylib.IsKeyDown(KeyboardKey.Left)) v.X -= 1;
         if (Raylib.IsGamepadAvailable(0))
         {
             v += StickDeadZone.Apply(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY)));
         }
 
         return v.LengthSquared() > 1f ? Vector2.Normalize(v) : v;
+    }
+
+    private static bool Down(GameAction action) => Raylib.IsKeyDown(RayKeyOf(KeyBindings.KeyOf(action)));
+
+    /// <summary>The mouse's look, by the mouse sensitivity and the invert option (the touch field keeps its own).</summary>
+    private static Vector2 ScaleLook(Vector2 delta)
+    {
+        delta *= GameOptions.MouseSensitivity;
+        if (GameOptions.InvertLook) delta.Y = -delta.Y;
+        return delta;
+    }
+
+    private static KeyboardKey RayKeyOf(Key key)
+    {
+        for (var i = 0; i < s_keys.Length; i++) if (s_keys[i].Key == key) return s_keys[i].Ray;
+        return KeyboardKey.Null;
     }
 
     private static (KeyboardKey, Key)[] BuildKeyTable()

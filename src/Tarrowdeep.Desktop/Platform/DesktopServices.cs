@@ -18,7 +18,8 @@ public static class DesktopServices
             .Set<ISaveFileStore>(saves)
             .Set(adverts)
             .Set<IAdvertising>(new LocalAdvertService(AccountUnits(adverts)))
-            .Set<IHttpClient>(new NetHttpClient());
+            .Set<IHttpClient>(new NetHttpClient())
+            .Set<IConfigFileStore>(new DesktopConfigFileStore(DesktopConfigFolder.Default()));
     }
 
     /// <summary>The units the local advert service can fill: those of the account's own form.</summary>

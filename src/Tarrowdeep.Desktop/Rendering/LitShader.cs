@@ -18,6 +18,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _fogColor;
     private readonly int _fogRange;
     private readonly int _viewPos;
+    private readonly int _brightness;
     private readonly int[] _lightPos = new int[RenderWorld.MaxLightsPerDraw];
     private readonly int[] _lightColor = new int[RenderWorld.MaxLightsPerDraw];
     private readonly int[] _lightDir = new int[RenderWorld.MaxLightsPerDraw];
@@ -35,6 +36,7 @@ internal sealed unsafe class LitShader : IDisposable
         _fogColor = Location("fogColor");
         _fogRange = Location("fogRange");
         _viewPos = Location("viewPos");
+        _brightness = Location("brightness");
         for (var i = 0; i < RenderWorld.MaxLightsPerDraw; i++)
         {
             _lightPos[i] = Location("lightPos" + i);
@@ -62,6 +64,8 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_fogColor, new Vector3(fog.R, fog.G, fog.B));
         Set(_fogRange, new Vector2(fogStart, fogEnd));
         Set(_viewPos, viewPos);
+        // The player's brightness is a gain on the whole lit picture.
+        Set(_brightness, DisplaySettings.Brightness);
     }
 
     public void SetOverlay(bool overlay) => Set(_overlayDepth, overlay ? 1f : 0f);

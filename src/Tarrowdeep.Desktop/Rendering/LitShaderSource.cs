@@ -55,6 +55,7 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 viewPos;
+        uniform float brightness;
         uniform vec4 lightPos0; uniform vec4 lightColor0; uniform vec4 lightDir0;
         uniform vec4 lightPos1; uniform vec4 lightColor1; uniform vec4 lightDir1;
         uniform vec4 lightPos2; uniform vec4 lightColor2; uniform vec4 lightDir2;
@@ -124,7 +125,7 @@ internal static class LitShaderSource
             vec3 a = abs(n);
             vec2 uv = (a.y > a.x && a.y > a.z) ? fragPosition.xz : (a.x > a.z ? fragPosition.zy : fragPosition.xy);
             base.rgb *= pattern(id, uv * scale);
-            if (matUnlit > 0.5) { finalColor = base; return; }
+            if (matUnlit > 0.5) { finalColor = vec4(base.rgb * brightness, base.a); return; }
             vec3 light = ambient;
         #if LIGHTS > 0
             light += shade(lightPos0, lightColor0, lightDir0, n);
@@ -140,7 +141,7 @@ internal static class LitShaderSource
         #endif
             vec3 color = base.rgb * light + fragEmission + matEmission;
             float fog = clamp((length(fragPosition - viewPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(color, fogColor, fog), base.a);
+            finalColor = vec4(mix(color, fogColor, fog) * brightness, base.a);
         }
         """;
 }

@@ -25,6 +25,9 @@ public sealed class AudioSource : Component
 
     public float MaxDistance { get; set; } = 25f;
 
+    /// <summary>The mixer volume it follows: effects unless it is a voice or an ambient bed.</summary>
+    public AudioGroup Group { get; set; }
+
     internal long MainVoice { get; set; }
 
     /// <summary>The main clip is playing (one-shots do not count).</summary>

@@ -111,16 +111,17 @@ public sealed class AudioSystem : SceneSystem
 
     private void UpdateGain(ref AudioVoice voice, Transform? listener)
     {
+        var mixed = Math.Clamp(voice.Volume, 0f, 1f) * AudioMixer.GainOf(voice.Source.Group);
         if (!voice.Source.Spatial || listener == null)
         {
-            voice.Gain = Math.Clamp(voice.Volume, 0f, 1f);
+            voice.Gain = mixed;
             voice.Pan = 0f;
             return;
         }
 
         var offset = voice.Source.Transform.Position - listener.Position;
         var distance = offset.Length();
-        voice.Gain = Math.Clamp(voice.Volume, 0f, 1f) * Falloff(distance, voice.Source.MinDistance, voice.Source.MaxDistance);
+        voice.Gain = mixed * Falloff(distance, voice.Source.MinDistance, voice.Source.MaxDistance);
         voice.Pan = distance > 1e-4f ? Math.Clamp(Vector3.Dot(listener.Right, offset / distance), -1f, 1f) : 0f;
     }
 

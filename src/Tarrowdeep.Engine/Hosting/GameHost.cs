@@ -28,6 +28,8 @@ public class GameHost
         Current = this;
         Engine.Input.Input.Use(InputState);
         Time.Reset();
+        Audio.AudioMixer.Reset();
+        Rendering.DisplaySettings.Reset();
         GameRandom.Seed(options.Seed);
         Log.ClearErrors();
         options.RegisterContent?.Invoke(Content);
@@ -42,8 +44,9 @@ public class GameHost
 
     public InputState InputState { get; } = new();
 
-    /// <summary>Keys that press the on-screen buttons of these names while they are shown.</summary>
-    public IReadOnlyList<ButtonKey> ButtonKeys { get; }
+    /// <summary>Keys that press the on-screen buttons of these names while they are shown; the game's key bindings
+    /// replace them when the player rebinds a key.</summary>
+    public IReadOnlyList<ButtonKey> ButtonKeys { get; set; }
 
     /// <summary>The scene being played, or null before the first load.</summary>
     public Scene? Scene { get; private set; }

@@ -235,12 +235,28 @@ public sealed class UiSystem : SceneSystem
         if (target.ActiveInHierarchy) Send(FindHandler<IPointerClickHandler>(target), UiEvent.Click);
     }
 
-    /// <summary>Shown: active, under an active canvas, and drawing or catching the pointer.</summary>
+    /// <summary>
+    /// Shown: active, under an active canvas, drawing or catching the pointer, and not covered at its centre by a
+    /// panel over it (a pause menu over the HUD keeps the HUD's keys from pressing its buttons).
+    /// </summary>
     private bool IsShown(GameObject target)
     {
         for (var i = 0; i < _drawList.Count; i++)
         {
-            if (_drawList[i].GameObject == target) return true;
+            if (_drawList[i].GameObject != target) continue;
+            var rect = target.GetComponent<RectTransform>();
+            var top = rect != null ? Raycast(rect.ScreenRect.Centre) : null;
+            return top == null || IsSelfOrDescendant(top.GameObject, target);
+        }
+
+        return false;
+    }
+
+    private static bool IsSelfOrDescendant(GameObject candidate, GameObject root)
+    {
+        for (var o = candidate; o != null; o = o.Transform.Parent?.GameObject)
+        {
+            if (o == root) return true;
         }
 
         return false;

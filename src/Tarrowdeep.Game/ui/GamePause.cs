@@ -15,11 +15,13 @@ public sealed class GamePause : Component
     public const string PanelName = "PanelPause";
 
     /// <summary>Pages that open over the pause menu; Esc closes the top one first.</summary>
-    private static readonly string[] s_pagesOnTop = { PanelSetup.ObjectName };
+    private static readonly string[] s_pagesOnTop = { OptionsPage.KeysPanelName, OptionsPage.CalibrationPanelName, OptionsPage.PanelName, PanelSetup.ObjectName };
 
     private bool _wasCaptured;
 
     public static bool IsPaused => Time.Paused;
+
+    protected override void Start() => BrightnessCheck.ShowBeforeFirstGame();
 
     protected override void Update()
     {
@@ -32,7 +34,7 @@ public sealed class GamePause : Component
             return;
         }
 
-        if (!Input.GetKeyDown(Key.Escape) || freesCursor) return;
+        if (!Input.GetKeyDown(Key.Escape) || freesCursor || KeyBindingsPage.IsWaiting) return;
         if (!Time.Paused)
         {
             Pause();
@@ -43,7 +45,8 @@ public sealed class GamePause : Component
         {
             var page = Find(s_pagesOnTop[i]);
             if (page == null) continue;
-            Destroy(page);
+            if (s_pagesOnTop[i] == OptionsPage.CalibrationPanelName) BrightnessCheck.Done();
+            else Destroy(page);
             return;
         }
 
@@ -64,6 +67,8 @@ public sealed class GamePause : Component
     }
 
     public static void ShowSettings() => CanvasPanel.Spawn(IcoSetup.ResourcePath, PanelSetup.ObjectName);
+
+    public static void ShowOptions() => OptionsPage.Show();
 
     public static void MainMenu()
     {

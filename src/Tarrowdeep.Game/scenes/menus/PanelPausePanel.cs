@@ -15,11 +15,12 @@ public sealed class PanelPausePanel : IResourceBuilder
     private static void Build(GameObject root)
     {
         MenuPanels.CoverRoot(root, MenuPanels.Dim);
-        var box = MenuPanels.Box(root, new Vector2(860, 680));
+        var box = MenuPanels.Box(root, new Vector2(860, 820));
         MenuKit.Text(box, "TextPaused", OptionTexts.Paused.Text, 72f, MenuKit.TextColor).GameObject.Place(s_top, new Vector2(0, 110), new Vector2(760, 110));
         Row(box, "BtnResume", GamePause.Resume, MenuKit.ButtonColor, OptionTexts.Resume, 250);
-        Row(box, "BtnPauseSettings", GamePause.ShowSettings, MenuKit.QuietButton, OptionTexts.Settings, 390);
-        Row(box, "BtnPauseMainMenu", GamePause.MainMenu, MenuKit.QuietButton, OptionTexts.MainMenu, 530);
+        Row(box, "BtnOptions", GamePause.ShowOptions, MenuKit.QuietButton, OptionTexts.Options, 390);
+        Row(box, "BtnPauseSettings", GamePause.ShowSettings, MenuKit.QuietButton, OptionTexts.Settings, 530);
+        Row(box, "BtnPauseMainMenu", GamePause.MainMenu, MenuKit.QuietButton, OptionTexts.MainMenu, 670);
     }
 
     private static void Row(GameObject box, string name, Action click, Engine.Rendering.Color color, GameText text, float y)

@@ -58,6 +58,7 @@ public static class PlayerRig
         Tune(fpc);
         player.AddComponent<MoveScript>();
         player.AddComponent<MeHuman>();
+        player.AddComponent<PlayerOptions>();
 
         var camera = scene.CreateObject(CameraName, player.Transform);
         camera.Tag = MainCameraTag;

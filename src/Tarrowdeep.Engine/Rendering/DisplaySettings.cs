@@ -1,0 +1,19 @@
+namespace Tarrowdeep.Engine.Rendering;
+
+/// <summary>The player's picture settings, which the renderer applies to the whole world; every host starts at 1.</summary>
+public static class DisplaySettings
+{
+    public const float MinBrightness = 0.5f;
+    public const float MaxBrightness = 2f;
+
+    private static float s_brightness = 1f;
+
+    /// <summary>A factor on every lit colour of the world (not the UI), kept within its range.</summary>
+    public static float Brightness
+    {
+        get => s_brightness;
+        set => s_brightness = float.IsFinite(value) ? Math.Clamp(value, MinBrightness, MaxBrightness) : 1f;
+    }
+
+    internal static void Reset() => s_brightness = 1f;
+}
