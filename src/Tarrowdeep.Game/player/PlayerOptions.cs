@@ -7,7 +7,9 @@ namespace Tarrowdeep.Game.player;
 /// <summary>
 /// Applies the player's view options to the player's own camera every frame, so a change shows at once: the field
 /// of view, and the head bob (off keeps the camera at the eyes). Cameras that take over the view keep their own.
+/// It runs during a pause too, so the options page shows its changes behind it.
 /// </summary>
+[RunsWhilePaused]
 public sealed class PlayerOptions : Component
 {
     private FirstPersonController? _controller;

@@ -149,8 +149,7 @@ public static class GameOptions
 
     private static float Number(JsonObject root, string name, float min, float max, float fallback, List<string> rejected)
     {
-        var node = root[name];
-        if (node == null) return fallback;
+        if (!root.TryGetPropertyValue(name, out var node)) return fallback;
         if (node is JsonValue value && value.TryGetValue<double>(out var number) && double.IsFinite(number) && number >= min && number <= max) return (float)number;
         rejected.Add(name);
         return fallback;
@@ -158,8 +157,7 @@ public static class GameOptions
 
     private static bool Flag(JsonObject root, string name, bool fallback, List<string> rejected)
     {
-        var node = root[name];
-        if (node == null) return fallback;
+        if (!root.TryGetPropertyValue(name, out var node)) return fallback;
         if (node is JsonValue value && value.TryGetValue<bool>(out var flag)) return flag;
         rejected.Add(name);
         return fallback;
@@ -167,8 +165,7 @@ public static class GameOptions
 
     private static CaptionSize Size(JsonObject root, string name, List<string> rejected)
     {
-        var node = root[name];
-        if (node == null) return CaptionSize.Medium;
+        if (!root.TryGetPropertyValue(name, out var node)) return CaptionSize.Medium;
         if (node is JsonValue value && value.TryGetValue<string>(out var text))
         {
             foreach (var size in Enum.GetValues<CaptionSize>())
@@ -183,8 +180,7 @@ public static class GameOptions
 
     private static void ReadBindings(JsonObject root, List<string> rejected)
     {
-        var node = root["bindings"];
-        if (node == null) return;
+        if (!root.TryGetPropertyValue("bindings", out var node)) return;
         if (node is not JsonObject bindings)
         {
             rejected.Add("bindings");

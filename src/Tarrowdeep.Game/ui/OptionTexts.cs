@@ -47,7 +47,7 @@ public static class OptionTexts
 
     public static readonly GameText KeyBindings = new("Key bindings", "Клавиши", "Tastenbelegung", "Tuşlar", "Teclas", "キー設定");
 
-    public static readonly GameText Calibrate = new("Calibrate", "Настроить", "Einstellen", "Ayarla", "Calibrar", "調整");
+    public static readonly GameText Calibrate = new("Brightness check", "Проверка яркости", "Helligkeitstest", "Parlaklık testi", "Prueba de brillo", "明るさの確認");
 
     public static readonly GameText PressKey = new("Press a key (Esc cancels)", "Нажмите клавишу (Esc — отмена)", "Taste drücken (Esc bricht ab)", "Bir tuşa basın (Esc iptal)", "Pulsa una tecla (Esc cancela)", "キーを押してください（Escで取消）");
 

@@ -37,7 +37,7 @@ public sealed class OptionsPage : Component
     /// <summary>Bumps at every change, so the page rewrites its labels only then.</summary>
     public static int Version { get; private set; }
 
-    public static GameObject? Show() => Scenes.Active?.Find(PanelName) ?? PanelLoad.SpawnOnCanvas(ResourcePath, PanelName);
+    public static GameObject? Show() => Scenes.Active?.Find(PanelName) ?? CanvasPanel.Spawn(ResourcePath, PanelName);
 
     protected override void Start()
     {
@@ -83,9 +83,9 @@ public sealed class OptionsPage : Component
         else FpsLabel.Hide(scene);
     }
 
-    public static void ShowKeys() => PanelLoad.SpawnOnCanvas(KeysResourcePath, KeysPanelName);
+    public static void ShowKeys() => CanvasPanel.Spawn(KeysResourcePath, KeysPanelName);
 
-    public static void ShowCalibration() => PanelLoad.SpawnOnCanvas(CalibrationResourcePath, CalibrationPanelName);
+    public static void ShowCalibration() => CanvasPanel.Spawn(CalibrationResourcePath, CalibrationPanelName);
 
     public static void Close() => Destroy(Scenes.Active?.Find(PanelName));
 

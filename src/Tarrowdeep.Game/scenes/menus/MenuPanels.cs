@@ -30,4 +30,11 @@ public static class MenuPanels
 
         return box;
     }
+
+    /// <summary>A box over another page hides it whole, so the texts of the two never mingle.</summary>
+    public static void Opaque(GameObject box)
+    {
+        var image = box.GetComponent<UiImage>();
+        if (image != null) image.Color = new Color(image.Color.R, image.Color.G, image.Color.B, 1f);
+    }
 }

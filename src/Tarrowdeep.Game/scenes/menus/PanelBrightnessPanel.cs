@@ -18,11 +18,11 @@ public sealed class PanelBrightnessPanel : IResourceBuilder
         root.AddComponent<BrightnessCheck>();
         MenuKit.Text(root, "TextBrightness", OptionTexts.Brightness.Text, 60f, MenuKit.TextColor).GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(1400, 100));
         MenuKit.Image(root, "Mark", MenuIcons.Plus, new Color(BrightnessCheck.MarkLevel, BrightnessCheck.MarkLevel, BrightnessCheck.MarkLevel)).GameObject.Place(s_centre, new Vector2(0, -80), new Vector2(300, 300));
-        MenuKit.Text(root, "TextCalibrationHint", OptionTexts.CalibrationHint.Text, 44f, MenuKit.DimText).GameObject.Place(s_centre, new Vector2(0, 150), new Vector2(1600, 80));
-        MenuKit.IconButton(root, "BtnBrightnessMinus", MenuIcons.Minus, () => OptionsPage.Brightness(-1), MenuKit.QuietButton).GameObject.Place(s_centre, new Vector2(-220, 280), new Vector2(110, 110));
-        MenuKit.Text(root, "ValueBrightness", "", 52f, MenuKit.TextColor).GameObject.Place(s_centre, new Vector2(0, 280), new Vector2(240, 110));
-        MenuKit.IconButton(root, "BtnBrightnessPlus", MenuIcons.Plus, () => OptionsPage.Brightness(1), MenuKit.QuietButton).GameObject.Place(s_centre, new Vector2(220, 280), new Vector2(110, 110));
+        MenuKit.Text(root, "TextCalibrationHint", OptionTexts.CalibrationHint.Text, 44f, MenuKit.DimText).GameObject.Place(s_centre, new Vector2(0, 130), new Vector2(1600, 80));
+        MenuKit.IconButton(root, "BtnBrightnessMinus", MenuIcons.Minus, () => OptionsPage.Brightness(-1), MenuKit.QuietButton).GameObject.Place(s_centre, new Vector2(-220, 250), new Vector2(110, 110));
+        MenuKit.Text(root, "ValueBrightness", "", 52f, MenuKit.TextColor).GameObject.Place(s_centre, new Vector2(0, 250), new Vector2(240, 110));
+        MenuKit.IconButton(root, "BtnBrightnessPlus", MenuIcons.Plus, () => OptionsPage.Brightness(1), MenuKit.QuietButton).GameObject.Place(s_centre, new Vector2(220, 250), new Vector2(110, 110));
         MenuKit.Button(root, "BtnBrightnessDone", BrightnessCheck.Done, MenuKit.ButtonColor, "BtnBrightnessDoneText", OptionTexts.Continue.Text, 48f)
-            .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(520, 110), new Vector2(0.5f, 1f));
+            .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(520, 110), new Vector2(0.5f, 1f));
     }
 }

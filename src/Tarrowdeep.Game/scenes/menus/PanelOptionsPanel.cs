@@ -23,6 +23,7 @@ public sealed class PanelOptionsPanel : IResourceBuilder
         MenuPanels.CoverRoot(root, MenuPanels.Dim);
         root.AddComponent<OptionsPage>();
         var box = MenuPanels.Box(root, new Vector2(1640, 960));
+        MenuPanels.Opaque(box);
         MenuKit.Text(box, "TextOptions", OptionTexts.Options.Text, 64f, MenuKit.TextColor).GameObject.Place(s_top, new Vector2(0, 90), new Vector2(1200, 100));
 
         Stepper(box, 0, 0, OptionTexts.FieldOfView, OptionsPage.FieldOfView);

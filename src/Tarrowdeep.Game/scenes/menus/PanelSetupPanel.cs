@@ -17,7 +17,7 @@ public sealed class PanelSetupPanel : IResourceBuilder
     {
         MenuPanels.CoverRoot(root, MenuPanels.Dim);
         var setup = root.AddComponent<PanelSetup>();
-        var box = MenuPanels.Box(root, new Vector2(1000, 600), setup.CloseSetup);
+        var box = MenuPanels.Box(root, new Vector2(1000, 760), setup.CloseSetup);
         MenuKit.Text(box, "TextTitleSens", "", 64f, MenuKit.TextColor).GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(760, 100));
 
         MenuKit.IconButton(box, "BtnSensMinus", MenuIcons.Minus, setup.SensMinus, MenuKit.ButtonColor)
@@ -28,6 +28,9 @@ public sealed class PanelSetupPanel : IResourceBuilder
 
         MenuKit.Button(box, "BtnMainMenu", setup.ButtonMainMenu, MenuKit.QuietButton, "MainMenuText")
             .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(640, 110), new Vector2(0.5f, 1f));
+        // The desktop's options page opens from here too, in the main menu as in a level.
+        MenuKit.Button(box, "BtnOptionsPage", () => OptionsPage.Show(), MenuKit.QuietButton, "BtnOptionsPageText", OptionTexts.Options.Text)
+            .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(640, 110), new Vector2(0.5f, 1f));
         return setup;
     }
 
