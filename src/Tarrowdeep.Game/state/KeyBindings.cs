@@ -1,5 +1,7 @@
 using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.scenes.player;
 
 namespace Tarrowdeep.Game.state;
 
@@ -20,13 +22,13 @@ public static class KeyBindings
     /// <summary>The on-screen buttons each action presses, with the pad button that presses them too.</summary>
     private static readonly (GameAction Action, string Button, Key Pad)[] s_buttons =
     {
-        (GameAction.Drop, "IcoDropDown", Key.PadLeftShoulder),
-        (GameAction.Fire, "IcoShoot", Key.PadRightTrigger),
-        (GameAction.Crouch, "IcoDown", Key.PadEast),
-        (GameAction.Crouch, "IcoUp", Key.PadEast),
-        (GameAction.Drink, "IcoBankaEnergy", Key.PadNorth),
-        (GameAction.LeaveHiding, "icoShowMe", Key.PadWest),
-        (GameAction.Settings, "IcoSetup", Key.PadSelect),
+        (GameAction.Drop, LevelHud.DropButtonName, Key.PadLeftShoulder),
+        (GameAction.Fire, LevelHud.FireButtonName, Key.PadRightTrigger),
+        (GameAction.Crouch, LevelHud.CrouchButtonName, Key.PadEast),
+        (GameAction.Crouch, LevelHud.StandButtonName, Key.PadEast),
+        (GameAction.Drink, PlayerResources.DrinkButtonName, Key.PadNorth),
+        (GameAction.LeaveHiding, PlayerResources.ShowMeButtonName, Key.PadWest),
+        (GameAction.Settings, LevelHud.SettingsButtonName, Key.PadSelect),
     };
 
     private static Key[] s_keys = (Key[])s_defaults.Clone();
