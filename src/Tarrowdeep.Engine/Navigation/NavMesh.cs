@@ -157,6 +157,56 @@ public sealed class NavMesh
         return node;
     }
 
+    /// <summary>
+    /// The floor height under <paramref name="position"/>, averaged over a square <paramref name="window"/> wide
+    /// around it among the floors within a step of <paramref name="node"/>'s: on stairs whose treads are the window's
+    /// width this is a straight ramp, so a walker glides up and down instead of jumping from tread to tread.
+    /// </summary>
+    public float SmoothHeight(int node, Vector3 position, float window)
+    {
+        if (node < 0 || node >= _nodes.Count) return position.Y;
+        var cell = Settings.CellSize;
+        var baseY = _nodes.Y[node];
+        var half = window * 0.5f / cell;
+        if (half <= 0f) return baseY;
+        var u = (position.X - Origin.X) / cell;
+        var v = (position.Z - Origin.Z) / cell;
+        var x0 = (int)MathF.Floor(u - half);
+        var x1 = (int)MathF.Floor(u + half);
+        var z0 = (int)MathF.Floor(v - half);
+        var z1 = (int)MathF.Floor(v + half);
+        var reach = Settings.AgentClimb + 0.05f;
+        float sum = 0f, weights = 0f;
+        for (var z = z0; z <= z1; z++)
+        {
+            if (z < 0 || z >= Depth) continue;
+            var wz = MathF.Min(z + 1, v + half) - MathF.Max(z, v - half);
+            if (wz <= 0f) continue;
+            for (var x = x0; x <= x1; x++)
+            {
+                if (x < 0 || x >= Width) continue;
+                var wx = MathF.Min(x + 1, u + half) - MathF.Max(x, u - half);
+                if (wx <= 0f) continue;
+                var column = z * Width + x;
+                var best = float.NaN;
+                var bestGap = reach;
+                for (var n = _nodes.ColumnFirst[column]; n < _nodes.ColumnFirst[column] + _nodes.ColumnCount[column]; n++)
+                {
+                    var gap = MathF.Abs(_nodes.Y[n] - baseY);
+                    if (gap > bestGap) continue;
+                    bestGap = gap;
+                    best = _nodes.Y[n];
+                }
+
+                if (float.IsNaN(best)) continue;
+                sum += best * wx * wz;
+                weights += wx * wz;
+            }
+        }
+
+        return weights > 0f ? sum / weights : baseY;
+    }
+
     /// <summary>True if the node is on the mesh (not eroded away).</summary>
     public bool IsWalkable(int node) => node >= 0 && node < _areaOf.Length && _areaOf[node] >= 0;
 

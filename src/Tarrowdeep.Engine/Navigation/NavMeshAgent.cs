@@ -37,6 +37,15 @@ public sealed class NavMeshAgent : Component
 
     public bool IsStopped { get; set; }
 
+    /// <summary>How far apart agents keep, centre to centre, while they walk: each steers away from the others within it.</summary>
+    public float Clearance { get; set; } = 0.9f;
+
+    /// <summary>
+    /// The floor under the feet is averaged over a square this wide, so stairs read as a ramp (their tread is the
+    /// right width); 0 walks on the raw cell heights.
+    /// </summary>
+    public float HeightWindow { get; set; } = 0.3f;
+
     public bool HasPath => _path.Count > 0;
 
     public Vector3 Destination { get; private set; }
@@ -153,15 +162,52 @@ public sealed class NavMeshAgent : Component
         var distance = toCorner.Length();
         var step = Math.Min(_speedNow * dt, Math.Min(distance, Math.Max(braking, 0f)));
         var direction = distance > 1e-6f ? toCorner / distance : Vector3.Zero;
-        var wanted = position + direction * step;
+        var heading = Steer(position, direction);
+        var wanted = position + heading * step;
         var reached = position;
         _node = mesh.Walk(_node, ref reached, wanted);
+        if (HeightWindow > 0f) reached.Y = mesh.SmoothHeight(_node, reached, HeightWindow);
         // Held at a cell edge short of a corner that lies on it: that corner counts as reached.
         if (step > 0f && Vector3.DistanceSquared(reached, position) < 1e-10f && distance < 2f * mesh.Settings.CellSize && _corner < _path.Count - 1) _corner++;
         Velocity = (reached - position) / dt;
         Transform.Position = reached;
         _lastPosition = reached;
         if (UpdateRotation && direction != Vector3.Zero) Turn(direction, dt);
+    }
+
+    /// <summary>The path's direction bent away from other walking agents close by, so they pass instead of merging.</summary>
+    private Vector3 Steer(Vector3 position, Vector3 direction)
+    {
+        if (Clearance <= 0f || direction == Vector3.Zero || _system == null) return direction;
+        var push = Vector3.Zero;
+        var agents = _system.Agents;
+        var lookAhead = Clearance * 2f;
+        for (var i = 0; i < agents.Count; i++)
+        {
+            var other = agents[i];
+            if (ReferenceEquals(other, this) || !other.IsActiveAndEnabled) continue;
+            if (MathF.Abs(position.Y - other.Transform.Position.Y) > 1.5f) continue;
+            var toOther = Flat(other.Transform.Position) - Flat(position);
+            var gap = toOther.Length();
+            if (gap >= lookAhead || gap < 1e-4f) continue;
+            // Too close: step apart.
+            if (gap < Clearance) push -= toOther / gap * (1f - gap / Clearance);
+            // Someone ahead on the line: sidestep, away from the side they are on, or to the right when head on.
+            var ahead = Vector3.Dot(toOther, direction);
+            if (ahead <= 0f) continue;
+            var lateral = toOther - direction * ahead;
+            var side = lateral.Length();
+            if (side >= Clearance) continue;
+            var away = side > 1e-3f ? -lateral / side : new Vector3(direction.Z, 0f, -direction.X);
+            push += away * (1f - side / Clearance) * (1f - gap / lookAhead) * 1.5f;
+        }
+
+        if (push == Vector3.Zero) return direction;
+        // Never backwards along the path: only the part of the push across it and ahead counts.
+        var steered = direction + push;
+        if (Vector3.Dot(steered, direction) < 0.2f) steered += direction * (0.2f - Vector3.Dot(steered, direction));
+        var length = steered.Length();
+        return length > 1e-6f ? steered / length : direction;
     }
 
     private NavMesh? MeshOrNull()

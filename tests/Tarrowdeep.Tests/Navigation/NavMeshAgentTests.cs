@@ -169,4 +169,62 @@ public class NavMeshAgentTests
         host.Scene.GetSystem<NavMeshSystem>().Rebake();
         Assert.True(clock.Elapsed.TotalSeconds < 2, $"bake took {clock.Elapsed.TotalMilliseconds} ms");
     }
+
+    [Fact]
+    public void Up_and_down_a_flight_of_stairs_the_feet_rise_and_fall_smoothly_not_tread_by_tread()
+    {
+        using var test = new TestHost();
+        NavMeshAgent agent = null!;
+        test.Load(scene =>
+        {
+            Primitives.Block(scene, "low", new Vector3(-3, -1, -4), new Vector3(3, 0, 0));
+            Primitives.Stairs(scene, "flight", new Vector3(0, 0, 0), 2f, 10, 0.2f, 0.3f);
+            Primitives.Block(scene, "high", new Vector3(-3, 1, 3), new Vector3(3, 2, 7));
+            agent = Enemy(scene, new Vector3(0, 0, -3));
+        });
+        test.Frames();
+        agent.Speed = 2.5f;
+        foreach (var goal in new[] { new Vector3(0, 2, 6), new Vector3(0, 0, -3) })
+        {
+            Assert.True(agent.SetDestination(goal));
+            var lastY = agent.Transform.Position.Y;
+            var biggest = 0f;
+            for (var i = 0; i < 60 * 8; i++)
+            {
+                test.Frames();
+                var y = agent.Transform.Position.Y;
+                biggest = MathF.Max(biggest, MathF.Abs(y - lastY));
+                lastY = y;
+            }
+
+            Assert.True(MathF.Abs(agent.Transform.Position.Y - goal.Y) < 0.05f, $"ends at {agent.Transform.Position}");
+            // A tread by tread walk jumps 0.2 in one frame; a glide at 2.5 up a slope of 2 in 3 rises about 0.03.
+            Assert.True(biggest < 0.06f, $"a jump of {biggest} in one frame");
+        }
+    }
+
+    [Fact]
+    public void Two_agents_walking_at_each_other_in_the_open_pass_without_overlapping()
+    {
+        using var test = new TestHost();
+        NavMeshAgent a = null!, b = null!;
+        test.Load(scene =>
+        {
+            Primitives.Block(scene, "floor", new Vector3(-10, -1, -10), new Vector3(10, 0, 10));
+            a = Enemy(scene, new Vector3(0, 0, -6));
+            b = Enemy(scene, new Vector3(0.05f, 0, 6));
+        });
+        test.Frames();
+        Assert.True(a.SetDestination(new Vector3(0, 0, 6)));
+        Assert.True(b.SetDestination(new Vector3(0, 0, -6)));
+        var closest = float.MaxValue;
+        for (var i = 0; i < 60 * 8; i++)
+        {
+            test.Frames();
+            closest = MathF.Min(closest, Vector3.Distance(a.Transform.Position, b.Transform.Position));
+        }
+
+        Assert.True(closest > 0.6f, $"came within {closest}");
+        Assert.True(a.Transform.Position.Z > 5f && b.Transform.Position.Z < -5f, $"a at {a.Transform.Position}, b at {b.Transform.Position}");
+    }
 }
