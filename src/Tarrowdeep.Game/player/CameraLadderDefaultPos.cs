@@ -37,6 +37,7 @@ public sealed class CameraLadderDefaultPos : Component
     protected override void Update()
     {
         var position = Transform.Position;
+        // The climb's height every frame, a trace the game's design keeps; built only when a log listens.
         if (Log.Sink != null) Log.Info(position.Y.ToString(CultureInfo.InvariantCulture));
         if (position.Y < TopHeight) Ypos += ClimbSpeed * Time.DeltaTime;
         Xpos += DriftAcceleration * Time.DeltaTime;

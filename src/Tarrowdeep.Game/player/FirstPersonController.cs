@@ -140,6 +140,7 @@ public sealed class FirstPersonController : Component
             m_MoveDir.Y = -m_StickToGroundForce;
             if (m_Jump)
             {
+                // The jump flag before and after the jump, a trace line the game's design keeps; nothing reads it.
                 Log.Info(m_Jump ? "#True" : "#False");
                 m_MoveDir.Y = m_JumpSpeed;
                 PlayJumpSound();

@@ -224,6 +224,7 @@ public sealed class MeHuman : Component
         AnimT2 = "";
     }
 
+    // Lookups find active objects only, so these controls start shown and the hand hides them once it has them.
     private static GameObject? Hide(GameObject? gameObject)
     {
         gameObject?.SetActive(false);

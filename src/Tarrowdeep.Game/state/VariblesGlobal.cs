@@ -7,6 +7,7 @@ namespace Tarrowdeep.Game.state;
 /// The one record of state that the game's components share, read and written directly by name.
 /// Initialised when the process first touches it and kept across scene loads; the level start
 /// (<see cref="GameLoad"/>) resets the per-game subset. An instance placed in a scene does nothing.
+/// The names, spellings and 0/1 integer flags are the game's own vocabulary, which its scenes and texts rely on.
 /// </summary>
 [ProcessState]
 public sealed class VariblesGlobal : Component
