@@ -27,13 +27,14 @@ internal sealed class DesktopApp : IDisposable
     private const float MaxFrameTime = 0.1f;
 
     private readonly DesktopOptions _options;
+    private readonly FramePacer _pacer = new();
+    private readonly StillFrameDetector _still = new();
     private FontAtlas? _atlas;
     private SceneRenderer? _renderer;
     private UiPainter? _ui;
     private SoundPlayer? _sound;
     private bool _window;
     private int _appliedVSync = -1;
-    private int _appliedFrameRate = -1;
 
     public DesktopApp(DesktopOptions options)
     {
@@ -57,7 +58,8 @@ internal sealed class DesktopApp : IDisposable
         _window = true;
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(_options.Frames.HasValue ? 0 : 60);
+        // Raylib's own pacing spins the processor between frames; the frame pacer sleeps instead.
+        Raylib.SetTargetFPS(0);
         if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
         var host = new GameHost(new GameHostOptions
@@ -91,26 +93,33 @@ internal sealed class DesktopApp : IDisposable
 
         var frame = 0;
         var failed = false;
+        var lastFrameStart = System.Diagnostics.Stopwatch.GetTimestamp() - (long)(FixedFrame * System.Diagnostics.Stopwatch.Frequency);
         while (!Raylib.WindowShouldClose() && !system.QuitRequested)
         {
             timing.BeginFrame(frame);
 
-            // Update: the window's keys, mouse and pad into the host, then one step of the game.
+            // Update: the window's keys, mouse and pad into the host, then one step of the game. The frame's time
+            // is measured here, as the frame pacer's sleep lies outside Raylib's own count.
+            var frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            var realDt = (float)System.Diagnostics.Stopwatch.GetElapsedTime(lastFrameStart, frameStart).TotalSeconds;
+            lastFrameStart = frameStart;
             ApplyFramePacing(system);
             ToggleFullscreenOnRequest();
             input.Poll(host.InputState, host.Scene);
-            host.Step(_options.Frames.HasValue ? FixedFrame : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
+            var dt = _options.Frames.HasValue ? FixedFrame : Math.Clamp(realDt, 0f, MaxFrameTime);
+            host.Step(dt);
             frame++;
 
             // Draw: the world, then the UI over it; the last frame of a fixed-length run may go to a screenshot.
             var last = _options.Frames.HasValue && frame >= _options.Frames.Value;
-            if (!DrawFrame(host.Scene, input.Captured, last ? _options.Screenshot : null)) failed = true;
+            if (!DrawFrame(host.Scene, input.Captured, last ? _options.Screenshot : null, dt)) failed = true;
 
             // Sound: the voices follow the sources that the step started, moved and stopped.
             _sound.Update(host.Scene);
 
             timing.EndFrame(frame);
             if (last) break;
+            if (!_options.Frames.HasValue) _pacer.Wait(WindowHidden());
         }
 
         // De-initialising is Dispose's: the voices, the drawers, the fonts, then the window.
@@ -129,10 +138,25 @@ internal sealed class DesktopApp : IDisposable
     }
 
     /// <summary>False when the screenshot asked for could not be written.</summary>
-    private bool DrawFrame(Scene? scene, bool crosshair, string? screenshot)
+    private bool DrawFrame(Scene? scene, bool crosshair, string? screenshot, float realDeltaTime)
     {
         var written = true;
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // A menu or a paused level that looks as it did is not drawn again; the window keeps its picture.
+        if (!_options.Frames.HasValue && _still.IsUnchanged(scene, screen, crosshair, realDeltaTime))
+        {
+            Raylib.PollInputEvents();
+            return true;
+        }
+
+        // Nobody sees a minimised window: the frame only keeps the window's events flowing.
+        if (WindowHidden() && screenshot == null)
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+            return true;
+        }
+
         _ui!.CollectGlyphs(scene);
         Raylib.BeginDrawing();
         _renderer!.Draw(scene, screen);
@@ -151,6 +175,8 @@ internal sealed class DesktopApp : IDisposable
         return written;
     }
 
+    private static bool WindowHidden() => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
+
     /// <summary>The game sets vertical sync and a target frame rate through its system services.</summary>
     private void ApplyFramePacing(DesktopSystemServices system)
     {
@@ -163,11 +189,7 @@ internal sealed class DesktopApp : IDisposable
             else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
 
-        if (system.TargetFrameRate != _appliedFrameRate)
-        {
-            _appliedFrameRate = system.TargetFrameRate;
-            Raylib.SetTargetFPS(Math.Max(0, _appliedFrameRate));
-        }
+        _pacer.TargetFrameRate = system.TargetFrameRate;
     }
 
     private static void ToggleFullscreenOnRequest()
