@@ -13,7 +13,7 @@ using Tarrowdeep.Game.scenes;
 namespace Tarrowdeep.Bench;
 
 /// <summary>
-/// The house in a 1280x720 window: the game's host stepped at a fixed 1/60 s and drawn by the desktop renderer
+/// A level (the house unless told otherwise) in a 1280x720 window: the game's host stepped at a fixed 1/60 s and drawn by the desktop renderer
 /// and UI painter after every step, with screenshots on request. Without a display it cannot open; the callers
 /// run themselves again under xvfb-run.
 /// </summary>
@@ -27,7 +27,7 @@ public sealed class HouseWindow : IDisposable
     private readonly UiPainter _ui;
     private readonly Vector2 _screen = new(Width, Height);
 
-    private HouseWindow(int seed)
+    private HouseWindow(int seed, string scene)
     {
         _atlas = new FontAtlas();
         var text = new TextPainter(_atlas);
@@ -40,13 +40,13 @@ public sealed class HouseWindow : IDisposable
             ButtonKeys = DesktopControls.ButtonKeys,
         });
         Host.InputState.SetScreenSize(_screen);
-        Host.LoadSceneNow(HouseScene.Name);
+        Host.LoadSceneNow(scene);
     }
 
     public HeadlessHost Host { get; }
 
     /// <summary>The window, or null with a message when none can be opened here.</summary>
-    public static HouseWindow? Open(int seed = 1)
+    public static HouseWindow? Open(int seed = 1, string scene = HouseScene.Name)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "Tarrowdeep house");
@@ -57,7 +57,7 @@ public sealed class HouseWindow : IDisposable
         }
 
         Raylib.SetTargetFPS(0);
-        return new HouseWindow(seed);
+        return new HouseWindow(seed, scene);
     }
 
     /// <summary>One step of the host and one drawn frame; a screenshot of it when a path is given.</summary>

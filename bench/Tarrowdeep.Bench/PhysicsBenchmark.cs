@@ -4,6 +4,8 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Hosting;
 using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.scenes.village;
 using Tarrowdeep.TestScenes;
 
 namespace Tarrowdeep.Bench;
@@ -185,12 +187,13 @@ public sealed class PhysicsBenchmark : IBenchmark
     private static void MeasureBakes()
     {
         FrameStats.Print("nav_bake_house_ms", BakeMilliseconds(BoxHouseScene.Build, new NavMeshSettings()), "ms");
-        FrameStats.Print("nav_bake_village_ms", BakeMilliseconds(VillageScene.Build, VillageScene.NavSettings), "ms");
+        // The real village of chapter two, with the game's content so its level start finds what it spawns.
+        FrameStats.Print("nav_bake_village_ms", BakeMilliseconds((scene => new VillageScene().Build(scene)), VillageScene.NavSettings, GameContent.Register), "ms");
     }
 
-    private static double BakeMilliseconds(Action<Scene> build, NavMeshSettings settings)
+    private static double BakeMilliseconds(Action<Scene> build, NavMeshSettings settings, Action<ContentRegistry>? content = null)
     {
-        var host = new HeadlessHost(new GameHostOptions { Seed = 1 });
+        var host = new HeadlessHost(new GameHostOptions { Seed = 1, RegisterContent = content });
         host.LoadSceneNow("bake", build);
         var system = host.Scene!.GetSystem<NavMeshSystem>();
         system.Settings = settings;

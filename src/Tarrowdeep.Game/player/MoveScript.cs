@@ -8,7 +8,9 @@ namespace Tarrowdeep.Game.player;
 
 /// <summary>
 /// The input bridge: every frame copies the joystick into the controller's run input (nothing while the
-/// player hides or is caught) and the look field's drag into the look helper.
+/// player hides or is caught) and the look field's drag into the look helper. While the panel that blocks the
+/// controls is up (the village's opening fly-over) neither gets through: on the desktop the keys and a captured
+/// mouse would pass under the panel.
 /// </summary>
 // After the look field measures the drag and before the controller turns the view, so a drag shows in its own frame.
 [ExecutionOrder(-100)]
@@ -22,6 +24,7 @@ public sealed class MoveScript : Component
 
     private FixedTouchField? _touchField;
     private UiJoystick? _joystick;
+    private GameObject? _panelBlock;
 
     protected override void Start()
     {
@@ -30,14 +33,18 @@ public sealed class MoveScript : Component
         TouchField = Find(LevelHud.LookFieldName);
         _touchField = TouchField?.GetComponent<FixedTouchField>();
         _joystick = MoveJoystick?.GetComponent<UiJoystick>();
+        _panelBlock = Find(PanelBlockName);
     }
+
+    public const string PanelBlockName = "PanelBlock";
 
     protected override void Update()
     {
         var controller = GameObject.GetComponent<FirstPersonController>();
         if (controller == null) return;
-        controller.RunAxis = VariblesGlobal.PlayerHide == 0 ? ReadJoystick() : Vector2.Zero;
-        controller.m_MouseLook.LookAxis = _touchField != null ? _touchField.TouchDist : Vector2.Zero;
+        var blocked = _panelBlock != null && !_panelBlock.IsDestroyed;
+        controller.RunAxis = VariblesGlobal.PlayerHide == 0 && !blocked ? ReadJoystick() : Vector2.Zero;
+        controller.m_MouseLook.LookAxis = _touchField != null && !blocked ? _touchField.TouchDist : Vector2.Zero;
     }
 
     // The on-screen joystick also reports the keyboard and gamepad; without one those still walk.

@@ -25,9 +25,12 @@ public static class TapProtocol
         return Vector3.Distance(player.Transform.Position, target.Position) <= reach;
     }
 
-    /// <summary>Press step: the game time to record as the click time, or the old click time when out of reach.</summary>
+    /// <summary>
+    /// Press step: the game time to record as the click time, or the old click time when out of reach or while the
+    /// panel that blocks the controls is up.
+    /// </summary>
     public static float Press(GameObject? player, Transform target, float reach, float clickTime) =>
-        WithinReach(player, target, reach) ? Time.GameTime : clickTime;
+        WithinReach(player, target, reach) && player!.Scene.Find(Tarrowdeep.Game.player.MoveScript.PanelBlockName) == null ? Time.GameTime : clickTime;
 
     /// <summary>Release step: within the click window of the last accepted press, and still within reach.</summary>
     public static bool Release(GameObject? player, Transform target, float reach, float clickTime) =>

@@ -72,14 +72,14 @@ public class NavMeshAgentTests
         NavMeshAgent agent = null!;
         test.Load(scene =>
         {
-            VillageScene.Build(scene);
-            scene.GetSystem<NavMeshSystem>().Settings = VillageScene.NavSettings;
-            agent = Enemy(scene, VillageScene.SouthPoint);
+            BoxVillageScene.Build(scene);
+            scene.GetSystem<NavMeshSystem>().Settings = BoxVillageScene.NavSettings;
+            agent = Enemy(scene, BoxVillageScene.SouthPoint);
         });
         test.Frames();
         agent.Speed = 9f;
 
-        Assert.True(agent.SetDestination(VillageScene.NorthPoint));
+        Assert.True(agent.SetDestination(BoxVillageScene.NorthPoint));
         var onBridge = false;
         for (var i = 0; i < agent.Path.Count; i++)
         {
@@ -88,11 +88,11 @@ public class NavMeshAgentTests
         }
 
         Assert.True(onBridge, string.Join(" ", agent.Path.Corners));
-        Assert.True(test.Host.StepUntil(() => Vector3.Distance(agent.Transform.Position, VillageScene.NorthPoint) < 0.05f, 30f));
-        Assert.False(agent.SetDestination(VillageScene.RiverBedPoint));
+        Assert.True(test.Host.StepUntil(() => Vector3.Distance(agent.Transform.Position, BoxVillageScene.NorthPoint) < 0.05f, 30f));
+        Assert.False(agent.SetDestination(BoxVillageScene.RiverBedPoint));
         Assert.False(agent.HasPath);
         test.Seconds(1f);
-        Assert.True(Vector3.Distance(agent.Transform.Position, VillageScene.NorthPoint) < 0.05f);
+        Assert.True(Vector3.Distance(agent.Transform.Position, BoxVillageScene.NorthPoint) < 0.05f);
     }
 
     [Fact]

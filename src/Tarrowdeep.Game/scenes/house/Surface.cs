@@ -30,4 +30,18 @@ public enum Surface
     Paper,
     Rubber,
     CarPaint,
+
+    // Out of doors, in the village.
+    Grass,
+    Mud,
+    Gravel,
+    Rock,
+    Water,
+    Bark,
+    PineNeedles,
+    Hay,
+    GreyBoards,
+    Corrugated,
+    Embers,
+    BarnBoards,
 }

@@ -54,6 +54,21 @@ public static class SurfacePalette
         Set(materials, Surface.Rubber, new Color(0.07f, 0.07f, 0.07f), TexturePattern.None, 1f);
         Set(materials, Surface.CarPaint, new Color(0.2f, 0.26f, 0.3f), TexturePattern.Noise, 1.5f);
         Set(materials, Surface.LampShade, new Color(0.5f, 0.38f, 0.24f), TexturePattern.None, 1f);
+        Set(materials, Surface.Grass, new Color(0.2f, 0.26f, 0.15f), TexturePattern.Noise, 0.35f);
+        Set(materials, Surface.Mud, new Color(0.27f, 0.21f, 0.15f), TexturePattern.Noise, 0.5f);
+        Set(materials, Surface.Gravel, new Color(0.36f, 0.34f, 0.3f), TexturePattern.Noise, 2.5f);
+        Set(materials, Surface.Rock, new Color(0.3f, 0.3f, 0.3f), TexturePattern.Noise, 0.25f);
+        Set(materials, Surface.Water, new Color(0.05f, 0.08f, 0.1f), TexturePattern.Noise, 0.6f);
+        Set(materials, Surface.Bark, new Color(0.22f, 0.16f, 0.11f), TexturePattern.Stripes, 4f);
+        Set(materials, Surface.PineNeedles, new Color(0.09f, 0.17f, 0.11f), TexturePattern.Noise, 1.5f);
+        Set(materials, Surface.Hay, new Color(0.58f, 0.48f, 0.26f), TexturePattern.Stripes, 6f);
+        Set(materials, Surface.GreyBoards, new Color(0.36f, 0.33f, 0.3f), TexturePattern.Planks, 1.2f);
+        Set(materials, Surface.Corrugated, new Color(0.38f, 0.3f, 0.24f), TexturePattern.Stripes, 5f);
+        Set(materials, Surface.Embers, new Color(0.9f, 0.35f, 0.08f), TexturePattern.Noise, 3f);
+        Set(materials, Surface.BarnBoards, new Color(0.36f, 0.15f, 0.11f), TexturePattern.Planks, 1.1f);
+        materials[(int)Surface.Embers].Emission = new Color(0.9f, 0.35f, 0.05f);
+        // The river catches a little of the night sky, so its surface reads apart from the dark bank.
+        materials[(int)Surface.Water].Emission = new Color(0.012f, 0.02f, 0.03f);
         materials[(int)Surface.LampShade].Emission = new Color(0.22f, 0.14f, 0.06f);
         // The night outside: a faint blue so a window reads as glass, not a hole.
         materials[(int)Surface.NightWindow].Emission = new Color(0.008f, 0.012f, 0.028f);

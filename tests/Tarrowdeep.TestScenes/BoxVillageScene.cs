@@ -9,7 +9,7 @@ namespace Tarrowdeep.TestScenes;
 /// A village of 200 × 200: a river two units deep across it (z 20 to 30) with one bridge, houses with open
 /// doorways on both banks, and trees. Agents can cross only by the bridge.
 /// </summary>
-public static class VillageScene
+public static class BoxVillageScene
 {
     public static readonly Vector3 SouthPoint = new(-10f, 0f, -20f);
     public static readonly Vector3 NorthPoint = new(10f, 0f, 70f);

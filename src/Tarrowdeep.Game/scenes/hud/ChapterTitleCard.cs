@@ -1,0 +1,51 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
+
+namespace Tarrowdeep.Game.scenes.hud;
+
+/// <summary>
+/// "UI/Chapter2", the title card the fly-over leaves on the screen: the chapter's numeral over the village's
+/// name, low in the middle of the screen for a few seconds. It lets every tap through.
+/// </summary>
+public sealed class ChapterTitleCard : IResourceBuilder
+{
+    public const string Chapter2Path = "UI/Chapter2";
+
+    /// <summary>How long the card stays up.</summary>
+    public const float ShowSeconds = 5f;
+
+    private static readonly Color s_band = new(0.02f, 0.02f, 0.03f, 0.55f);
+    private static readonly Color s_numeral = new(0.75f, 0.12f, 0.08f);
+    private static readonly Color s_name = new(0.92f, 0.88f, 0.8f);
+
+    public void Register(ContentRegistry content) => content.RegisterResource(Chapter2Path, Build);
+
+    private static void Build(GameObject root)
+    {
+        root.Layer = Layers.Ui;
+        root.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(900, 230), new Vector2(0.5f, 0.5f));
+        var band = root.AddComponent<UiImage>();
+        band.Color = s_band;
+        band.RaycastTarget = false;
+        root.AddComponent<Destroy>().DestroyTimer = ShowSeconds;
+        Line(root, "ChapterNumeral", "II", 84f, s_numeral, new Vector2(0.5f, 0.3f));
+        // The village's name, in the player's language: the same row the road sign shows.
+        Line(root, "ChapterName", VariblesGlobalText.Text47.Replace("\n ", " "), 44f, s_name, new Vector2(0.5f, 0.72f));
+    }
+
+    private static void Line(GameObject root, string name, string text, float size, Color color, Vector2 anchor)
+    {
+        var line = root.Scene.CreateObject(name, root.Transform);
+        line.Layer = Layers.Ui;
+        line.AddComponent<RectTransform>().Place(anchor, Vector2.Zero, new Vector2(880, size * 1.4f), new Vector2(0.5f, 0.5f));
+        var label = line.AddComponent<UiText>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.RaycastTarget = false;
+    }
+}
