@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.world;
 
@@ -117,9 +118,7 @@ public sealed class PromoGame2 : Component
 
     private void Finish()
     {
-        var canvas = Find(HintPopup.CanvasName);
-        var title = canvas != null ? Resources.Spawn(TitleResource, canvas.Transform, worldPositionStays: false) : Resources.Spawn(TitleResource);
-        if (title != null) title.Name = "Chapter2";
+        CanvasPanel.Spawn(TitleResource, "Chapter2");
         var block = Find("PanelBlock");
         if (block != null) Destroy(block);
         Destroy(GameObject);
