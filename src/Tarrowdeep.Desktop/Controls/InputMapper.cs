@@ -12,7 +12,7 @@ namespace Tarrowdeep.Desktop.Controls;
 /// Feeds the host's input from the window: the mouse as the primary pointer, keys, WASD/arrows and a gamepad's
 /// left stick as the joystick vector, and the captured cursor. Clicking into a level captures the cursor; then
 /// mouse motion is the look drag, the pointer sits at the crosshair, and a click or E taps what is in front.
-/// Esc frees the cursor.
+/// Esc frees the cursor, and so does a panel that takes clicks, until it closes.
 /// </summary>
 internal sealed class InputMapper
 {
@@ -25,6 +25,7 @@ internal sealed class InputMapper
     private bool _mouseDown;
     private bool _tapKeyDown;
     private bool _swallowClick;
+    private readonly PanelCursor _panelCursor = new();
     private bool _focused = true;
 
     public bool Captured => _captured;
@@ -50,6 +51,8 @@ internal sealed class InputMapper
         if (_captured && !focused) SetCapture(false);
         // A scene without the look field (a menu, an ending's finish screen) has buttons to click: free the mouse.
         if (_captured && scene?.Find(LevelHud.LookFieldName) == null) SetCapture(false);
+        var wanted = _panelCursor.Update(_captured, input.ModalPanelOpen, scene);
+        if (wanted.HasValue) SetCapture(wanted.Value);
 
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         var released = Raylib.IsMouseButtonReleased(MouseButton.Left);

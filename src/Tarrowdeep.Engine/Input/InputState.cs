@@ -42,6 +42,12 @@ public sealed class InputState
 
     public bool CursorCaptured { get; set; }
 
+    /// <summary>
+    /// A panel that takes clicks is over the game: the look stops (no look delta reaches the game) and the
+    /// desktop frees the cursor. Kept by the scene's UI.
+    /// </summary>
+    public bool ModalPanelOpen { get; internal set; }
+
     /// <summary>True when the primary pointer is a mouse cursor held at the screen's centre.</summary>
     public bool PointerAtCrosshair { get; set; }
 
@@ -151,7 +157,7 @@ public sealed class InputState
             _pendingUp[k] = false;
         }
 
-        LookDelta = _pendingLook;
+        LookDelta = ModalPanelOpen ? Vector2.Zero : _pendingLook;
         _pendingLook = Vector2.Zero;
         FocusLost = _pendingFocusLost;
         _pendingFocusLost = false;

@@ -22,11 +22,15 @@ public sealed class UiSystem : SceneSystem
     private readonly Tracked[] _tracked = new Tracked[MaxTracked];
     private readonly GameObject?[] _keyPressed = new GameObject?[InputState.KeyCount];
     private UiButton? _hovered;
+    private int _modalPanels;
 
     /// <summary>The UI system of the scene being played, made on first use; null before any scene.</summary>
     public static UiSystem? Current => Scenes.Active?.GetSystem<UiSystem>();
 
     public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>Whether a <see cref="ModalPanel"/> is shown.</summary>
+    public bool ModalPanelOpen => _modalPanels > 0;
 
     /// <summary>Graphics in drawing order (bottom first) from the last layout.</summary>
     public IReadOnlyList<UiGraphic> DrawList => _drawList;
@@ -88,10 +92,25 @@ public sealed class UiSystem : SceneSystem
         UpdateHover(input.PointerPosition);
     }
 
-    protected internal override void LateFrame() => LayOut(Input.Input.ScreenSize);
+    protected internal override void LateFrame()
+    {
+        LayOut(Input.Input.ScreenSize);
+        // Read by the next frame's input and by the desktop's cursor.
+        Input.Input.State.ModalPanelOpen = ModalPanelOpen;
+    }
+
+    internal void AddModalPanel()
+    {
+        _modalPanels++;
+        Input.Input.State.ModalPanelOpen = true;
+    }
+
+    internal void RemoveModalPanel() => _modalPanels = Math.Max(0, _modalPanels - 1);
 
     protected internal override void OnSceneUnloading()
     {
+        _modalPanels = 0;
+        Input.Input.State.ModalPanelOpen = false;
         _canvases.Clear();
         _drawList.Clear();
         SelectedObject = null;

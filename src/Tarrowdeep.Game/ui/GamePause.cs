@@ -35,22 +35,24 @@ public sealed class GamePause : Component
         }
 
         if (!Input.GetKeyDown(Key.Escape) || freesCursor || KeyBindingsPage.IsWaiting) return;
-        if (!Time.Paused)
-        {
-            Pause();
-            return;
-        }
+        // Esc closes a page open over the game (the settings from Tab) before it pauses, and over the pause menu before it goes on.
+        if (ClosePageOnTop()) return;
+        if (!Time.Paused) Pause();
+        else Resume();
+    }
 
+    private bool ClosePageOnTop()
+    {
         for (var i = 0; i < s_pagesOnTop.Length; i++)
         {
             var page = Find(s_pagesOnTop[i]);
             if (page == null) continue;
             if (s_pagesOnTop[i] == OptionsPage.CalibrationPanelName) BrightnessCheck.Done();
             else Destroy(page);
-            return;
+            return true;
         }
 
-        Resume();
+        return false;
     }
 
     public static void Pause()

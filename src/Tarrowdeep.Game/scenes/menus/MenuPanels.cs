@@ -10,12 +10,16 @@ public static class MenuPanels
 {
     public static readonly Color Dim = new(0f, 0f, 0f, 0.72f);
 
-    /// <summary>Makes a spawned root a UI element covering the canvas, dimmed, so taps stop at it.</summary>
-    public static void CoverRoot(GameObject root, Color color)
+    /// <summary>
+    /// Makes a spawned root a UI element covering the canvas, dimmed, so taps stop at it. A panel that takes
+    /// clicks frees the cursor while it is shown.
+    /// </summary>
+    public static void CoverRoot(GameObject root, Color color, bool takesClicks = true)
     {
         root.Layer = Layers.Ui;
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<UiImage>().Color = color;
+        if (takesClicks) root.AddComponent<ModalPanel>();
     }
 
     /// <summary>The panel's box, centred, with a close button in its top-right corner when one is wanted.</summary>

@@ -12,7 +12,7 @@ public sealed class PanelLoadPanel : IResourceBuilder
 
     private static void Build(GameObject root)
     {
-        MenuPanels.CoverRoot(root, new Color(0.03f, 0.02f, 0.02f, 0.94f));
+        MenuPanels.CoverRoot(root, new Color(0.03f, 0.02f, 0.02f, 0.94f), takesClicks: false);
         MenuKit.Image(root, "Hourglass", MenuIcons.Hourglass).GameObject.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 160));
     }
 }

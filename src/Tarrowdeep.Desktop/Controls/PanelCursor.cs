@@ -1,0 +1,32 @@
+namespace Tarrowdeep.Desktop.Controls;
+
+/// <summary>
+/// The cursor under panels that take clicks: a captured cursor is freed while one is shown, and captured again
+/// when the last one closes, in the same scene. A cursor the player freed himself (Esc) stays free.
+/// </summary>
+internal sealed class PanelCursor
+{
+    private bool _freedByPanel;
+    private object? _scene;
+
+    /// <summary>The capture wanted now, or null to leave it as it is.</summary>
+    public bool? Update(bool captured, bool panelOpen, object? scene)
+    {
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _freedByPanel = false;
+        }
+
+        if (panelOpen)
+        {
+            if (!captured) return null;
+            _freedByPanel = true;
+            return false;
+        }
+
+        if (!_freedByPanel) return null;
+        _freedByPanel = false;
+        return captured ? null : true;
+    }
+}
