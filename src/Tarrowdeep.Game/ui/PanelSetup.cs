@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
 
@@ -17,6 +18,7 @@ public sealed class PanelSetup : Component
     public GameObject? SensText;
     public GameObject? SensTitle;
     private string sceneName = "";
+    private long _openedOnFrame;
 
     /// <summary>The scene that was active when the panel started.</summary>
     public string SceneName => sceneName;
@@ -24,11 +26,19 @@ public sealed class PanelSetup : Component
     protected override void Start()
     {
         sceneName = Scene.Name;
+        _openedOnFrame = Time.FrameCount;
         SensText = Find("TextSensitivity");
         SensTitle = Find("TextTitleSens");
         ShowSensitivity();
         UiLabel.Set(SensTitle, VariblesGlobalText.Text24);
         UiLabel.Set(Find("MainMenuText"), VariblesGlobalText.Text31);
+    }
+
+    // Over a level the settings key closes the panel again: the icon under it no longer takes the key.
+    protected override void Update()
+    {
+        if (sceneName == SceneNames.PanelSetup || Time.FrameCount == _openedOnFrame) return;
+        if (Input.GetKeyDown(KeyBindings.KeyOf(GameAction.Settings))) CloseSetup();
     }
 
     public void SensPlus()
