@@ -38,7 +38,7 @@ public sealed class CameraFinish : Component
         }
 
         if (Time1 > 0f) return;
-        var target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Angle * MathF.PI / 180f);
+        var target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Angle * EulerMath.DegToRad);
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, target, dt * Speed);
         var y = Transform.Rotation.Y;
         if (y < 0.5f && State == 0)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 
@@ -45,7 +46,7 @@ public sealed class PromoGame2 : Component
     protected override void Start()
     {
         Transform.Position += new Vector3(0f, Lift, 0f);
-        Player = Find("FPSController");
+        Player = Find(PlayerRig.PlayerName);
         PromoSphere = Find("PromoSphere");
         var position = Transform.Position;
         Xpos = position.X;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Audio;
+using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.sounds;
@@ -214,7 +215,7 @@ public static class GroundFloor
     {
         const float turn = -90f;
         // Solve (I - R)(pivot - hinge) = -slide in plan, R the turn about y.
-        var r = turn * MathF.PI / 180f;
+        var r = turn * EulerMath.DegToRad;
         var (cos, sin) = (MathF.Cos(r), MathF.Sin(r));
         var (ax, az, bx, bz) = (1f - cos, -sin, sin, 1f - cos);
         var det = ax * bz - az * bx;

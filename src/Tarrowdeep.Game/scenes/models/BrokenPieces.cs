@@ -35,7 +35,7 @@ public sealed class BrokenPieces : IResourceBuilder
         {
             var angle = i * MathF.Tau / staves;
             var at = foot + new Vector3(MathF.Sin(angle) * 0.27f, 0.45f, MathF.Cos(angle) * 0.27f);
-            Piece(root, at, new Vector3(0.14f, 0.86f, 0.03f), s_staves, angle * 180f / MathF.PI, 0.4f);
+            Piece(root, at, new Vector3(0.14f, 0.86f, 0.03f), s_staves, angle * EulerMath.RadToDeg, 0.4f);
         }
 
         Piece(root, foot + new Vector3(0, 0.05f, 0), new Vector3(0.5f, 0.03f, 0.5f), s_staves, 0f, 0.6f);
@@ -91,7 +91,7 @@ public sealed class BrokenPieces : IResourceBuilder
     {
         var piece = root.Scene.CreateObject("piece", root.Transform);
         piece.Transform.LocalPosition = local;
-        piece.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        piece.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * EulerMath.DegToRad);
         piece.Transform.LocalScale = size;
         piece.AddComponent<MeshRenderer>().Material = new Material(colour);
         piece.AddComponent<BoxCollider>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.house;
 using static Tarrowdeep.Game.scenes.village.VillageLayout;
@@ -50,7 +51,7 @@ public static class Campfire
         foreach (var (offset, yaw) in seats)
         {
             var seat = b.Block("seatLog", c + offset + new Vector3(0f, 0.22f, 0f), new Vector3(0.45f, 1.8f, 0.45f), Surface.Bark, yaw, shape: Shape.Cylinder);
-            seat.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, MathF.PI / 2f, 0f);
+            seat.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(yaw * EulerMath.DegToRad, MathF.PI / 2f, 0f);
         }
 
         foreach (var a in new[] { 0f, 2.1f, 4.2f })

@@ -133,7 +133,7 @@ public static class Terrain
     {
         var length = Vector2.Distance(from, to);
         var along = (to - from) / length;
-        var yaw = MathF.Atan2(along.X, along.Y) * 180f / MathF.PI;
+        var yaw = MathF.Atan2(along.X, along.Y) * EulerMath.RadToDeg;
         var pieces = Math.Max(1, (int)MathF.Ceiling(length / Tile));
         for (var i = 0; i < pieces; i++)
         {

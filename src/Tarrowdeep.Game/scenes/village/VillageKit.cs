@@ -95,7 +95,7 @@ public static class VillageKit
         var length = Vector3.Distance(from, to);
         if (length < 0.05f) return;
         var along = (to - from) / length;
-        var yaw = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI;
+        var yaw = MathF.Atan2(along.X, along.Z) * EulerMath.RadToDeg;
         var middle = (from + to) * 0.5f;
         b.Block("fence", middle + new Vector3(0f, height * 0.5f, 0f), new Vector3(0.08f, height, length), Surface.GreyBoards, yaw);
         b.Block("fenceRail", middle + new Vector3(0f, height * 0.75f, 0f), new Vector3(0.16f, 0.1f, length), Surface.DarkWood, yaw, collider: false);

@@ -73,7 +73,7 @@ public sealed class VillageScene : ISceneBuilder
         var canvas = LevelHud.Build(scene);
         scene.CreateObject("PanelBlock", canvas.Transform);
         // The level start switches this camera off and on; it sits below the player's own and never draws.
-        var cameraFps = scene.CreateObject("CameraFPS", PlayerRig.Camera(player));
+        var cameraFps = scene.CreateObject(PlayerRig.LevelCameraName, PlayerRig.Camera(player));
         cameraFps.AddComponent<Camera>().Depth = -10f;
         scene.CreateObject("GameLoad").AddComponent<GameLoad>();
         FlyOver(scene);
