@@ -1,6 +1,8 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Input;
+using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
@@ -47,9 +49,24 @@ public sealed class OptionsTour : IBenchmark
             Click("BtnBrightnessDone");
             Key(Engine.Input.Key.Escape);
             Key(Engine.Input.Key.Escape);
+            Captions(language);
         }
 
         return 0;
+    }
+
+    /// <summary>The grandmother's steps behind the player and a door ahead, captioned.</summary>
+    private void Captions(string language)
+    {
+        GameOptions.Captions = true;
+        var scene = _window.Host.Scene!;
+        var player = scene.Find("FPSController")!.Transform;
+        var grandma = scene.Find("GrandMA");
+        grandma?.GetComponent<NavMeshAgent>()?.Warp(player.Position - player.Forward * 3f - player.Right * 1.5f - new System.Numerics.Vector3(0f, 0.9f, 0f));
+        grandma?.GetComponent<HumanMa>()?.SetAnimate(EnemyController.AnimWalk);
+        Resources.Spawn("Sound/SoundDoor2", player.Position + player.Forward * 3f, System.Numerics.Quaternion.Identity);
+        Shot(language, "5-captions");
+        GameOptions.Captions = false;
     }
 
     private void Shot(string language, string name)

@@ -13,6 +13,9 @@ public sealed class AudioClip
 
     public string Name { get; }
 
+    /// <summary>The key of the caption shown while it plays (null: no caption); it goes before its source's key.</summary>
+    public string? CaptionKey { get; set; }
+
     public float[] Samples { get; }
 
     public int SampleRate { get; }

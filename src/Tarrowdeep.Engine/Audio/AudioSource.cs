@@ -25,6 +25,9 @@ public sealed class AudioSource : Component
 
     public float MaxDistance { get; set; } = 25f;
 
+    /// <summary>The key of the caption for what it plays, when the clip carries none (null: no caption).</summary>
+    public string? CaptionKey { get; set; }
+
     /// <summary>The mixer volume it follows: effects unless it is a voice or an ambient bed.</summary>
     public AudioGroup Group { get; set; }
 

@@ -111,17 +111,19 @@ public sealed class AudioSystem : SceneSystem
 
     private void UpdateGain(ref AudioVoice voice, Transform? listener)
     {
-        var mixed = Math.Clamp(voice.Volume, 0f, 1f) * AudioMixer.GainOf(voice.Source.Group);
+        var mixer = AudioMixer.GainOf(voice.Source.Group);
         if (!voice.Source.Spatial || listener == null)
         {
-            voice.Gain = mixed;
+            voice.Audible = Math.Clamp(voice.Volume, 0f, 1f);
+            voice.Gain = voice.Audible * mixer;
             voice.Pan = 0f;
             return;
         }
 
         var offset = voice.Source.Transform.Position - listener.Position;
         var distance = offset.Length();
-        voice.Gain = mixed * Falloff(distance, voice.Source.MinDistance, voice.Source.MaxDistance);
+        voice.Audible = Math.Clamp(voice.Volume, 0f, 1f) * Falloff(distance, voice.Source.MinDistance, voice.Source.MaxDistance);
+        voice.Gain = voice.Audible * mixer;
         voice.Pan = distance > 1e-4f ? Math.Clamp(Vector3.Dot(listener.Right, offset / distance), -1f, 1f) : 0f;
     }
 

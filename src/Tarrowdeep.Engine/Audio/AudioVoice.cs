@@ -24,11 +24,17 @@ public struct AudioVoice
     /// <summary>Played with <see cref="AudioSource.PlayOneShot"/>: it does not follow the source's clip or volume.</summary>
     public bool OneShot;
 
-    /// <summary>Gain after distance falloff, 0..1, updated every frame.</summary>
+    /// <summary>Gain after distance falloff and the player's volumes, 0..1, updated every frame.</summary>
     public float Gain;
+
+    /// <summary>How loud it is where the listener stands, before the player's volumes (what captions go by), 0..1.</summary>
+    public float Audible;
 
     /// <summary>-1 (left) to 1 (right), updated every frame.</summary>
     public float Pan;
 
     public readonly bool Active => Id != 0;
+
+    /// <summary>The caption of this sound: the clip's key, else its source's; null for none.</summary>
+    public readonly string? CaptionKey => Clip.CaptionKey ?? Source.CaptionKey;
 }

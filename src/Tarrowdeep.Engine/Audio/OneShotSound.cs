@@ -11,7 +11,9 @@ public sealed class OneShotSound : Component
     private AudioSource? _source;
 
     /// <summary>Registers a resource path whose copies play the clip once; the clip is made on the first spawn.</summary>
-    public static void Register(ContentRegistry content, string path, Func<AudioClip> makeClip, float volume = 1f, bool spatial = false)
+    /// <param name="captionKey">The caption shown while a copy plays; null for a sound that needs none.</param>
+    public static void Register(ContentRegistry content, string path, Func<AudioClip> makeClip, float volume = 1f, bool spatial = false,
+        string? captionKey = null, AudioGroup group = AudioGroup.Effects)
     {
         var clip = new Lazy<AudioClip>(makeClip);
         content.RegisterResource(path, root =>
@@ -20,6 +22,8 @@ public sealed class OneShotSound : Component
             source.Clip = clip.Value;
             source.Volume = volume;
             source.Spatial = spatial;
+            source.CaptionKey = captionKey;
+            source.Group = group;
             root.AddComponent<OneShotSound>();
         });
     }

@@ -7,6 +7,7 @@ using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.sounds;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.scenes.figures;
 
@@ -73,6 +74,7 @@ public static class EnemyRig
 
         var steps = enemy.AddComponent<AudioSource>();
         steps.Clip = VoiceSounds.Steps(heavySteps);
+        steps.CaptionKey = CaptionTexts.Footsteps;
         steps.Loop = true;
         steps.Spatial = true;
         steps.MinDistance = 2f;

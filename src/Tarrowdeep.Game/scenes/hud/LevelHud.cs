@@ -89,6 +89,7 @@ public static class LevelHud
         var bloodImage = blood.AddComponent<UiImage>();
         bloodImage.Sprite = HudIcons.Blood;
         bloodImage.RaycastTarget = false;
+        SoundCaptions.AddTo(canvas);
         return canvas;
     }
 

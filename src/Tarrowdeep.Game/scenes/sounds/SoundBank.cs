@@ -1,5 +1,6 @@
 using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.scenes.sounds;
 
@@ -12,44 +13,45 @@ public sealed class SoundBank : IResourceBuilder
     /// <summary>Something put down: an item dropped or swapped for another.</summary>
     public const string PutPath = "Sound/SoundPut";
 
-    private static readonly (string Path, Func<AudioClip> Make, float Volume)[] s_sounds =
+    /// <summary>Each sound with its volume, its caption (none for the player's own small noises) and its mixer group.</summary>
+    private static readonly (string Path, Func<AudioClip> Make, float Volume, string? Caption, AudioGroup Group)[] s_sounds =
     {
-        ("Sound/OpenMetal", ObjectSounds.OpenMetal, 0.9f),
-        ("Sound/SoundBoxCrash", () => ObjectSounds.BoxCrash(1), 1f),
-        ("Sound/SoundBoxCrash2", () => ObjectSounds.BoxCrash(2), 1f),
-        ("Sound/SoundCabinet", ObjectSounds.Cabinet, 0.9f),
-        ("Sound/SoundComplete", ObjectSounds.Complete, 0.8f),
-        ("Sound/SoundDoor2", ObjectSounds.RoomDoor, 0.9f),
-        ("Sound/SoundDrink", ObjectSounds.Drink, 0.8f),
-        (PutPath, ObjectSounds.Put, 0.7f),
-        ("Sound/breakwood", ObjectSounds.BreakWood, 1f),
-        ("Sound/doorClose", ObjectSounds.Rattle, 0.9f),
-        ("Sound/doorOpen", ObjectSounds.CabinetDoor, 0.9f),
-        ("Sound/electricsound", ObjectSounds.Electric, 0.8f),
-        ("Sound/metalhit", ObjectSounds.MetalHit, 0.9f),
-        ("Sound/openCode", ObjectSounds.OpenCode, 0.8f),
-        ("Sound/safeclick", ObjectSounds.SafeClick, 0.9f),
-        ("Sound/soundBeep", ObjectSounds.Beep, 0.6f),
-        ("Sound/wallBreak", ObjectSounds.WallBreak, 1f),
-        ("sound/SoundDoorCrash", ObjectSounds.DoorCrash, 1f),
-        ("sound/SoundDropMe", ObjectSounds.DropMe, 0.9f),
-        ("sound/SoundElectricalReset", ObjectSounds.ElectricalReset, 0.8f),
-        ("sound/deadman", VoiceSounds.DeadMan, 1f),
-        ("sound/kickSound", ObjectSounds.Kick, 1f),
-        ("sound/soundDogAttack", VoiceSounds.DogAttack, 1f),
-        ("sound/soundDogVoice", VoiceSounds.DogBark, 0.9f),
-        ("soundHuman/SoundDeathMe", VoiceSounds.DeathMe, 1f),
-        ("soundHuman/SoundDogs", VoiceSounds.Dogs, 0.9f),
-        ("soundHuman/SoundGrandpaLaught1", () => VoiceSounds.Laugh(95f, 3), 1f),
-        ("soundHuman/SoundSvist", VoiceSounds.Whistle, 0.8f),
-        ("soundHuman/SoundZorvaLaught1", () => VoiceSounds.Laugh(210f, 5), 1f),
-        ("soundHuman/SoundZorvaLaught2", () => VoiceSounds.Laugh(240f, 7), 1f),
+        ("Sound/OpenMetal", ObjectSounds.OpenMetal, 0.9f, CaptionTexts.Grate, AudioGroup.Effects),
+        ("Sound/SoundBoxCrash", () => ObjectSounds.BoxCrash(1), 1f, CaptionTexts.CrateBreaks, AudioGroup.Effects),
+        ("Sound/SoundBoxCrash2", () => ObjectSounds.BoxCrash(2), 1f, CaptionTexts.CrateBreaks, AudioGroup.Effects),
+        ("Sound/SoundCabinet", ObjectSounds.Cabinet, 0.9f, CaptionTexts.CabinetDoor, AudioGroup.Effects),
+        ("Sound/SoundComplete", ObjectSounds.Complete, 0.8f, CaptionTexts.Chime, AudioGroup.Effects),
+        ("Sound/SoundDoor2", ObjectSounds.RoomDoor, 0.9f, CaptionTexts.Door, AudioGroup.Effects),
+        ("Sound/SoundDrink", ObjectSounds.Drink, 0.8f, null, AudioGroup.Effects),
+        (PutPath, ObjectSounds.Put, 0.7f, null, AudioGroup.Effects),
+        ("Sound/breakwood", ObjectSounds.BreakWood, 1f, CaptionTexts.WoodBreaks, AudioGroup.Effects),
+        ("Sound/doorClose", ObjectSounds.Rattle, 0.9f, CaptionTexts.DoorRattle, AudioGroup.Effects),
+        ("Sound/doorOpen", ObjectSounds.CabinetDoor, 0.9f, CaptionTexts.CabinetDoor, AudioGroup.Effects),
+        ("Sound/electricsound", ObjectSounds.Electric, 0.8f, CaptionTexts.StunGun, AudioGroup.Effects),
+        ("Sound/metalhit", ObjectSounds.MetalHit, 0.9f, CaptionTexts.MetalHit, AudioGroup.Effects),
+        ("Sound/openCode", ObjectSounds.OpenCode, 0.8f, CaptionTexts.LockOpens, AudioGroup.Effects),
+        ("Sound/safeclick", ObjectSounds.SafeClick, 0.9f, CaptionTexts.SafeClick, AudioGroup.Effects),
+        ("Sound/soundBeep", ObjectSounds.Beep, 0.6f, CaptionTexts.KeypadBeep, AudioGroup.Effects),
+        ("Sound/wallBreak", ObjectSounds.WallBreak, 1f, CaptionTexts.WallBreaks, AudioGroup.Effects),
+        ("sound/SoundDoorCrash", ObjectSounds.DoorCrash, 1f, CaptionTexts.DoorCrash, AudioGroup.Effects),
+        ("sound/SoundDropMe", ObjectSounds.DropMe, 0.9f, null, AudioGroup.Effects),
+        ("sound/SoundElectricalReset", ObjectSounds.ElectricalReset, 0.8f, CaptionTexts.PowerOff, AudioGroup.Effects),
+        ("sound/deadman", VoiceSounds.DeadMan, 1f, CaptionTexts.Cry, AudioGroup.Voices),
+        ("sound/kickSound", ObjectSounds.Kick, 1f, CaptionTexts.Kick, AudioGroup.Effects),
+        ("sound/soundDogAttack", VoiceSounds.DogAttack, 1f, CaptionTexts.DogSnarls, AudioGroup.Voices),
+        ("sound/soundDogVoice", VoiceSounds.DogBark, 0.9f, CaptionTexts.Bark, AudioGroup.Voices),
+        ("soundHuman/SoundDeathMe", VoiceSounds.DeathMe, 1f, CaptionTexts.Scream, AudioGroup.Voices),
+        ("soundHuman/SoundDogs", VoiceSounds.Dogs, 0.9f, CaptionTexts.DistantDogs, AudioGroup.Voices),
+        ("soundHuman/SoundGrandpaLaught1", () => VoiceSounds.Laugh(95f, 3), 1f, CaptionTexts.GrandpaLaughs, AudioGroup.Voices),
+        ("soundHuman/SoundSvist", VoiceSounds.Whistle, 0.8f, CaptionTexts.Whistle, AudioGroup.Voices),
+        ("soundHuman/SoundZorvaLaught1", () => VoiceSounds.Laugh(210f, 5), 1f, CaptionTexts.GrandmaLaughs, AudioGroup.Voices),
+        ("soundHuman/SoundZorvaLaught2", () => VoiceSounds.Laugh(240f, 7), 1f, CaptionTexts.GrandmaLaughs, AudioGroup.Voices),
     };
 
     private static readonly Dictionary<string, Lazy<AudioClip>> s_clips = MakeCache();
-    private static readonly Lazy<AudioClip> s_enemySteps = new(() => VoiceSounds.Steps(heavy: true));
-    private static readonly Lazy<AudioClip> s_dogSteps = new(() => VoiceSounds.Steps(heavy: false));
-    private static readonly Lazy<AudioClip> s_radio = new(ObjectSounds.Radio);
+    private static readonly Lazy<AudioClip> s_enemySteps = new(() => Captioned(VoiceSounds.Steps(heavy: true), CaptionTexts.Footsteps));
+    private static readonly Lazy<AudioClip> s_dogSteps = new(() => Captioned(VoiceSounds.Steps(heavy: false), CaptionTexts.Paws));
+    private static readonly Lazy<AudioClip> s_radio = new(() => Captioned(ObjectSounds.Radio(), CaptionTexts.Radio));
 
     public static IEnumerable<string> Paths
     {
@@ -75,8 +77,14 @@ public sealed class SoundBank : IResourceBuilder
         foreach (var sound in s_sounds)
         {
             var path = sound.Path;
-            OneShotSound.Register(content, path, () => s_clips[path].Value, sound.Volume);
+            OneShotSound.Register(content, path, () => s_clips[path].Value, sound.Volume, captionKey: sound.Caption, group: sound.Group);
         }
+    }
+
+    private static AudioClip Captioned(AudioClip clip, string key)
+    {
+        clip.CaptionKey = key;
+        return clip;
     }
 
     private static Dictionary<string, Lazy<AudioClip>> MakeCache()

@@ -55,12 +55,15 @@ public class PauseTests
         Press(t, Key.Escape);
         Assert.True(Time.Paused);
         Assert.NotNull(t.Scene.Find(GamePause.PanelName));
+        var grandma = t.Scene.Find("GrandMA")!.Transform;
+        var grandmaAt = grandma.Position;
         var walkerAt = walker.Transform.Position;
         var crateAt = crate.Transform.Position;
         var soundAt = audio.PositionOf(voice);
         var gameTime = Time.GameTime;
         t.Seconds(8f);
         Assert.Equal(walkerAt, walker.Transform.Position);
+        Assert.Equal(grandmaAt, grandma.Position);
         Assert.Equal(crateAt, crate.Transform.Position);
         Assert.Equal(soundAt, audio.PositionOf(voice));
         Assert.Equal(gameTime, Time.GameTime);
@@ -75,6 +78,7 @@ public class PauseTests
         Assert.True(audio.PositionOf(voice) > soundAt || !audio.IsPlaying(voice));
         t.Seconds(5f);
         Assert.Null(t.Scene.Find(HintPopup.PopupName));
+        Assert.NotEqual(grandmaAt, grandma.Position);
     }
 
     [Fact]

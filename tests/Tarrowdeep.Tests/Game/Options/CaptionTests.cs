@@ -1,0 +1,114 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Audio;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Navigation;
+using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.scenes.sounds;
+using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
+using Tarrowdeep.Tests.Game.Menus;
+using Tarrowdeep.Tests.Game.Player;
+using Tarrowdeep.Tests.Support;
+using Xunit;
+
+namespace Tarrowdeep.Tests.Game.Options;
+
+public class CaptionTests
+{
+    private static SoundCaptions Captions(TestHost t) => t.Scene.Find(SoundCaptions.ObjectName)!.GetComponent<SoundCaptions>()!;
+
+    [Fact]
+    public void A_door_in_view_is_captioned_without_an_arrow_in_the_chosen_language_and_the_caption_lingers_then_goes()
+    {
+        using var t = new TestHost(withGameContent: true);
+        PlayerStage.Load(t);
+        var captions = Captions(t);
+        Resources.Spawn("Sound/SoundDoor2", new Vector3(0f, 1.7f, 3f), Quaternion.Identity);
+        t.Frames(2);
+        Assert.Null(captions.TextAt(0));
+
+        GameOptions.Captions = true;
+        Resources.Spawn("Sound/SoundDoor2", new Vector3(0f, 1.7f, 3f), Quaternion.Identity);
+        t.Frames(2);
+        Assert.Equal("A door creaks", captions.TextAt(0));
+        VariblesGlobal.SelectLanguage = "Russian";
+        t.Frames(1);
+        Assert.Equal("Скрипит дверь", captions.TextAt(0));
+
+        // The player's own small noises carry none.
+        Resources.Spawn("Sound/SoundDrink");
+        t.Frames(2);
+        Assert.Null(captions.TextAt(1));
+        t.Seconds(SoundBank.Clip("Sound/SoundDoor2").Duration + SoundCaptions.Linger + 0.2f);
+        Assert.Null(captions.TextAt(0));
+    }
+
+    [Fact]
+    public void The_grandmothers_footsteps_behind_the_player_show_with_the_behind_arrow_then_left_and_fade_with_distance()
+    {
+        using var t = new MenuServices().Host(withGameContent: true);
+        t.Load(SceneNames.Game);
+        t.Frames(2);
+        GameOptions.Captions = true;
+        var player = t.Scene.Find("FPSController")!.Transform;
+        var grandma = t.Scene.Find("GrandMA")!;
+        var ma = grandma.GetComponent<HumanMa>()!;
+        var agent = grandma.GetComponent<NavMeshAgent>()!;
+        var captions = Captions(t);
+
+        string? StepsAt(Vector3 offset)
+        {
+            agent.Warp(player.Position + offset - new Vector3(0f, 0.9f, 0f));
+            ma.SetAnimate(EnemyController.AnimWalk);
+            t.Frames(2);
+            return captions.TextAt(0);
+        }
+
+        Assert.Equal(SoundCaptions.ArrowBehind + "  Footsteps", StepsAt(-player.Forward * 3f));
+        var near = captions.AlphaAt(0);
+        Assert.Equal(SoundCaptions.ArrowLeft + "  Footsteps", StepsAt(-player.Right * 3f));
+        Assert.Equal("Footsteps", StepsAt(player.Forward * 3f));
+        StepsAt(-player.Forward * 9f);
+        Assert.True(captions.AlphaAt(0) < near);
+
+        // Gone, her steps stop and their caption follows a moment later.
+        grandma.SetActive(false);
+        t.Frames(1);
+        Assert.NotNull(captions.TextAt(0));
+        t.Seconds(SoundCaptions.Linger + 0.2f);
+        Assert.Null(captions.TextAt(0));
+    }
+
+    [Fact]
+    public void Every_captioned_sound_has_its_words_in_six_languages_within_forty_characters_and_the_letters_are_large_enough()
+    {
+        using var t = new TestHost(withGameContent: true);
+        t.Load(_ => { });
+        var missing = new List<string>();
+        foreach (var path in SoundBank.Paths)
+        {
+            var copy = Resources.Spawn(path)!;
+            var key = copy.GetComponent<AudioSource>()!.CaptionKey;
+            if (key != null && !CaptionTexts.TryGet(key, out _)) missing.Add(path + ": " + key);
+        }
+
+        foreach (var clip in new[] { SoundBank.EnemySteps, SoundBank.DogSteps, SoundBank.Radio })
+        {
+            Assert.NotNull(clip.CaptionKey);
+            Assert.True(CaptionTexts.TryGet(clip.CaptionKey!, out _));
+        }
+
+        Assert.Empty(missing);
+        foreach (var key in CaptionTexts.Keys)
+        {
+            CaptionTexts.TryGet(key, out var text);
+            foreach (var language in VariblesGlobalText.Languages)
+            {
+                var words = text.For(language);
+                Assert.True(words.Length is > 0 and <= 40, $"{key} in {language}: \"{words}\"");
+            }
+        }
+
+        foreach (var size in Enum.GetValues<CaptionSize>()) Assert.True(SoundCaptions.FontSizeOf(size) >= 46f);
+    }
+}
