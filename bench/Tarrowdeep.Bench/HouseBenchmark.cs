@@ -65,6 +65,8 @@ public sealed class HouseBenchmark : IBenchmark
     private static int RunHeadless()
     {
         Log.Sink = line => Console.Error.WriteLine(line);
+        // Classic mode: the grandmother patrols and the grandfather guards, both in the frame's cost.
+        Tarrowdeep.Game.state.VariblesGlobal.GameMode = 1;
         var host = new HeadlessHost(new GameHostOptions { Seed = 1, RegisterContent = GameContent.Register });
         host.LoadSceneNow(HouseScene.Name);
         var route = new HouseRoute(host, () => host.Step(HeadlessHost.DefaultFrameTime));
@@ -83,6 +85,11 @@ public sealed class HouseBenchmark : IBenchmark
         FrameStats.Print("house_frame_us_p50", stats.Percentile(50), "us");
         FrameStats.Print("house_frame_us_p99", stats.Percentile(99), "us");
         FrameStats.Print("house_alloc_bytes_per_frame", (double)allocated / MeasuredFrames, "bytes");
+        var scene = host.Scene!;
+        var enemies = (scene.Find("GrandMA")?.GetComponent<Tarrowdeep.Game.enemies.HumanMa>() != null ? 1 : 0)
+            + (scene.Find("GrandPA")?.GetComponent<Tarrowdeep.Game.enemies.HumanPa>() != null ? 1 : 0);
+        FrameStats.Print("house_enemies_active", enemies, "enemies");
+        FrameStats.Print("house_catches", Tarrowdeep.Game.state.VariblesGlobal.Death, "catches");
         return Log.Errors.Count == 0 ? 0 : 1;
     }
 }

@@ -164,7 +164,7 @@ public abstract class EnemyController : Component
     /// the cone, or near enough to be noticed from any side. A sighting moves the goal onto him and, close enough,
     /// starts the catch.
     /// </summary>
-    protected void SightTest()
+    protected internal void SightTest()
     {
         if (Player == null || Player.IsDestroyed) return;
         var position = Transform.Position;
@@ -222,6 +222,7 @@ public abstract class EnemyController : Component
         if (TimerZastryala <= StuckTime) return false;
         TimerZastryala = 0;
         StuckRecoveries++;
+        if (Log.Sink != null) Log.Info(Name + ": stuck at " + Transform.Position + " on the way to " + Goal + ", frame " + Time.FrameCount);
         return true;
     }
 

@@ -136,7 +136,9 @@ public sealed class HumanPa : EnemyController
                 break;
         }
 
-        if (StuckCheck()) PositionGo = DefaultPosition;
+        // Guarding his post is standing still on purpose, not being stuck on the way somewhere.
+        if (State == StateWalk && CameraPosition && PositionGo == DefaultPosition) TimerZastryala = 0;
+        else if (StuckCheck()) PositionGo = DefaultPosition;
         PositionOld = Transform.Position;
         HoldIfPaused();
     }
