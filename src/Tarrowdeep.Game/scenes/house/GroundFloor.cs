@@ -179,7 +179,8 @@ public static class GroundFloor
             var row = key == 0 ? 3 : (key - 1) / 3;
             var z = 11.36f + column * 0.1f;
             var y = Y + 1.44f - row * 0.1f;
-            b.Block("CODE" + key, new Vector3(face - 0.045f, y, z), new Vector3(0.03f, 0.07f, 0.07f), Surface.Rubber);
+            b.Block("CODE" + key, new Vector3(face - 0.045f, y, z), new Vector3(0.03f, 0.07f, 0.07f), Surface.Rubber)
+                .AddComponent<CODE>().NameB = key.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
         // The lamps get materials of their own and stay unmerged: the lock lights them.

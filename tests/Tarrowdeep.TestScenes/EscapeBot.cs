@@ -1,0 +1,229 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Hosting;
+using Tarrowdeep.Engine.Navigation;
+using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.state;
+
+namespace Tarrowdeep.TestScenes;
+
+/// <summary>
+/// A player made of code, for the tests and the bench: it pushes the joystick, drags the look and taps at the
+/// crosshair or on the HUD's buttons, through the same input path as a person, and never moves the player or writes
+/// the game's state. It finds its way with the level's navigation mesh and the known places of the level, looks
+/// for items on their markers, and gives up a leg that takes too long (<see cref="BotStuckException"/>).
+/// </summary>
+public sealed class EscapeBot
+{
+    private const float Reached = 0.35f;
+    private const float EyeHeight = 1.7f;
+    private const int MaxFramesPerMetre = 40;
+
+    private readonly GameHost _host;
+    private readonly Action _frame;
+    private readonly HouseWalker _walker;
+    private readonly NavPath _path = new();
+    private readonly List<Vector3> _corners = new();
+    private int _offMesh, _tooFar, _unseen, _noPath;
+
+    public EscapeBot(GameHost host, Action frame)
+    {
+        _host = host;
+        _frame = () =>
+        {
+            Frames++;
+            frame();
+        };
+        _walker = new HouseWalker(host, _frame);
+    }
+
+    /// <summary>Frames stepped so far.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>A line per step of the plan, for a person reading why the bot did what it did.</summary>
+    public Action<string>? Log { get; set; }
+
+    public Scene Scene => _host.Scene!;
+
+    public GameObject Player => _walker.Player;
+
+    public Vector3 Position => _walker.Position;
+
+    /// <summary>The player's feet.</summary>
+    public Vector3 Feet => Position - new Vector3(0f, (Player.GetComponent<CharacterController>()?.Height ?? 1.8f) * 0.5f, 0f);
+
+    public string Held => VariblesGlobal.SelectObject;
+
+    public void Say(string line) => Log?.Invoke($"[{Frames,6}] {line}");
+
+    public void Wait(int frames) => _walker.Frames(frames);
+
+    /// <summary>Steps frames until <paramref name="done"/> holds or the frames run out; false if they ran out.</summary>
+    public bool WaitUntil(Func<bool> done, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (done()) return true;
+            _walker.Frames(1);
+        }
+
+        return done();
+    }
+
+    /// <summary>Walks straight to each point in turn (heights ignored), as on a scripted leg where the mesh does not go.</summary>
+    public void Walk(params Vector3[] points)
+    {
+        foreach (var point in points) Steer(point);
+        Release();
+    }
+
+    /// <summary>Walks to a point of the navigation mesh along the mesh's path.</summary>
+    public void GoTo(Vector3 goal)
+    {
+        var mesh = Scene.GetSystem<NavMeshSystem>().Mesh;
+        if (!mesh.FindPath(Feet, goal, _path)) throw new BotStuckException($"no path from {Feet} to {goal}");
+        _corners.Clear();
+        for (var i = 1; i < _path.Count; i++) _corners.Add(_path[i]);
+        foreach (var corner in _corners) Steer(corner);
+        Release();
+    }
+
+    /// <summary>Walks to a point from which <paramref name="target"/> can be seen and reached, and taps it.</summary>
+    public void ApproachAndTap(GameObject target, float reach)
+    {
+        if (Vector3.Distance(Position, target.Transform.Position) > reach - 0.4f || !Sees(Position + new Vector3(0, 0.8f, 0), target))
+        {
+            GoTo(StandingPoint(target, reach));
+        }
+
+        Tap(target);
+    }
+
+    /// <summary>Aims the crosshair at the object and taps it: press, one frame, release.</summary>
+    public void Tap(GameObject target)
+    {
+        _walker.Tap(target);
+        Say($"tapped {target.Name} holding \"{Held}\" (crosshair on {Scene.WorldPicker?.Pick(_host.InputState.ScreenSize * 0.5f)?.Name}, {Vector3.Distance(Position, target.Transform.Position):0.0} away)");
+    }
+
+    /// <summary>Presses and releases an on-screen button of the HUD.</summary>
+    public void Press(string button)
+    {
+        var rect = Scene.Find(button)?.GetComponent<RectTransform>() ?? throw new BotStuckException($"no button {button}");
+        var centre = rect.ScreenRect.Centre;
+        _host.InputState.QueuePointerDown(1, centre);
+        _walker.Frames(1);
+        _host.InputState.QueuePointerUp(1, centre);
+        _walker.Frames(3);
+    }
+
+    /// <summary>The nearest active object of that name, or null.</summary>
+    public GameObject? Nearest(string name)
+    {
+        GameObject? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var candidate in Scene.AllObjects)
+        {
+            if (candidate.Name != name || !candidate.ActiveInHierarchy || candidate.IsDestroyed) continue;
+            var distance = Vector3.DistanceSquared(candidate.Transform.Position, Position);
+            if (distance >= bestDistance) continue;
+            bestDistance = distance;
+            best = candidate;
+        }
+
+        return best;
+    }
+
+    public GameObject Named(string name) => Nearest(name) ?? throw new BotStuckException($"no \"{name}\" in {Scene.Name}");
+
+    /// <summary>
+    /// A point on the mesh within reach of the object from which the eye sees it, the nearest by path: points on
+    /// rings around it, each moved onto the mesh.
+    /// </summary>
+    public Vector3 StandingPoint(GameObject target, float reach)
+    {
+        var mesh = Scene.GetSystem<NavMeshSystem>().Mesh;
+        var at = target.Transform.Position;
+        _offMesh = _tooFar = _unseen = _noPath = 0;
+        var best = Vector3.Zero;
+        var bestLength = float.MaxValue;
+        for (var ring = 0.6f; ring < reach; ring += 0.5f)
+        {
+            for (var angle = 0; angle < 360; angle += 20)
+            {
+                var a = angle * MathF.PI / 180f;
+                var probe = at + new Vector3(MathF.Cos(a) * ring, 0f, MathF.Sin(a) * ring);
+                if (!mesh.FindNearest(probe with { Y = probe.Y - 0.5f }, 2.5f, out var onMesh, out _)) { _offMesh++; continue; }
+                var eye = onMesh + new Vector3(0, EyeHeight, 0);
+                if (Vector3.Distance(onMesh + new Vector3(0, 0.9f, 0), at) > reach - 0.3f) { _tooFar++; continue; }
+                if (!Sees(eye, target)) { _unseen++; continue; }
+                if (!mesh.FindPath(Feet, onMesh, _path)) { _noPath++; continue; }
+                var length = _path.Length;
+                if (length >= bestLength) continue;
+                bestLength = length;
+                best = onMesh;
+            }
+
+            if (bestLength < float.MaxValue) return best;
+        }
+
+        throw new BotStuckException($"nowhere to stand to reach {target.Name} at {at} from {Feet} (on the mesh {mesh.FindNearest(Feet, 1f, out _, out _)}; off the mesh {_offMesh}, too far {_tooFar}, unseen {_unseen}, no path {_noPath})");
+    }
+
+    /// <summary>The first solid thing on the line from the eye to the object's middle is the object (or one of its parts).</summary>
+    public bool Sees(Vector3 eye, GameObject target)
+    {
+        var box = target.GetComponent<BoxCollider>();
+        var centre = box != null ? target.Transform.TransformPoint(box.Center) : target.Transform.Position;
+        var to = centre - eye;
+        var distance = to.Length();
+        if (distance < 0.01f) return true;
+        if (!Physics.Raycast(eye, to / distance, out var hit, distance + 0.2f, QueryTriggerInteraction.Ignore)) return true;
+        if (hit.GameObject.Tag == "Player") return true;
+        for (var t = hit.Transform; t != null; t = t.Parent)
+        {
+            if (t.GameObject == target) return true;
+        }
+
+        // Something else right at the point, as an item lying on a marker, is seen there too.
+        return hit.Distance >= distance - 0.05f || Vector3.Distance(hit.Point, centre) < 0.5f;
+    }
+
+    private void Steer(Vector3 point)
+    {
+        var limit = 240 + (int)(HouseWalker.Horizontal(Position, point) * MaxFramesPerMetre);
+        var frames = 0;
+        while (HouseWalker.Horizontal(Position, point) > Reached)
+        {
+            if (++frames > limit)
+            {
+                Release();
+                var around = new List<Collider>();
+                Scene.GetSystem<PhysicsWorld>().OverlapSphere(Position + Player.Transform.Forward * 0.3f, 0.45f, around);
+                var names = string.Join(", ", around.Where(c => c.GameObject != Player && !c.IsTrigger).Select(c => c.GameObject.Name).Distinct());
+                throw new BotStuckException($"stuck at {Position} on the way to {point} (turn {YawTo(point):0}, popup {Scene.Find("infobox") != null}, paused {VariblesGlobal.PauseGame}), against {names}");
+            }
+
+            var yaw = YawTo(point);
+            _host.InputState.SetJoystick(MathF.Abs(yaw) > 35f ? Vector2.Zero : new Vector2(0, 1));
+            _walker.Turn(Math.Clamp(yaw, -15f, 15f));
+        }
+    }
+
+    private void Release()
+    {
+        _host.InputState.SetJoystick(Vector2.Zero);
+        _walker.Frames(2);
+    }
+
+    private float YawTo(Vector3 point)
+    {
+        var to = point - Position;
+        var forward = Player.Transform.Forward;
+        var delta = (MathF.Atan2(to.X, to.Z) - MathF.Atan2(forward.X, forward.Z)) * 180f / MathF.PI;
+        while (delta > 180f) delta -= 360f;
+        while (delta < -180f) delta += 360f;
+        return delta;
+    }
+}
