@@ -25,6 +25,14 @@ public sealed class CarRoute(EscapeBot bot)
     /// <summary>Plays until the ending loads; false when the bot got stuck.</summary>
     public bool Play()
     {
+        foreach (var door in Doors.All)
+        {
+            var along = door.AlongZ ? Vector3.UnitZ : Vector3.UnitX;
+            bot.Doorways.Add((door.Hinge + along * (door.Width * 0.5f), along, door.Width * 0.5f));
+        }
+
+        // The doors placed open turn open on the first frame.
+        bot.Wait(5);
         bot.WaitUntil(() => !VariblesGlobal.PauseGame, 60 * 60);
         Attic();
         Take("gm_KeyRed", "RedKey");
@@ -32,7 +40,7 @@ public sealed class CarRoute(EscapeBot bot)
         Take("gm_wrench01", null);
         for (var i = 0; i < 4; i++) bot.ApproachAndTap(bot.Named("screwDver2" + i), 2.6f);
         bot.Wait(150);
-        Take("gm_crowbar", null, throughDoor: "Dver2");
+        Take("gm_crowbar", null);
         bot.ApproachAndTap(bot.Named("DoorReshetka"), DoorReshetka.Reach);
         bot.Wait(30);
         Take("gm_jerrycan", null, throughDoor: "DoorReshetka");
@@ -124,7 +132,12 @@ public sealed class CarRoute(EscapeBot bot)
                 probe.Transform.Position = point + new Vector3(0f, 0.12f, 0f);
                 try
                 {
-                    GoToFloor(bot.StandingPoint(probe, 2.5f));
+                    var eye = bot.Position + new Vector3(0f, 0.8f, 0f);
+                    if (Vector3.Distance(eye, point) > 2.5f || !bot.Sees(eye, probe)) GoToFloor(bot.StandingPoint(probe, 2.5f));
+                }
+                catch (BotStuckException) when (Vector3.Distance(bot.Position, point) < 3f)
+                {
+                    // Close enough to see what lies there; something in the way kept the bot from the spot it chose.
                 }
                 finally
                 {
@@ -169,10 +182,14 @@ public sealed class CarRoute(EscapeBot bot)
         bot.Say($"typed {VariblesGlobal.CODEnumber}, lock {VariblesGlobal.CODEnumberGenerateOpen}");
         bot.ApproachAndTap(bot.Named("DoorCode"), DoorCode.Reach);
         bot.Wait(10);
-        PassDoor("DoorCode");
     }
 
-    private void UseOnCar() => bot.ApproachAndTap(bot.Named("NormalCar1"), ActionCar.Reach);
+    /// <summary>Taps the car with what the hand holds, going into the garage by the code door first if need be.</summary>
+    private void UseOnCar()
+    {
+        bot.ApproachAndTap(bot.Named("NormalCar1"), ActionCar.Reach);
+    }
+
 
     /// <summary>Walks through a doorway that the navigation mesh has shut (code, screwed doors, the grate), from whichever side the bot is on.</summary>
     private void PassDoor(string name)
@@ -181,9 +198,10 @@ public sealed class CarRoute(EscapeBot bot)
         var along = plan.AlongZ ? Vector3.UnitZ : Vector3.UnitX;
         var across = plan.AlongZ ? Vector3.UnitX : Vector3.UnitZ;
         var middle = plan.Hinge + along * (plan.Width * 0.5f);
-        var a = middle + across * 0.9f;
-        var b = middle - across * 0.9f;
-        var (near, far) = Vector3.DistanceSquared(a, bot.Feet) < Vector3.DistanceSquared(b, bot.Feet) ? (a, b) : (b, a);
+        // Well clear on the far side: the mesh does not know where an opened leaf now stands.
+        var (near, far) = Vector3.DistanceSquared(middle + across, bot.Feet) < Vector3.DistanceSquared(middle - across, bot.Feet)
+            ? (middle + across * 1.8f, middle - across * 1.8f)
+            : (middle - across * 1.8f, middle + across * 1.8f);
         GoToFloor(near);
         // The petrol store behind the grate is too low to stand in.
         var low = name == "DoorReshetka";

@@ -5,6 +5,7 @@ using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.TestScenes;
 
@@ -26,6 +27,8 @@ public sealed class EscapeBot
     private readonly NavPath _path = new();
     private readonly List<Vector3> _corners = new();
     private int _offMesh, _tooFar, _unseen, _noPath;
+    private NavMesh? _mesh;
+    private Scene? _meshScene;
 
     public EscapeBot(GameHost host, Action frame)
     {
@@ -81,12 +84,73 @@ public sealed class EscapeBot
     /// <summary>Walks to a point of the navigation mesh along the mesh's path.</summary>
     public void GoTo(Vector3 goal)
     {
-        var mesh = Scene.GetSystem<NavMeshSystem>().Mesh;
+        var mesh = Mesh;
         if (!mesh.FindPath(Feet, goal, _path)) throw new BotStuckException($"no path from {Feet} to {goal}");
         _corners.Clear();
-        for (var i = 1; i < _path.Count; i++) _corners.Add(_path[i]);
+        for (var i = 1; i < _path.Count; i++)
+        {
+            AddDoorwayCrossing(_path[i - 1], _path[i]);
+            _corners.Add(_path[i]);
+        }
+
         foreach (var corner in _corners) Steer(corner);
         Release();
+    }
+
+    /// <summary>
+    /// The bot's own map of where a player can walk: the level's mesh baked again from the world as it stands now,
+    /// with every door where its leaf is (the level's mesh leaves out the doors enemies push open, and keeps opened
+    /// doors shut). Baked again after the bot has moved a door.
+    /// </summary>
+    public NavMesh Mesh
+    {
+        get
+        {
+            if (_mesh != null && _meshScene == Scene) return _mesh;
+            var boxes = new List<BakeBox>();
+            NavMeshSystem.CollectBakeBoxes(Scene, boxes);
+            foreach (var collider in Scene.GetSystem<PhysicsWorld>().Colliders)
+            {
+                if (collider.IsTrigger || !collider.IsActiveAndEnabled || collider is not BoxCollider box) continue;
+                var go = collider.GameObject;
+                if (go.GetComponent<Door>() == null && go.GetComponent<DoorCode>() == null && go.GetComponent<DoorReshetka>() == null) continue;
+                // A leaf is thinner than a cell of the mesh: thickened, it cannot slip between the samples.
+                var t = collider.Transform;
+                var half = Vector3.Abs(box.Size) * Vector3.Abs(t.LossyScale) * 0.5f;
+                boxes.Add(new BakeBox(t.TransformPoint(box.Center), Vector3.Max(half, new Vector3(0.12f)), t.Rotation));
+            }
+
+            _mesh = NavMeshBuilder.Bake(boxes, Scene.GetSystem<NavMeshSystem>().Settings);
+            _meshScene = Scene;
+            return _mesh;
+        }
+    }
+
+    /// <summary>A door, a grate or a screwed door has moved: the bot's map is baked again before the next leg.</summary>
+    public void WorldChanged() => _mesh = null;
+
+    /// <summary>
+    /// The level's doorways: the middle of each on its floor, and its half width along the wall. The mesh's paths
+    /// cut corners through doorways, where an open leaf may stand; the bot crosses each through its middle.
+    /// </summary>
+    public List<(Vector3 Middle, Vector3 Along, float HalfWidth)> Doorways { get; } = new();
+
+    private void AddDoorwayCrossing(Vector3 from, Vector3 to)
+    {
+        foreach (var (middle, along, halfWidth) in Doorways)
+        {
+            if (MathF.Abs(from.Y - middle.Y) > 1.2f && MathF.Abs(to.Y - middle.Y) > 1.2f) continue;
+            var across = new Vector3(along.Z, 0f, -along.X);
+            var a = Vector3.Dot(from - middle, across);
+            var b = Vector3.Dot(to - middle, across);
+            if (a * b > 0f || MathF.Abs(a - b) < 1e-4f) continue;
+            var t = a / (a - b);
+            var crossing = from + (to - from) * t;
+            if (MathF.Abs(Vector3.Dot(crossing - middle, along)) > halfWidth + 0.3f) continue;
+            var side = MathF.Sign(a);
+            _corners.Add(middle + across * (side * 0.6f));
+            _corners.Add(middle - across * (side * 0.6f));
+        }
     }
 
     /// <summary>Walks to a point from which <paramref name="target"/> can be seen and reached, and taps it.</summary>
@@ -103,12 +167,35 @@ public sealed class EscapeBot
     /// <summary>Aims the crosshair at the object and taps it: press, one frame, release.</summary>
     public void Tap(GameObject target)
     {
+        DismissPanels();
         _walker.Tap(target);
+        if (Scene.Find(Tarrowdeep.Game.scenes.player.PlayerRig.PlayerName) == null)
+        {
+            Say($"tapped {target.Name}: the level is over, now in {Scene.Name}");
+            return;
+        }
+
+        if (target.GetComponent<Door>() != null || target.GetComponent<DoorCode>() != null || target.GetComponent<DoorReshetka>() != null
+            || target.Name.StartsWith("screw", StringComparison.Ordinal)) WorldChanged();
         Say($"tapped {target.Name} holding \"{Held}\" (crosshair on {Scene.WorldPicker?.Pick(_host.InputState.ScreenSize * 0.5f)?.Name}, {Vector3.Distance(Position, target.Transform.Position):0.0} away)");
     }
 
     /// <summary>Presses and releases an on-screen button of the HUD.</summary>
     public void Press(string button)
+    {
+        DismissPanels();
+        PressNow(button);
+    }
+
+    /// <summary>Closes what pops up over the level and would take the next tap: the safe zone's rating request.</summary>
+    public void DismissPanels()
+    {
+        if (Scene.Find("PanelSafeZone") == null) return;
+        Say("close the rating request");
+        PressNow("BtnCloseRate");
+    }
+
+    private void PressNow(string button)
     {
         var rect = Scene.Find(button)?.GetComponent<RectTransform>() ?? throw new BotStuckException($"no button {button}");
         var centre = rect.ScreenRect.Centre;
@@ -116,6 +203,7 @@ public sealed class EscapeBot
         _walker.Frames(1);
         _host.InputState.QueuePointerUp(1, centre);
         _walker.Frames(3);
+        Say($"pressed {button}: standing {VariblesGlobal.PositionUP}, at {Position}");
     }
 
     /// <summary>The nearest active object of that name, or null.</summary>
@@ -143,7 +231,7 @@ public sealed class EscapeBot
     /// </summary>
     public Vector3 StandingPoint(GameObject target, float reach)
     {
-        var mesh = Scene.GetSystem<NavMeshSystem>().Mesh;
+        var mesh = Mesh;
         var at = target.Transform.Position;
         _offMesh = _tooFar = _unseen = _noPath = 0;
         var best = Vector3.Zero;
@@ -186,7 +274,8 @@ public sealed class EscapeBot
             if (t.GameObject == target) return true;
         }
 
-        // Something else right at the point, as an item lying on a marker, is seen there too.
+        if (box != null) return false;
+        // A bare point (a marker): something right at it, as an item lying there, is seen there too.
         return hit.Distance >= distance - 0.05f || Vector3.Distance(hit.Point, centre) < 0.5f;
     }
 
@@ -194,6 +283,8 @@ public sealed class EscapeBot
     {
         var limit = 240 + (int)(HouseWalker.Horizontal(Position, point) * MaxFramesPerMetre);
         var frames = 0;
+        var lastCheck = Position;
+        var dodges = 0;
         while (HouseWalker.Horizontal(Position, point) > Reached)
         {
             if (++frames > limit)
@@ -205,10 +296,29 @@ public sealed class EscapeBot
                 throw new BotStuckException($"stuck at {Position} on the way to {point} (turn {YawTo(point):0}, popup {Scene.Find("infobox") != null}, paused {VariblesGlobal.PauseGame}), against {names}");
             }
 
+            // No headway for half a second: something the mesh does not know (an open door's leaf) is in the way. Step aside.
+            if (frames % 30 == 0)
+            {
+                if (HouseWalker.Horizontal(Position, lastCheck) < 0.3f && dodges < 6) Dodge(dodges++);
+                lastCheck = Position;
+            }
+
             var yaw = YawTo(point);
             _host.InputState.SetJoystick(MathF.Abs(yaw) > 35f ? Vector2.Zero : new Vector2(0, 1));
             _walker.Turn(Math.Clamp(yaw, -15f, 15f));
         }
+    }
+
+    /// <summary>Backs off and sidesteps, to the right and to the left in turn, each time a little longer.</summary>
+    private void Dodge(int attempt)
+    {
+        var side = attempt % 2 == 0 ? 1f : -1f;
+        Say($"blocked at {Position}: step aside");
+        _host.InputState.SetJoystick(new Vector2(0f, -1f));
+        _walker.Frames(8);
+        _host.InputState.SetJoystick(new Vector2(side, 0f));
+        _walker.Frames(12 + attempt * 6);
+        _host.InputState.SetJoystick(Vector2.Zero);
     }
 
     private void Release()
