@@ -296,6 +296,13 @@ public sealed class EscapeBot
                 throw new BotStuckException($"stuck at {Position} on the way to {point} (turn {YawTo(point):0}, popup {Scene.Find("infobox") != null}, paused {VariblesGlobal.PauseGame}), against {names}");
             }
 
+            // A panel that pops up on the way (the safe zone's rating request) takes the mouse: close it first.
+            if (frames % 10 == 0 && Scene.Find("PanelSafeZone") != null)
+            {
+                Release();
+                DismissPanels();
+            }
+
             // No headway for half a second: something the mesh does not know (an open door's leaf) is in the way. Step aside.
             if (frames % 30 == 0)
             {
