@@ -62,16 +62,7 @@ public sealed class HouseScene : ISceneBuilder
         EnemyRig.Grandmother(scene, GrandmotherStart, 180f);
         EnemyRig.Grandfather(scene, Markers.PosGrandPa, 0f);
 
-        var player = PlayerRig.Build(scene, Markers.SpawnPoint, Markers.SpawnYaw);
-        // Dropped items have no body to fall with: they appear on the floor just ahead of the player's feet.
-        scene.CreateObject("FPSimpulse", player.Transform).Transform.LocalPosition = new Vector3(0f, 0.05f - PlayerRig.Height * 0.5f, 0.7f);
-        scene.CreateObject("BulletPos", PlayerRig.Camera(player)).Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.6f);
-        var canvas = LevelHud.Build(scene);
-        scene.CreateObject("PanelBlock", canvas.Transform);
-        // The level start switches this camera off and on; it sits below the player's own and never draws.
-        var cameraFps = scene.CreateObject(PlayerRig.LevelCameraName, PlayerRig.Camera(player));
-        cameraFps.AddComponent<Camera>().Depth = -10f;
-        scene.CreateObject("GameLoad").AddComponent<GameLoad>();
+        LevelPlayer.Build(scene, Markers.SpawnPoint, Markers.SpawnYaw);
         AddSafetyNet(scene);
     }
 

@@ -65,17 +65,8 @@ public sealed class VillageScene : ISceneBuilder
         NightAmbience.Build(b);
         foreach (var (kind, at, yaw) in VillageItems.Placed) ItemObjects.Create(scene, kind, at, yaw);
 
-        var player = PlayerRig.Build(scene, VillageLayout.SpawnPoint, VillageLayout.SpawnYaw);
+        var player = LevelPlayer.Build(scene, VillageLayout.SpawnPoint, VillageLayout.SpawnYaw);
         PlayerRig.Camera(player).GameObject.GetComponent<Camera>()!.BackgroundColor = s_night;
-        // Dropped items have no body to fall with: they appear on the ground just ahead of the player's feet.
-        scene.CreateObject("FPSimpulse", player.Transform).Transform.LocalPosition = new Vector3(0f, 0.05f - PlayerRig.Height * 0.5f, 0.7f);
-        scene.CreateObject("BulletPos", PlayerRig.Camera(player)).Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.6f);
-        var canvas = LevelHud.Build(scene);
-        scene.CreateObject("PanelBlock", canvas.Transform);
-        // The level start switches this camera off and on; it sits below the player's own and never draws.
-        var cameraFps = scene.CreateObject(PlayerRig.LevelCameraName, PlayerRig.Camera(player));
-        cameraFps.AddComponent<Camera>().Depth = -10f;
-        scene.CreateObject("GameLoad").AddComponent<GameLoad>();
         FlyOver(scene);
     }
 

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.state;
+
+namespace Tarrowdeep.Game.scenes.player;
+
+/// <summary>
+/// What every level puts around its player: the rig, the drop point "FPSimpulse", the stun gun's muzzle "BulletPos",
+/// the HUD with its "PanelBlock", the level's camera that the level start restarts, and the level start itself.
+/// </summary>
+public static class LevelPlayer
+{
+    /// <summary>The player standing with his feet at <paramref name="feet"/>, facing <paramref name="yawDegrees"/>.</summary>
+    public static GameObject Build(Scene scene, Vector3 feet, float yawDegrees)
+    {
+        var player = PlayerRig.Build(scene, feet, yawDegrees);
+        // Dropped items have no body to fall with: they appear on the floor just ahead of the player's feet.
+        scene.CreateObject("FPSimpulse", player.Transform).Transform.LocalPosition = new Vector3(0f, 0.05f - PlayerRig.Height * 0.5f, 0.7f);
+        scene.CreateObject("BulletPos", PlayerRig.Camera(player)).Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.6f);
+        var canvas = LevelHud.Build(scene);
+        scene.CreateObject("PanelBlock", canvas.Transform);
+        // The level start switches this camera off and on; it sits below the player's own and never draws.
+        var cameraFps = scene.CreateObject(PlayerRig.LevelCameraName, PlayerRig.Camera(player));
+        cameraFps.AddComponent<Camera>().Depth = -10f;
+        scene.CreateObject("GameLoad").AddComponent<GameLoad>();
+        return player;
+    }
+}
