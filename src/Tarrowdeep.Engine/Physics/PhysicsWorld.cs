@@ -23,6 +23,7 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     private readonly List<Rigidbody> _bodySnapshot = new();
     private readonly Dictionary<int, PhysicsCollider> _byId = new();
     private World _world = null!;
+    private System.Collections.ICollection? _islandPool;
     private ContactTracker _contacts = null!;
     private int _nextId = 1;
     private int _addedSinceOptimize;
@@ -56,6 +57,8 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     protected internal override void OnAttached()
     {
         _world = new World();
+        JitterPools.PrepareWorld(_world);
+        _islandPool = JitterPools.IslandPoolOf(_world);
         _world.Gravity = new Vector3(0f, -StandardGravity, 0f);
         _world.BroadPhaseFilter = new SolidPairFilter();
         Queries = new WorldQueries(this);
@@ -96,6 +99,8 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
 
     protected internal override void FixedStep(float dt)
     {
+        // The scene's bodies took their islands from the pool as they were added; parting bodies need more.
+        if (_islandPool != null && _islandPool.Count < JitterPools.IslandLowWater) JitterPools.TopUpIslands(_world);
         OptimizeAfterBulkAdds();
         SyncMovedColliders();
         _bodySnapshot.Clear();
@@ -143,7 +148,7 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     {
         if (collider.Body != null || _world.IsDisposed) return;
         var body = _world.CreateRigidBody();
-        JitterPools.PrepareContactSet(body);
+        JitterPools.PrepareBody(body);
         body.Tag = collider;
         collider.Body = body;
         collider.World = this;

@@ -80,6 +80,9 @@ public class PhysicsAllocationTests
     }
 
     [Fact]
-    public void Bodies_still_get_their_contact_sets_sized_with_the_physics_library_in_use() =>
+    public void Bodies_and_the_world_still_get_their_containers_sized_with_the_physics_library_in_use()
+    {
         Assert.True(JitterPools.CanPrepare, "the physics library no longer has the contact set this engine sizes; walls' first touches allocate mid-play");
+        Assert.True(JitterPools.CanPrepareWorld, "the physics library no longer has the pools this engine fills; new highs of contacts allocate mid-play");
+    }
 }
