@@ -137,6 +137,9 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
         _world.Dispose();
     }
 
+    /// <summary>The scene is gone: bodies left over from its objects are not touched again.</summary>
+    internal bool IsDisposed => _world.IsDisposed;
+
     internal bool TryGetCollider(int id, out PhysicsCollider collider) => _byId.TryGetValue(id, out collider!);
 
     internal IReadOnlyList<PhysicsCollider> Movers => _movers;

@@ -172,6 +172,8 @@ public sealed class Rigidbody : Component
         collider.AttachedRigidbody = null;
         if (collider.Body == null) return;
         collider.Body.BeginCollide -= _onBeginCollide;
+        // A body added at run time is disabled after its world when the scene unloads.
+        if (collider.World is { IsDisposed: true }) return;
         collider.Body.MotionType = MotionType.Static;
         collider.World?.UnregisterBody(this);
         if (collider.Padding != PhysicsWorld.PaddingFor(null))

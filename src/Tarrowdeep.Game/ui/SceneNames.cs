@@ -12,4 +12,5 @@ public static class SceneNames
     public const string Game = "game";
     public const string Game2 = "game2";
     public const string Game3 = "game3";
+    public const string BadEnd = "badend";
 }

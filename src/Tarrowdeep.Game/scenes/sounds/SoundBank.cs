@@ -52,6 +52,7 @@ public sealed class SoundBank : IResourceBuilder
     private static readonly Lazy<AudioClip> s_enemySteps = new(() => Captioned(VoiceSounds.Steps(heavy: true), CaptionTexts.Footsteps));
     private static readonly Lazy<AudioClip> s_dogSteps = new(() => Captioned(VoiceSounds.Steps(heavy: false), CaptionTexts.Paws));
     private static readonly Lazy<AudioClip> s_radio = new(() => Captioned(ObjectSounds.Radio(), CaptionTexts.Radio));
+    private static readonly Lazy<AudioClip> s_drag = new(EndingSounds.Drag);
 
     public static IEnumerable<string> Paths
     {
@@ -69,6 +70,9 @@ public sealed class SoundBank : IResourceBuilder
 
     /// <summary>A looping old radio: a tune under hiss.</summary>
     public static AudioClip Radio => s_radio.Value;
+
+    /// <summary>A looping drag over rough ground, for the bad ending's cameras.</summary>
+    public static AudioClip Drag => s_drag.Value;
 
     public static AudioClip Clip(string path) => s_clips[path].Value;
 

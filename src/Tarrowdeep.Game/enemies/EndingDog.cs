@@ -1,0 +1,56 @@
+using Tarrowdeep.Engine.Animation;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Navigation;
+using Tarrowdeep.Game.state;
+
+namespace Tarrowdeep.Game.enemies;
+
+/// <summary>
+/// A dog of the grandfather's bad ending: it walks slowly where it stands until he whistles, then goes to him.
+/// The dogs are his: in the grandmother's ending they are not there.
+/// </summary>
+public abstract class EndingDog : Component
+{
+    public const string MasterName = "GrandPa1";
+
+    private static readonly string[] s_animations = { "isIdle", "isWalking", "isWalking2", "isAttacking", "isEat" };
+
+    public NavMeshAgent? navMeshAgent;
+    public string AnimT2 = "";
+    public int Action;
+
+    protected abstract float WalkSpeed { get; }
+
+    public void SetAnimate(string AnimT)
+    {
+        if (AnimT == AnimT2) return;
+        AnimT2 = AnimT;
+        var animator = GameObject.GetComponent<Animator>();
+        if (animator == null) return;
+        foreach (var name in s_animations) animator.SetBool(name, false);
+        animator.SetBool(AnimT, true);
+    }
+
+    protected override void Start()
+    {
+        if (VariblesGlobal.BadEndNumber != 1)
+        {
+            Destroy(GameObject);
+            return;
+        }
+
+        navMeshAgent = GameObject.GetComponent<NavMeshAgent>();
+        if (navMeshAgent != null) navMeshAgent.Speed = WalkSpeed;
+        SetAnimate("isWalking2");
+    }
+
+    protected override void Update()
+    {
+        if ((VariblesGlobal.BadEndDog1 == 1 && Action == 0) || Action == 1)
+        {
+            Action = 2;
+            var master = Find(MasterName);
+            if (master != null) navMeshAgent?.SetDestination(master.Transform.Position);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tarrowdeep.Game.enemies;
+
+/// <summary>One of the grandfather's dogs in his bad ending, trotting to him when he whistles.</summary>
+public sealed class chapter1dog1 : EndingDog
+{
+    protected override float WalkSpeed => 1.0f;
+}

@@ -1,0 +1,29 @@
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.state;
+
+namespace Tarrowdeep.Game.enemies;
+
+/// <summary>The grandmother at the end of the drag: she watches, and attacks when her camera cues her.</summary>
+[ProcessState]
+public sealed class chapter1zorva1zorva : EndingActor
+{
+    public static int Action;
+
+    protected override void Start()
+    {
+        if (VariblesGlobal.BadEndNumber != 0)
+        {
+            Destroy(GameObject);
+            return;
+        }
+
+        Action = 0;
+        SetAnimate("idle");
+    }
+
+    protected override void Update()
+    {
+        TurnToPlayer();
+        if (Action == 1) SetAnimate("attack");
+    }
+}

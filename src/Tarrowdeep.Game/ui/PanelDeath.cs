@@ -1,0 +1,34 @@
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.world;
+
+namespace Tarrowdeep.Game.ui;
+
+/// <summary>
+/// The death panel "UI/PanelDeath" that ends a bad ending: its main-menu button appears only after five seconds,
+/// so the last shot is seen, and leads to the main menu.
+/// </summary>
+public sealed class PanelDeath : Component
+{
+    public const string ResourcePath = "UI/PanelDeath";
+    public const string ObjectName = "mPanelDead";
+    public const float ButtonDelay = 5.0f;
+
+    public float TimerLeft = ButtonDelay;
+    public GameObject? bMainMenu;
+
+    protected override void Start()
+    {
+        UiLabel.Set(Find("TextMainMenu"), VariblesGlobalText.Text31);
+        UiLabel.Set(Find("TextDeathTitle"), EndingTexts.Dead.Text);
+        bMainMenu = Find("MainMenu");
+        bMainMenu?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        TimerLeft -= Time.DeltaTime;
+        if (TimerLeft <= 0f) bMainMenu?.SetActive(true);
+    }
+
+    public void MainMenu() => Scenes.Load(SceneNames.Main);
+}
