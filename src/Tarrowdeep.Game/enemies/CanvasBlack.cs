@@ -59,7 +59,7 @@ public sealed class CanvasBlack : Component
     {
         if (StateChapter) return;
         StateChapter = true;
-        if (Find(TitleName) == null) PanelLoad.SpawnOnCanvas(TitlePath, TitleName);
+        if (Find(TitleName) == null) CanvasPanel.Spawn(TitlePath, TitleName);
     }
 
     private float FindCanvasScale()

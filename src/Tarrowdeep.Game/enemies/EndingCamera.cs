@@ -55,5 +55,5 @@ public abstract class EndingCamera : Component
         body.AddForce(force);
     }
 
-    protected static void ShowDeathPanel() => PanelLoad.SpawnOnCanvas(PanelDeath.ResourcePath, PanelDeath.ObjectName);
+    protected static void ShowDeathPanel() => CanvasPanel.Spawn(PanelDeath.ResourcePath, PanelDeath.ObjectName);
 }

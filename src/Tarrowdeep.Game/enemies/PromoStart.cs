@@ -35,7 +35,7 @@ public sealed class PromoStart : Component
         toPos = Find(BenchName)?.Transform.Position ?? Transform.Position;
         _reachable = navMeshAgent != null && navMeshAgent.SetDestination(toPos);
         VariblesGlobal.tCanvasBlood = 1;
-        mCanvasBlack = PanelLoad.SpawnOnCanvas(BarsPath, BarsName);
+        mCanvasBlack = CanvasPanel.Spawn(BarsPath, BarsName);
         _lastPosition = Transform.Position;
         Log.Info($"PromoStart: walking to {BenchName}{(_reachable ? "" : ", which cannot be reached")}");
     }

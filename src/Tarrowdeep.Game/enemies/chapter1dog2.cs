@@ -35,7 +35,7 @@ public sealed class chapter1dog2 : EndingDog
             if (Timer2 > 0f) return;
             Action = 4;
             Resources.Spawn("soundHuman/SoundDeathMe");
-            PanelLoad.SpawnOnCanvas(PanelDeath.ResourcePath, PanelDeath.ObjectName);
+            CanvasPanel.Spawn(PanelDeath.ResourcePath, PanelDeath.ObjectName);
         }
     }
 }
