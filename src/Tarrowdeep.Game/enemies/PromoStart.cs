@@ -9,7 +9,8 @@ namespace Tarrowdeep.Game.enemies;
 /// <summary>
 /// The chapter-one intro's actor: it walks to the hall bench under cinema bars and the blood overlay, and when
 /// it is there (or its walk is over short of it, or the bench cannot be reached) it takes the bars away and
-/// leaves. Its film camera, a child, goes with it.
+/// leaves. Its follow camera, a child, goes with it, and so does the opening crane shot if it still runs. The
+/// player may cut the shots short: the first step or click ends the intro.
 /// </summary>
 public sealed class PromoStart : Component
 {
@@ -20,6 +21,8 @@ public sealed class PromoStart : Component
 
     /// <summary>Standing this long without getting nearer means the walk is over.</summary>
     public const float StallTime = 3.0f;
+
+    public const string CraneName = "CameraFilm";
 
     public NavMeshAgent? navMeshAgent;
     public Vector3 toPos;
@@ -49,10 +52,16 @@ public sealed class PromoStart : Component
         // An actor that cannot reach the bench, or whose walk ended short of it, would hold the bars for ever.
         var pathDone = navMeshAgent == null || !navMeshAgent.HasPath || navMeshAgent.RemainingDistance <= navMeshAgent.StoppingDistance + 0.01f;
         var stranded = !_reachable || pathDone || _stalled > StallTime;
-        if (!arrived && !stranded) return;
+        var skipped = PlayerActs();
+        if (!arrived && !stranded && !skipped) return;
+        if (skipped) Log.Info("PromoStart: the player cut the intro short");
+        Destroy(Find(CraneName));
         if (!arrived) Log.Info("PromoStart: the walk ended short of the bench");
         VariblesGlobal.tCanvasBlood = 0;
         if (mCanvasBlack != null) Destroy(mCanvasBlack);
         Destroy(GameObject);
     }
+
+    private static bool PlayerActs() =>
+        Engine.Input.Input.Joystick.LengthSquared() > 0.01f || (Engine.Input.Input.TryGetPrimaryPointer(out var pointer) && pointer.PressedThisFrame);
 }

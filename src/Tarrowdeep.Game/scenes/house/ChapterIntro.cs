@@ -15,8 +15,8 @@ namespace Tarrowdeep.Game.scenes.house;
 /// </summary>
 public static class ChapterIntro
 {
-    /// <summary>Above every camera of play (the kill-cams are at 20), so the intro owns the view.</summary>
-    public const float IntroCameraDepth = 30f;
+    /// <summary>Above the player's and the cabinets' cameras, below the kill-cams (20): a catch always shows.</summary>
+    public const float IntroCameraDepth = 15f;
 
     public const float CraneSeconds = 2.4f;
     public const float ActorSpeed = 1.3f;
