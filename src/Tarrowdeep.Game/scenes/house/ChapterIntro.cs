@@ -2,23 +2,18 @@ using System.Numerics;
 using Tarrowdeep.Engine.Animation;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
-using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.figures;
-using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.scenes.house;
 
 /// <summary>
-/// The chapter's opening shots: a film camera craning up in front of the house for a moment, then a camera
-/// behind the grandmother as she shuffles up the hall to the bench; both go when she gets there.
+/// The chapter's opening: the grandmother shuffles up the hall to the bench while the cinema bars and the title
+/// card are over the player's view. The intro's own cameras stay out of the level: the player's camera is the
+/// listener and the picker that play relies on from the first frame.
 /// </summary>
 public static class ChapterIntro
 {
-    /// <summary>Above the player's and the cabinets' cameras, below the kill-cams (20): a catch always shows.</summary>
-    public const float IntroCameraDepth = 15f;
-
-    public const float CraneSeconds = 2.4f;
     public const float ActorSpeed = 1.3f;
 
     /// <summary>The front door end of the hall, some ten metres short of the bench.</summary>
@@ -36,27 +31,5 @@ public static class ChapterIntro
         actor.AddComponent<Animator>().SetBool(EnemyPoseNames.Walk, true);
         Figures.Grandmother(actor);
         actor.AddComponent<PromoStart>();
-
-        // Over her right shoulder, low, looking past her up the hall.
-        var follow = scene.CreateObject("IntroCamera", actor.Transform);
-        follow.Transform.LocalPosition = new Vector3(0.75f, 1.45f, -1.9f);
-        follow.Transform.LocalRotation = EulerMath.LookRotation(Vector3.Normalize(new Vector3(-0.35f, -0.22f, 2.2f)), Vector3.UnitY);
-        Lens(follow, IntroCameraDepth);
-
-        // The establishing shot: from the front garden, rising while it keeps the house in the middle.
-        scene.CreateObject(CameraFilm.SphereName).Transform.Position = new Vector3(8.5f, 2.5f, 7f);
-        var crane = scene.CreateObject("CameraFilm");
-        crane.Transform.Position = new Vector3(6.5f, 1.2f, -9f);
-        Lens(crane, IntroCameraDepth + 1f);
-        crane.AddComponent<CameraFilm>();
-        crane.AddComponent<Destroy>().DestroyTimer = CraneSeconds;
-    }
-
-    private static void Lens(GameObject holder, float depth)
-    {
-        var lens = holder.AddComponent<Camera>();
-        lens.Depth = depth;
-        lens.FieldOfView = 55f;
-        lens.DrawOverlay = false;
     }
 }
