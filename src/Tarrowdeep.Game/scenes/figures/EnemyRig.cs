@@ -34,24 +34,30 @@ public static class EnemyRig
     public const float Acceleration = 10f;
     public const float TurnSpeed = 400f;
 
-    private static readonly Vector3 s_killCamOffset = new(0f, 1.5f, 0.75f);
+    /// <summary>Where each kill-cam hangs, in front of the face and looking back at it, and how far it looks down.</summary>
+    private static readonly Vector3 s_grandmotherCam = new(0f, 1.55f, 0.8f);
+    private static readonly Vector3 s_grandfatherCam = new(0f, 1.95f, 1.15f);
+    private const float GrandmotherCamPitch = 14f;
+    private const float GrandfatherCamPitch = 16f;
 
     public static GameObject Grandmother(Scene scene, Vector3 feet, float yaw)
     {
-        var body = Enemy(scene, GrandmotherName, feet, yaw, GrandmotherSpeed, HumanMa.KillCamName, Figures.Grandmother, heavySteps: false);
+        var body = Enemy(scene, GrandmotherName, feet, yaw, GrandmotherSpeed, HumanMa.KillCamName, s_grandmotherCam, GrandmotherCamPitch,
+            Figures.Grandmother, heavySteps: false);
         body.AddComponent<HumanMa>();
         return body;
     }
 
     public static GameObject Grandfather(Scene scene, Vector3 feet, float yaw)
     {
-        var body = Enemy(scene, GrandfatherName, feet, yaw, GrandfatherSpeed, HumanPa.KillCamName, Figures.Grandfather, heavySteps: true);
+        var body = Enemy(scene, GrandfatherName, feet, yaw, GrandfatherSpeed, HumanPa.KillCamName, s_grandfatherCam, GrandfatherCamPitch,
+            Figures.Grandfather, heavySteps: true);
         body.AddComponent<HumanPa>();
         return body;
     }
 
     private static GameObject Enemy(Scene scene, string name, Vector3 feet, float yaw, float speed, string killCamName,
-        Func<GameObject, Engine.Animation.PoseAnimator> figure, bool heavySteps)
+        Vector3 killCamAt, float killCamPitch, Func<GameObject, Engine.Animation.PoseAnimator> figure, bool heavySteps)
     {
         var enemy = scene.CreateObject(name);
         enemy.Tag = EnemyController.BotTag;
@@ -88,8 +94,8 @@ public static class EnemyRig
         volume.Center = new Vector3(0f, 0.9f, 0f);
 
         var cam = scene.CreateObject(killCamName, enemy.Transform);
-        cam.Transform.LocalPosition = s_killCamOffset;
-        cam.Transform.LocalRotation = EulerMath.FromEuler(8f, 180f, 0f);
+        cam.Transform.LocalPosition = killCamAt;
+        cam.Transform.LocalRotation = EulerMath.FromEuler(killCamPitch, 180f, 0f);
         var lens = cam.AddComponent<Camera>();
         lens.Depth = KillCamDepth;
         lens.FieldOfView = 70f;

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.state;
+using Tarrowdeep.TestScenes;
+
+namespace Tarrowdeep.Bench;
+
+/// <summary>
+/// The old couple at work in the window, with screenshots: the grandmother on her patrol, her chase, her catch
+/// through the kill-cam and the kick; the grandfather called by a watched zone, coming, and his catch.
+/// "enemies-tour --out DIR [--lang NAME]" writes the PNGs there.
+/// </summary>
+public sealed class EnemiesTour : IBenchmark
+{
+    private HouseWindow _window = null!;
+    private HouseWalker _walker = null!;
+    private string _out = ".";
+    private string _prefix = "";
+
+    public string Name => "enemies-tour";
+
+    public string Description => "--out DIR [--lang NAME]: let each enemy find and catch the player in a window, with screenshots";
+
+    public int Run(string[] args)
+    {
+        var outIndex = Array.IndexOf(args, "--out");
+        _out = Path.GetFullPath(outIndex >= 0 && outIndex + 1 < args.Length ? args[outIndex + 1] : "enemies-tour");
+        var langIndex = Array.IndexOf(args, "--lang");
+        var language = langIndex >= 0 && langIndex + 1 < args.Length ? args[langIndex + 1] : "English";
+        if (!HouseWindow.HasDisplay) return HouseWindow.RunUnderXvfb(Name, "--out", _out, "--lang", language);
+        Directory.CreateDirectory(_out);
+        _prefix = language.ToLowerInvariant() + "-";
+        VariblesGlobal.SelectLanguage = language;
+        VariblesGlobal.GameMode = 1;
+        Log.Sink = line => { if (line.StartsWith("Grand", StringComparison.Ordinal)) Console.WriteLine(line); };
+        using var window = HouseWindow.Open(seed: 7);
+        if (window == null) return 1;
+        _window = window;
+        _walker = new HouseWalker(window.Host, () => window.Frame());
+        _walker.Frames(30);
+        Grandmother();
+        Grandfather();
+        return 0;
+    }
+
+    private HumanMa Ma => _window.Host.Scene!.Find("GrandMA")!.GetComponent<HumanMa>()!;
+
+    private HumanPa Pa => _window.Host.Scene!.Find("GrandPA")!.GetComponent<HumanPa>()!;
+
+    private void Grandmother()
+    {
+        // From the living room's doorway the player watches her come for the table.
+        Place(new Vector3(5.2f, 0f, 12.9f));
+        VariblesGlobal.PlayerHide = 1;
+        for (var i = 0; i < 60 * 20 && Vector3.Distance(Ma.Transform.Position, new Vector3(2.9f, 0f, 10.4f)) > 3.5f; i++) _walker.Frames(1);
+        Shot("1-patrol", Ma.Transform.Position + new Vector3(0f, 1.3f, 0f));
+        VariblesGlobal.PlayerHide = 0;
+
+        // Seen, she comes for him.
+        for (var i = 0; i < 60 * 20 && VariblesGlobal.MaSee == 0; i++) Look(Ma, 1);
+        Look(Ma, 20);
+        Save("2-chase");
+        for (var i = 0; i < 60 * 20 && Ma.State != EnemyController.StateGrab; i++) Look(Ma, 1);
+        _walker.Frames(20);
+        Save("3-grandmother-kill-cam");
+        _walker.Frames(45);
+        Save("4-grandmother-kick");
+        for (var i = 0; i < 60 * 6 && Ma.State != EnemyController.StateWalk; i++) _walker.Frames(1);
+        _walker.Frames(10);
+        Save("5-woken-again");
+        Console.WriteLine($"after her catch: deaths {VariblesGlobal.Death}, player at {_walker.Position}, she at {Ma.Transform.Position}");
+    }
+
+    private void Grandfather()
+    {
+        // Keep her out of it: far upstairs she walks her rounds.
+        Ma.TeleporteT(new Vector3(2.5f, 3.2f, 2.0f));
+        VariblesGlobal.PlayerHide = 1;
+        Place(new Vector3(8.4f, 0f, 12.5f));
+        _walker.Frames(10);
+        VariblesGlobal.PlayerHide = 0;
+        // Into the watched hall: the camera icon, and he comes.
+        _walker.WalkTo(new Vector3(8.6f, 0f, 7.5f));
+        _walker.Frames(5);
+        Shot("6-watched-zone", Pa.Transform.Position + new Vector3(0f, 1.4f, 0f));
+        for (var i = 0; i < 60 * 20 && Pa.State != EnemyController.StateGrab; i++) Look(Pa, 1);
+        _walker.Frames(20);
+        Save("7-grandfather-kill-cam");
+        _walker.Frames(45);
+        Save("8-grandfather-kick");
+        for (var i = 0; i < 60 * 6 && Pa.State != EnemyController.StateWalk; i++) _walker.Frames(1);
+        Console.WriteLine($"after his catch: deaths {VariblesGlobal.Death}, player at {_walker.Position}, he at {Pa.Transform.Position}");
+    }
+
+    private void Look(Component enemy, int frames)
+    {
+        _walker.LookAt(enemy.Transform.Position + new Vector3(0f, 1.4f, 0f));
+        _walker.Frames(frames);
+    }
+
+    private void Place(Vector3 feet)
+    {
+        var player = _walker.Player;
+        var controller = player.GetComponent<CharacterController>()!;
+        controller.Enabled = false;
+        player.Transform.Position = feet + new Vector3(0f, 0.9f, 0f);
+        controller.Enabled = true;
+    }
+
+    private void Shot(string name, Vector3 lookAt)
+    {
+        _walker.LookAt(lookAt);
+        _walker.Frames(5);
+        Save(name);
+    }
+
+    private void Save(string name)
+    {
+        _window.Frame(Path.Combine(_out, _prefix + name + ".png"));
+        Console.WriteLine($"{name}: player at {_walker.Position}, grandmother {Ma.State} at {Ma.Transform.Position}, grandfather {Pa.State} at {Pa.Transform.Position}, MaSee {VariblesGlobal.MaSee} PaSee {VariblesGlobal.PaSee}");
+    }
+}
