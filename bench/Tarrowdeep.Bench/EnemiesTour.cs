@@ -51,10 +51,15 @@ public sealed class EnemiesTour : IBenchmark
 
     private void Grandmother()
     {
-        // From the living room's doorway the player watches her come for the table.
-        Place(new Vector3(5.2f, 0f, 12.9f));
+        // The cabinets' hint, in the living room, where she will come.
+        Place(new Vector3(1.4f, 0f, 6.3f));
         VariblesGlobal.PlayerHide = 1;
-        for (var i = 0; i < 60 * 20 && Vector3.Distance(Ma.Transform.Position, new Vector3(2.9f, 0f, 10.4f)) > 3.5f; i++) _walker.Frames(1);
+        _walker.Frames(5);
+        Shot("0-hint", new Vector3(1.4f, 1.2f, 5.0f));
+
+        // From the living room's doorway the player watches her come through the hall.
+        Place(new Vector3(5.2f, 0f, 12.9f));
+        for (var i = 0; i < 60 * 20 && !InView(Ma, 7f); i++) Look(Ma, 1);
         Shot("1-patrol", Ma.Transform.Position + new Vector3(0f, 1.3f, 0f));
         VariblesGlobal.PlayerHide = 0;
 
@@ -92,6 +97,16 @@ public sealed class EnemiesTour : IBenchmark
         Save("8-grandfather-kick");
         for (var i = 0; i < 60 * 6 && Pa.State != EnemyController.StateWalk; i++) _walker.Frames(1);
         Console.WriteLine($"after his catch: deaths {VariblesGlobal.Death}, player at {_walker.Position}, he at {Pa.Transform.Position}");
+    }
+
+    /// <summary>Within <paramref name="range"/> and with nothing solid between the player's eyes and the enemy's chest.</summary>
+    private bool InView(Component enemy, float range)
+    {
+        var eye = _walker.Eye.Position;
+        var chest = enemy.Transform.Position + new Vector3(0f, 1.2f, 0f);
+        var distance = Vector3.Distance(eye, chest);
+        if (distance > range) return false;
+        return !Tarrowdeep.Engine.Physics.Physics.Raycast(eye, chest - eye, out _, distance, QueryTriggerInteraction.Ignore);
     }
 
     private void Look(Component enemy, int frames)
