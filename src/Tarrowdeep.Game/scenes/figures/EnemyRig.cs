@@ -40,10 +40,16 @@ public static class EnemyRig
     private const float GrandmotherCamPitch = 14f;
     private const float GrandfatherCamPitch = 16f;
 
+    /// <summary>The catch's sounds, made while the level loads rather than in the middle of the first catch.</summary>
+    private static readonly string[] s_catchSounds =
+    {
+        "sound/kickSound", "sound/deadman", "soundHuman/SoundZorvaLaught2", "soundHuman/SoundGrandpaLaught1", "soundHuman/SoundZorvaLaught1",
+    };
+
     public static GameObject Grandmother(Scene scene, Vector3 feet, float yaw)
     {
         var body = Enemy(scene, GrandmotherName, feet, yaw, GrandmotherSpeed, HumanMa.KillCamName, s_grandmotherCam, GrandmotherCamPitch,
-            Figures.Grandmother, heavySteps: false);
+            Figures.Grandmother);
         body.AddComponent<HumanMa>();
         return body;
     }
@@ -51,14 +57,19 @@ public static class EnemyRig
     public static GameObject Grandfather(Scene scene, Vector3 feet, float yaw)
     {
         var body = Enemy(scene, GrandfatherName, feet, yaw, GrandfatherSpeed, HumanPa.KillCamName, s_grandfatherCam, GrandfatherCamPitch,
-            Figures.Grandfather, heavySteps: true);
+            Figures.Grandfather);
         body.AddComponent<HumanPa>();
         return body;
     }
 
     private static GameObject Enemy(Scene scene, string name, Vector3 feet, float yaw, float speed, string killCamName,
-        Vector3 killCamAt, float killCamPitch, Func<GameObject, Engine.Animation.PoseAnimator> figure, bool heavySteps)
+        Vector3 killCamAt, float killCamPitch, Func<GameObject, Engine.Animation.PoseAnimator> figure)
     {
+        foreach (var path in s_catchSounds)
+        {
+            if (SoundBank.Paths.Contains(path)) SoundBank.Clip(path);
+        }
+
         var enemy = scene.CreateObject(name);
         enemy.Tag = EnemyController.BotTag;
         enemy.Transform.Position = feet;
@@ -79,7 +90,7 @@ public static class EnemyRig
         figure(enemy);
 
         var steps = enemy.AddComponent<AudioSource>();
-        steps.Clip = VoiceSounds.Steps(heavySteps);
+        steps.Clip = SoundBank.EnemySteps;
         steps.CaptionKey = CaptionTexts.Footsteps;
         steps.Loop = true;
         steps.Spatial = true;
