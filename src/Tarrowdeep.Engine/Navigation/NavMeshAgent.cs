@@ -14,6 +14,9 @@ public sealed class NavMeshAgent : Component
 {
     private const float CornerReach = 0.05f;
 
+    /// <summary>The share of <see cref="Clearance"/> kept from an agent that stands still.</summary>
+    private const float StandingClearance = 0.6f;
+
     private readonly NavPath _path = new();
     private NavMeshSystem? _system;
     private int _node = -1;
@@ -181,7 +184,6 @@ public sealed class NavMeshAgent : Component
         if (Clearance <= 0f || direction == Vector3.Zero || _system == null) return direction;
         var push = Vector3.Zero;
         var agents = _system.Agents;
-        var lookAhead = Clearance * 2f;
         for (var i = 0; i < agents.Count; i++)
         {
             var other = agents[i];
@@ -189,17 +191,19 @@ public sealed class NavMeshAgent : Component
             if (MathF.Abs(position.Y - other.Transform.Position.Y) > 1.5f) continue;
             var toOther = Flat(other.Transform.Position) - Flat(position);
             var gap = toOther.Length();
-            if (gap >= lookAhead || gap < 1e-4f) continue;
+            // One who stands still is passed close by, so that a guard at the foot of the stairs blocks nobody.
+            var keep = other.Velocity.LengthSquared() > 0.01f ? Clearance : Clearance * StandingClearance;
+            if (gap >= keep * 2f || gap < 1e-4f) continue;
             // Too close: step apart.
-            if (gap < Clearance) push -= toOther / gap * (1f - gap / Clearance);
+            if (gap < keep) push -= toOther / gap * (1f - gap / keep);
             // Someone ahead on the line: sidestep, away from the side they are on, or to the right when head on.
             var ahead = Vector3.Dot(toOther, direction);
             if (ahead <= 0f) continue;
             var lateral = toOther - direction * ahead;
             var side = lateral.Length();
-            if (side >= Clearance) continue;
+            if (side >= keep) continue;
             var away = side > 1e-3f ? -lateral / side : new Vector3(direction.Z, 0f, -direction.X);
-            push += away * (1f - side / Clearance) * (1f - gap / lookAhead) * 1.5f;
+            push += away * (1f - side / keep) * (1f - gap / (keep * 2f)) * 1.5f;
         }
 
         if (push == Vector3.Zero) return direction;

@@ -88,6 +88,32 @@ public class HouseCatchTests
         Assert.Equal(1, VariblesGlobal.Death);
     }
 
+    [Theory]
+    [InlineData("the upper hall", 8.0f, HouseLayout.UpperY, 9.0f)]
+    [InlineData("the cellar", 8.5f, HouseLayout.BasementY, 3.0f)]
+    [InlineData("the garage door", 14.6f, HouseLayout.GroundY, 10.5f)]
+    public void A_noise_brings_her_from_the_kitchen_through_the_doors_and_stairs_within_half_a_minute(string where, float x, float y, float z)
+    {
+        using var t = new TestHost(seed: 2, withGameContent: true);
+        // Ghost mode: she cannot see, so only the noise leads her.
+        VariblesGlobal.GameMode = 0;
+        t.Host.LoadSceneNow(HouseScene.Name);
+        t.Seconds(0.5f, EnemyStage.Step);
+        var ma = t.Scene.Find("GrandMA")!.GetComponent<HumanMa>()!;
+        var noise = new Vector3(x, y + 0.9f, z);
+        HumanMa.PositionGo = noise;
+        var seconds = 0f;
+        while (ma.State != EnemyController.StateSearch && seconds < 30f)
+        {
+            t.Frames(5, EnemyStage.Step);
+            seconds += 5 * EnemyStage.Step;
+        }
+
+        Assert.True(ma.State == EnemyController.StateSearch, $"{where}: after {seconds} s she is at {ma.Transform.Position}");
+        Assert.True(Vector3.Distance(noise, ma.Transform.Position) <= 2.0f);
+        Assert.Equal(0, EnemyController.StuckRecoveries);
+    }
+
     private static void Place(GameObject player, Vector3 feet)
     {
         var controller = player.GetComponent<CharacterController>()!;
