@@ -58,13 +58,23 @@ public class GrandfatherTests
     }
 
     [Theory]
-    [InlineData(true, 0, true)]
-    [InlineData(false, 0, false)]
-    [InlineData(true, 1, false)]
-    public void A_watched_zone_calls_him_only_while_he_is_at_his_post_and_the_cable_is_whole(bool atPost, int cableCut, bool calls)
+    [InlineData("Zone1", true, 0, true)]
+    [InlineData("Zone1", false, 0, false)]
+    [InlineData("Zone1", true, 1, false)]
+    [InlineData("Zone2", true, 1, true)]
+    [InlineData("Zone2", false, 0, false)]
+    [InlineData("game2PaTrigger2", true, 0, true)]
+    [InlineData("game2PaTrigger2", false, 0, false)]
+    public void A_watched_zone_calls_him_only_while_he_is_at_his_post_and_the_cable_is_whole(string kind, bool atPost, int cableCut, bool calls)
     {
         using var t = new TestHost(withGameContent: true);
-        var stage = EnemyStage.Load(t, grandmother: false, grandfather: true, extra: Zone);
+        var stage = EnemyStage.Load(t, grandmother: false, grandfather: true, extra: scene =>
+        {
+            var zone = Primitives.Box(scene, kind, s_zone, new Vector3(3f, 2f, 3f), trigger: true);
+            if (kind == "Zone1") zone.AddComponent<Zone1>();
+            else if (kind == "Zone2") zone.AddComponent<Zone2>();
+            else zone.AddComponent<game2PaTrigger2>();
+        });
         VariblesGlobal.PlayerHide = 1;
         VariblesGlobal.Camera01 = cableCut;
         t.Seconds(1f, EnemyStage.Step);
@@ -78,7 +88,8 @@ public class GrandfatherTests
         var before = HumanPa.PositionGo;
         stage.PlaceFeet(s_zone - new Vector3(0f, 1f, 0f));
         t.Frames(3, EnemyStage.Step);
-        Assert.Equal(calls, t.Scene.Find("IcoCamera") != null);
+        // The gate's trigger calls without the camera icon.
+        Assert.Equal(calls && kind != "game2PaTrigger2", t.Scene.Find("IcoCamera") != null);
         Assert.Equal(calls, HumanPa.PositionGo != before);
         Assert.Equal(0, HumanPa.State2);
     }

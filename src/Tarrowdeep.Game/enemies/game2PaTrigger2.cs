@@ -1,0 +1,24 @@
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Rendering;
+
+namespace Tarrowdeep.Game.enemies;
+
+/// <summary>
+/// An invisible volume near the grandfather's gate in the village: the player walking in while the grandfather
+/// guards his post calls him to the player's position.
+/// </summary>
+public sealed class game2PaTrigger2 : Component
+{
+    public const string PlayerTag = "Player";
+
+    protected override void Start()
+    {
+        var renderer = GameObject.GetComponent<MeshRenderer>();
+        if (renderer != null) renderer.Enabled = false;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag == PlayerTag && HumanPa.CameraPosition) HumanPa.State2 = 1;
+    }
+}
