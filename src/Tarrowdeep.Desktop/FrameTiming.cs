@@ -8,6 +8,10 @@ namespace Tarrowdeep.Desktop;
 /// </summary>
 internal sealed class FrameTiming
 {
+    // The first frames build and upload the scene; the second after them is what a player feels as the start.
+    private const int FirstFramesSkipped = 5;
+    private const int FirstSecondFrames = 60;
+
     private readonly double[] _times;
     private long _frameStart;
     private long _allocatedAtHalf;
@@ -38,6 +42,13 @@ internal sealed class FrameTiming
         Array.Sort(half);
         if (half.Length == 0) return;
         var median = half[half.Length / 2];
-        Console.WriteLine(FormattableString.Invariant($"tarrowdeep: {frames} frames, median {median:0.0} ms ({1000.0 / median:0} fps) over the last {half.Length}, {drawCalls} draw calls, {(double)allocated / half.Length:0} bytes allocated a frame"));
+        var p99 = half[Math.Min(half.Length - 1, half.Length * 99 / 100)];
+        Console.WriteLine(FormattableString.Invariant($"tarrowdeep: {frames} frames, median {median:0.0} ms ({1000.0 / median:0} fps) over the last {half.Length}, p99 {p99:0.0} ms ({p99 / median:0.00} x the median), {drawCalls} draw calls, {(double)allocated / half.Length:0} bytes allocated a frame"));
+
+        // The first second after the scene's first frames, where code the runtime compiles late shows as slow frames.
+        var first = _times[Math.Min(frames, FirstFramesSkipped)..Math.Min(frames, FirstFramesSkipped + FirstSecondFrames)];
+        if (first.Length == 0) return;
+        Array.Sort(first);
+        Console.WriteLine(FormattableString.Invariant($"tarrowdeep: first second median {first[first.Length / 2]:0.0} ms, slowest {first[^1]:0.0} ms ({first[^1] / median:0.00} x the steady median)"));
     }
 }
