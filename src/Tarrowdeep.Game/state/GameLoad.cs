@@ -10,9 +10,6 @@ namespace Tarrowdeep.Game.state;
 /// The level start of "game" and "game2": resets the per-game state, draws the door code, scatters the five
 /// key items over their markers and shows the mode badge; in the village it plays the dog's barks.
 /// </summary>
-// First of all the level's components to start, so its resets never undo what another start sets (the
-// village's fly-over pauses the enemies when it starts).
-[ExecutionOrder(-1000)]
 public sealed class GameLoad : Component
 {
     private const int CodeMin = 1001;

@@ -12,8 +12,12 @@ namespace Tarrowdeep.Game.scenes.player;
 /// </summary>
 public static class LevelPlayer
 {
-    /// <summary>The player standing with his feet at <paramref name="feet"/>, facing <paramref name="yawDegrees"/>.</summary>
-    public static GameObject Build(Scene scene, Vector3 feet, float yawDegrees)
+    /// <summary>
+    /// The player standing with his feet at <paramref name="feet"/>, facing <paramref name="yawDegrees"/>. A level
+    /// whose start must come before its other components' starts makes the level start itself, first, and passes
+    /// <paramref name="levelStart"/> false.
+    /// </summary>
+    public static GameObject Build(Scene scene, Vector3 feet, float yawDegrees, bool levelStart = true)
     {
         var player = PlayerRig.Build(scene, feet, yawDegrees);
         // Dropped items have no body to fall with: they appear on the floor just ahead of the player's feet.
@@ -24,7 +28,7 @@ public static class LevelPlayer
         // The level start switches this camera off and on; it sits below the player's own and never draws.
         var cameraFps = scene.CreateObject(PlayerRig.LevelCameraName, PlayerRig.Camera(player));
         cameraFps.AddComponent<Camera>().Depth = -10f;
-        scene.CreateObject("GameLoad").AddComponent<GameLoad>();
+        if (levelStart) scene.CreateObject("GameLoad").AddComponent<GameLoad>();
         return player;
     }
 }

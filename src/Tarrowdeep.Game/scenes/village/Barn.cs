@@ -18,7 +18,7 @@ public static class Barn
 
     public static void Build(HouseBuilder b)
     {
-        const float wall = 0.2f;
+        const float wall = VillageKit.NavSolid;
         var door = new Opening(-72f, -68f, 0f, 3.6f);
         b.WallAlongZ(South, North, West + wall * 0.5f, 0f, Height, wall, Surface.BarnBoards, Surface.DarkPlanks, door);
         b.WallAlongZ(South, North, East - wall * 0.5f, 0f, Height, wall, Surface.DarkPlanks, Surface.BarnBoards);

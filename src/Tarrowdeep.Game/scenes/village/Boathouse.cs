@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.house;
+using Tarrowdeep.Game.world;
 using static Tarrowdeep.Game.scenes.village.VillageLayout;
 
 namespace Tarrowdeep.Game.scenes.village;
@@ -57,6 +58,11 @@ public static class Boathouse
         box.Size = new Vector3(DoorWidth - 0.04f, height, 0.08f);
         box.Center = new Vector3(DoorWidth * 0.5f, height * 0.5f, 0f);
         box.BlocksNavigation = false;
+        var door = pivot.AddComponent<Door>();
+        door.Lock = true;
+        door.LockNameKey = "KeyDark";
+        // It swings in, into the boathouse.
+        door.Angle = -90f;
     }
 
     private static void Leaf(HouseBuilder b, Engine.Core.GameObject pivot, Vector3 local, Vector3 size, Surface surface)
@@ -88,6 +94,7 @@ public static class Boathouse
 
         // The boat: a long hull, a bench, a rope to the bollard. Its collider takes the tap from the pier.
         var boat = b.Group("canoe", Boat, new Vector3(1.1f, 0.55f, 4.2f), 4f);
+        boat.AddComponent<canoe>();
         b.Part(boat.Transform, new Vector3(0f, 0.22f, 0f), new Vector3(1.1f, 0.45f, 4.2f), Surface.PaintedWood, Shape.Sphere);
         b.Part(boat.Transform, new Vector3(0f, 0.36f, 0f), new Vector3(0.9f, 0.1f, 3.6f), Surface.NightWindow, Shape.Sphere);
         b.Part(boat.Transform, new Vector3(0f, 0.34f, 0.4f), new Vector3(0.9f, 0.05f, 0.3f), Surface.Wood);

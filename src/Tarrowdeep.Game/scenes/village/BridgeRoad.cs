@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.house;
+using Tarrowdeep.Game.world;
 using static Tarrowdeep.Game.scenes.village.VillageLayout;
 
 namespace Tarrowdeep.Game.scenes.village;
@@ -27,8 +28,9 @@ public static class BridgeRoad
     /// <summary>Two leaves of steel mesh on concrete posts; each leaf is a pivot at its hinge, shut across the road.</summary>
     private static void Gate(HouseBuilder b)
     {
-        Leaf(b, new Vector3(BridgeWest, 0f, RiverFence), 0f);
-        Leaf(b, new Vector3(BridgeEast, 0f, RiverFence), 180f);
+        // Both leaves swing out towards the bridge.
+        Leaf(b, new Vector3(BridgeWest, 0f, RiverFence), 0f).Angle = -90f;
+        Leaf(b, new Vector3(BridgeEast, 0f, RiverFence), 180f).Angle = 90f;
         foreach (var x in new[] { BridgeWest - 0.3f, BridgeEast + 0.3f })
         {
             b.Solid("gatePost", new Vector3(x - 0.25f, 0f, RiverFence - 0.25f), new Vector3(x + 0.25f, 2.8f, RiverFence + 0.25f), Surface.Concrete);
@@ -51,7 +53,7 @@ public static class BridgeRoad
         VillageKit.PostLamp(b, "gateLamp", new Vector3(BridgeWest - 2.2f, 0f, RiverFence - 1.5f), 1.2f, 15f);
     }
 
-    private static void Leaf(HouseBuilder b, Vector3 hinge, float yaw)
+    private static DoorGame2 Leaf(HouseBuilder b, Vector3 hinge, float yaw)
     {
         var pivot = b.Point("DoorGame2", hinge, yaw);
         for (var i = 0; i <= 8; i++)
@@ -71,6 +73,7 @@ public static class BridgeRoad
         box.Size = new Vector3(GateLeaf - 0.04f, GateHeight, 0.1f);
         box.Center = new Vector3(GateLeaf * 0.5f, GateHeight * 0.5f, 0f);
         box.BlocksNavigation = false;
+        return pivot.AddComponent<DoorGame2>();
     }
 
     private static void Part(HouseBuilder b, GameObject pivot, Vector3 local, Vector3 size, Surface surface)
@@ -113,7 +116,8 @@ public static class BridgeRoad
 
         // The rim across the gap takes the tap that lays the board; the board itself starts in place, and the hole's
         // component hides it until the sawn board is laid.
-        b.Solid("ActionWood", new Vector3(w + 0.1f, top - 0.8f, GapNorth - 0.06f), new Vector3(e - 0.1f, top - 0.01f, GapNorth), Surface.DarkWood);
+        b.Solid("ActionWood", new Vector3(w + 0.1f, top - 0.8f, GapNorth - 0.06f), new Vector3(e - 0.1f, top - 0.01f, GapNorth), Surface.DarkWood)
+            .AddComponent<ActionWood>();
         b.Solid("set_wood", new Vector3(39.1f, top, GapSouth - 0.3f), new Vector3(40.9f, top + 0.05f, GapNorth + 0.3f), Surface.Wood);
 
         // The river below: a fall into it puts the player back at the barn.
@@ -129,6 +133,7 @@ public static class BridgeRoad
         var finish = b.Trigger("Game2FinishMost", new Vector3(BridgeWest - 1f, 0f, RiverNorth + 2.5f), new Vector3(BridgeEast + 1f, 3f, RiverNorth + 7f));
         finish.AddComponent<MeshRenderer>().Mesh = Mesh.Box;
         finish.GetComponent<MeshRenderer>()!.Enabled = false;
+        finish.AddComponent<Game2FinishMost>();
         // The wood beyond the river is closed on both sides of the road.
         VillageKit.Fence(b, new Vector3(-FenceLine, 0f, RiverNorth + 2f), new Vector3(BridgeWest - 1.2f, 0f, RiverNorth + 2f));
         VillageKit.Fence(b, new Vector3(BridgeEast + 1.2f, 0f, RiverNorth + 2f), new Vector3(FenceLine, 0f, RiverNorth + 2f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.house;
+using Tarrowdeep.Game.world;
 using static Tarrowdeep.Game.scenes.village.VillageLayout;
 
 namespace Tarrowdeep.Game.scenes.village;
@@ -13,7 +14,7 @@ namespace Tarrowdeep.Game.scenes.village;
 public static class LoftShed
 {
     private const float Height = 6.9f;
-    private const float Wall = 0.2f;
+    private const float Wall = VillageKit.NavSolid;
 
     /// <summary>The loft door in the west wall, seen from the ladder's foot.</summary>
     private const float LoftDoorSouth = -91.4f;
@@ -71,6 +72,7 @@ public static class LoftShed
     private static void Ladders(HouseBuilder b)
     {
         var broken = b.Group("ladderBroken", new Vector3(-90.3f, 0f, -88.2f), new Vector3(0.6f, 1.2f, 2.8f));
+        broken.AddComponent<ladderBroken>();
         Rails(b, broken.Transform, 2.8f, 10f, new[] { 0.4f, 1.3f });
         var brokenRung = b.Part(broken.Transform, new Vector3(0f, 0.35f, 0.6f), new Vector3(0.5f, 0.05f, 0.05f), Surface.DarkWood);
         brokenRung.Transform.LocalEulerAngles = new Vector3(0f, 0f, 18f);
@@ -95,6 +97,7 @@ public static class LoftShed
         var box = ladder.AddComponent<Engine.Physics.BoxCollider>();
         box.Size = new Vector3(0.12f, length, 0.6f);
         box.BlocksNavigation = false;
+        ladder.AddComponent<Tarrowdeep.Game.world.ladder>();
     }
 
     private static void Rails(HouseBuilder b, Transform broken, float length, float pitch, float[] rungs)

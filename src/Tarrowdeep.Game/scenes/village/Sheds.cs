@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Game.scenes.house;
+using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.scenes.village;
 
@@ -22,12 +23,12 @@ public static class Sheds
     public static void Build(HouseBuilder b)
     {
         VillageKit.Shed(b, WestShedMin, WestShedMax, VillageKit.Side.East, 2.2f);
-        Shelf(b, new Vector3(-73.6f, 0f, 16f), 90f);
+        Shelf(b, new Vector3(-73.4f, 0f, 16f), 90f);
         b.Solid("crate", new Vector3(-70f, 0f, 19.3f), new Vector3(-69f, 0.8f, 20.3f), Surface.Wood);
         VillageKit.Lamp(b, "westShedLamp", new Vector3(-66.6f, 2.3f, 18.9f), 0.7f, 8f);
 
         VillageKit.Shed(b, EastShedMin, EastShedMax, VillageKit.Side.West, 2.2f);
-        Shelf(b, new Vector3(72.6f, 0f, 9.5f), -90f);
+        Shelf(b, new Vector3(72.4f, 0f, 9.5f), -90f);
         b.Solid("crate", new Vector3(70.5f, 0f, 5.3f), new Vector3(71.5f, 0.8f, 6.3f), Surface.Wood);
         b.Solid("crate", new Vector3(70.6f, 0.8f, 5.4f), new Vector3(71.4f, 1.4f, 6.2f), Surface.DarkWood);
 
@@ -41,7 +42,8 @@ public static class Sheds
     /// <summary>A shelf of three boards against a wall, its front facing <paramref name="yaw"/>.</summary>
     private static void Shelf(HouseBuilder b, Vector3 foot, float yaw)
     {
-        var shelf = b.Group("shelf", foot, new Vector3(1.6f, 1.8f, 0.45f), yaw);
+        // No box round the whole shelf: a tap must reach what lies on its boards.
+        var shelf = b.Group("shelf", foot, new Vector3(1.6f, 1.8f, 0.45f), yaw, collider: false);
         for (var i = 0; i < 3; i++) b.Part(shelf.Transform, new Vector3(0f, 0.45f + i * 0.6f, 0f), new Vector3(1.6f, 0.04f, 0.45f), Surface.Wood);
         b.Part(shelf.Transform, new Vector3(-0.78f, 0.9f, 0f), new Vector3(0.04f, 1.8f, 0.45f), Surface.DarkWood);
         b.Part(shelf.Transform, new Vector3(0.78f, 0.9f, 0f), new Vector3(0.04f, 1.8f, 0.45f), Surface.DarkWood);
@@ -72,7 +74,8 @@ public static class Sheds
         // Trestles under the long board; the board itself is the puzzle piece "Wood".
         b.Solid("trestle", new Vector3(63.2f, 0f, 35.8f), new Vector3(63.4f, 0.8f, 36.6f), Surface.DarkWood);
         b.Solid("trestle", new Vector3(66.6f, 0f, 35.8f), new Vector3(66.8f, 0.8f, 36.6f), Surface.DarkWood);
-        b.Solid("Wood", LongBoard + new Vector3(-2.6f, -0.05f, -0.17f), LongBoard + new Vector3(2.6f, 0.03f, 0.17f), Surface.Wood);
+        b.Solid("Wood", LongBoard + new Vector3(-2.6f, -0.05f, -0.17f), LongBoard + new Vector3(2.6f, 0.03f, 0.17f), Surface.Wood)
+            .AddComponent<Wood>();
         VillageKit.Lamp(b, "woodshedLamp", new Vector3(65f, 2.4f, 37.6f), 0.8f, 9f);
     }
 }

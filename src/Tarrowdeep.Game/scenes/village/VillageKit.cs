@@ -8,7 +8,13 @@ namespace Tarrowdeep.Game.scenes.village;
 /// <summary>The village's recurring pieces: plank sheds, pines, fence runs, posts and lamps.</summary>
 public static class VillageKit
 {
-    public const float ShedWall = 0.15f;
+    /// <summary>
+    /// Walls and fences stop the navigation mesh only where they cover a cell's centre: at the village's cells of
+    /// 0.25 anything thinner than this could let the dog walk through.
+    /// </summary>
+    public const float NavSolid = 0.3f;
+
+    public const float ShedWall = NavSolid;
 
     /// <summary>Doorways wide enough for the coarse cells of the village's navigation mesh to pass an agent.</summary>
     public const float DoorWidth = 1.4f;
@@ -97,7 +103,13 @@ public static class VillageKit
         var along = (to - from) / length;
         var yaw = MathF.Atan2(along.X, along.Z) * EulerMath.RadToDeg;
         var middle = (from + to) * 0.5f;
-        b.Block("fence", middle + new Vector3(0f, height * 0.5f, 0f), new Vector3(0.08f, height, length), Surface.GreyBoards, yaw);
+        b.Block("fence", middle + new Vector3(0f, height * 0.5f, 0f), new Vector3(0.08f, height, length), Surface.GreyBoards, yaw, collider: false);
+        // The boards are thin; what stops the player and the dog is a core as thick as the mesh needs.
+        var core = b.Scene.CreateObject("fenceCore", b.Root);
+        core.Transform.Position = middle + new Vector3(0f, height * 0.5f, 0f);
+        core.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        core.Transform.LocalScale = new Vector3(NavSolid, height, length);
+        core.AddComponent<Engine.Physics.BoxCollider>();
         b.Block("fenceRail", middle + new Vector3(0f, height * 0.75f, 0f), new Vector3(0.16f, 0.1f, length), Surface.DarkWood, yaw, collider: false);
         b.Block("fenceRail", middle + new Vector3(0f, height * 0.3f, 0f), new Vector3(0.16f, 0.1f, length), Surface.DarkWood, yaw, collider: false);
         var posts = Math.Max(2, (int)(length / 2.5f) + 1);

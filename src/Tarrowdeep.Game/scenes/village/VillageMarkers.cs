@@ -16,7 +16,7 @@ public static class VillageMarkers
     public static readonly (string Tag, Vector3[] Points)[] ItemMarkers =
     {
         // The keys lie in the two sheds, one on each side of the village.
-        ("GreenKey", new[] { new Vector3(-73.5f, 0.47f, 16.3f), new Vector3(72.5f, 0.47f, 9.2f) }),
+        ("GreenKey", new[] { new Vector3(-73.35f, 0.47f, 16.3f), new Vector3(72.35f, 0.47f, 9.2f) }),
         ("RedKey", new[] { new Vector3(-69.5f, 0.8f, 19.8f), new Vector3(71f, 1.4f, 5.8f) }),
         ("SpawnScrewdriver", new[] { new Vector3(77f, 0.9f, -63.6f), new Vector3(-76.6f, 0.9f, -80.35f), new Vector3(-1.6f, 1.05f, 17.45f) }),
         ("Kusachki", new[] { new Vector3(-17.6f, 0f, -2.6f), new Vector3(70f, 0.6f, -63.8f), new Vector3(68.3f, 0.7f, 34.6f) }),

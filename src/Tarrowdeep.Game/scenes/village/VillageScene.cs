@@ -39,6 +39,9 @@ public sealed class VillageScene : ISceneBuilder
     public void Build(Scene scene)
     {
         scene.CreateObject("VariblesGlobalText").AddComponent<VariblesGlobalText>();
+        // Made first, so it starts first: its resets must not undo the fly-over's pause, and it must note the
+        // bait's home before anything moves the bait.
+        scene.CreateObject("GameLoad").AddComponent<GameLoad>();
         var world = scene.GetSystem<RenderWorld>();
         world.Ambient = s_ambient;
         world.FogStart = 12f;
@@ -65,8 +68,9 @@ public sealed class VillageScene : ISceneBuilder
         NightAmbience.Build(b);
         foreach (var (kind, at, yaw) in VillageItems.Placed) ItemObjects.Create(scene, kind, at, yaw);
 
-        var player = LevelPlayer.Build(scene, VillageLayout.SpawnPoint, VillageLayout.SpawnYaw);
+        var player = LevelPlayer.Build(scene, VillageLayout.SpawnPoint, VillageLayout.SpawnYaw, levelStart: false);
         PlayerRig.Camera(player).GameObject.GetComponent<Camera>()!.BackgroundColor = s_night;
+        VillageEnemies.Build(scene);
         FlyOver(scene);
     }
 

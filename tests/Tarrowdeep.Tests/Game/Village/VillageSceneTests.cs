@@ -30,7 +30,12 @@ public class VillageSceneTests
         "Wood", "ActionWood", "set_wood", "canoe",
         // Zones and triggers.
         "Zone2", "game2PaTrigger", "game2PaTrigger2", "game2MostDeathTtrigger", "Game2FinishMost",
+        // The three enemies and their kill-cams.
+        "GrandMA", "GrandPA", "DogGrandPa", "CameraGrandMA", "CameraGrandPA", "CameraDogPA", "DogMost",
     };
+
+    /// <summary>Objects that the components hide when they start, until a repair or the cut cable shows them.</summary>
+    private static readonly string[] s_hiddenAfterStart = { "set_wood", "ladderLong811u82", "CodeDoorGreen", "gm_wood", "CameraGrandMA", "CameraGrandPA", "CameraDogPA" };
 
     /// <summary>The world objects of chapter two's items.</summary>
     private static readonly string[] s_worldObjects =
@@ -118,6 +123,12 @@ public class VillageSceneTests
         Assert.Matches("^[0-9]{4}$", t.Scene.Find("textcode")!.GetComponent<TextMesh3D>()!.Text);
         // The bait waits out of play, and the level start remembers that spot as its home.
         Assert.Equal(VillageLayout.BaitParking, VariblesGlobal.game2_meatCoor);
+        foreach (var name in s_hiddenAfterStart)
+        {
+            var hidden = t.Scene.FindIncludingInactive(name);
+            Assert.True(hidden != null && !hidden.ActiveInHierarchy, $"{name} is not hidden after the start");
+        }
+
         foreach (var (caption, _, _, _) in Signs.All)
         {
             Assert.False(string.IsNullOrWhiteSpace(t.Scene.Find("Pictures" + caption)!.GetComponent<TextMesh3D>()!.Text));

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Animation;
+using Tarrowdeep.Engine.Audio;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Navigation;
+using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.scenes.sounds;
+
+namespace Tarrowdeep.Game.scenes.figures;
+
+/// <summary>
+/// Puts the grandfather's dog "DogGrandPa" into the village: the figure, its navigation agent (it walks on the
+/// people's mesh: at 0.3 its radius is theirs, and it is lower than they are), its six animation parameters, the
+/// looping paws, the trigger the stun gun's shot meets, the tag "Bot", and the kill-cam "CameraDogPA" low in
+/// front of its muzzle, looking back at the player it has knocked down.
+/// </summary>
+public static class DogRig
+{
+    public const float Acceleration = 24f;
+    public const float TurnSpeed = 600f;
+    public const float StoppingDistance = 0.3f;
+
+    private static readonly Vector3 s_killCamOffset = new(0f, 0.75f, 0.7f);
+
+    public static GameObject Dog(Scene scene, Vector3 feet, float yaw)
+    {
+        var dog = scene.CreateObject(DogGrandpa.ObjectName);
+        dog.Tag = EnemyController.BotTag;
+        dog.Transform.Position = feet;
+        dog.Transform.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
+
+        var agent = dog.AddComponent<NavMeshAgent>();
+        agent.Speed = DogGrandpa.StartSpeed;
+        agent.Acceleration = Acceleration;
+        agent.AngularSpeed = TurnSpeed;
+        agent.StoppingDistance = StoppingDistance;
+
+        var animator = dog.AddComponent<Animator>();
+        foreach (var parameter in EnemyPoseNames.Dog) animator.AddParameter(parameter);
+        Figures.Dog(dog);
+
+        var paws = dog.AddComponent<AudioSource>();
+        paws.Clip = SoundBank.DogSteps;
+        paws.Loop = true;
+        paws.Spatial = true;
+        paws.MinDistance = 2f;
+        paws.MaxDistance = 20f;
+        paws.PlayOnStart = true;
+
+        var volume = dog.AddComponent<CapsuleCollider>();
+        volume.IsTrigger = true;
+        volume.Radius = 0.4f;
+        volume.Height = 1.0f;
+        volume.Center = new Vector3(0f, 0.5f, 0f);
+
+        var cam = scene.CreateObject(DogGrandpa.KillCamName, dog.Transform);
+        cam.Transform.LocalPosition = s_killCamOffset;
+        cam.Transform.LocalRotation = EulerMath.FromEuler(-12f, 180f, 0f);
+        var lens = cam.AddComponent<Camera>();
+        lens.Depth = EnemyRig.KillCamDepth;
+        lens.FieldOfView = 70f;
+        lens.NearPlane = 0.05f;
+        lens.DrawOverlay = false;
+        var body = cam.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.Mass = 2f;
+        body.Drag = 1.5f;
+
+        dog.AddComponent<DogGrandpa>();
+        return dog;
+    }
+}
