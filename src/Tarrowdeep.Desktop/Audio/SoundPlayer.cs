@@ -6,13 +6,15 @@ namespace Tarrowdeep.Desktop.Audio;
 
 /// <summary>
 /// Plays what the scene's audio voices say: one loaded sound per clip, one alias per playing voice, with the
-/// voice's gain and pan. Every Raylib audio call waits for a ready device and a valid sound: without a device
+/// voice's gain and pan. A voice that walls can muffle plays its clip's muffled copy alongside, started with it,
+/// and the two are cross-faded by the voice's muffle. Every Raylib audio call waits for a ready device and a valid sound: without a device
 /// the game runs silently with the same timings.
 /// </summary>
 internal sealed unsafe class SoundPlayer : IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> _clips = new();
     private readonly Dictionary<long, Sound> _playing = new();
+    private readonly Dictionary<long, Sound> _muffled = new();
     private readonly List<long> _ended = new();
     private readonly HashSet<long> _live = new();
     private readonly bool _ready;
@@ -42,12 +44,8 @@ internal sealed unsafe class SoundPlayer : IDisposable
         if (paused != _paused)
         {
             _paused = paused;
-            foreach (var playing in _playing.Values)
-            {
-                if (!Raylib.IsSoundValid(playing)) continue;
-                if (paused) Raylib.PauseSound(playing);
-                else Raylib.ResumeSound(playing);
-            }
+            foreach (var playing in _playing.Values) Pause(playing, paused);
+            foreach (var playing in _muffled.Values) Pause(playing, paused);
         }
 
         if (scene != null && scene.TryGetSystem<AudioSystem>(out var audio))
@@ -67,13 +65,34 @@ internal sealed unsafe class SoundPlayer : IDisposable
                     sound = Raylib.LoadSoundAlias(clip);
                     if (!Raylib.IsSoundValid(sound)) continue;
                     _playing[voice.Id] = sound;
-                    Apply(sound, voice);
+                    var muffled = default(Sound);
+                    if (voice.Muffleable)
+                    {
+                        var muffledClip = ClipSound(voice.Clip.Muffled);
+                        if (Raylib.IsSoundValid(muffledClip)) muffled = Raylib.LoadSoundAlias(muffledClip);
+                        if (Raylib.IsSoundValid(muffled)) _muffled[voice.Id] = muffled;
+                    }
+
+                    Apply(sound, voice, 1f - voice.Muffle);
                     Raylib.PlaySound(sound);
+                    if (Raylib.IsSoundValid(muffled))
+                    {
+                        Apply(muffled, voice, voice.Muffle);
+                        Raylib.PlaySound(muffled);
+                    }
+
                     continue;
                 }
 
-                Apply(sound, voice);
-                if (voice.Loop && !paused && !Raylib.IsSoundPlaying(sound)) Raylib.PlaySound(sound);
+                Apply(sound, voice, 1f - voice.Muffle);
+                var restart = voice.Loop && !paused && !Raylib.IsSoundPlaying(sound);
+                if (restart) Raylib.PlaySound(sound);
+                if (_muffled.TryGetValue(voice.Id, out var copy) && Raylib.IsSoundValid(copy))
+                {
+                    Apply(copy, voice, voice.Muffle);
+                    // The copy starts its loop again with the clear sound, so the two stay together.
+                    if (restart) Raylib.PlaySound(copy);
+                }
             }
         }
 
@@ -85,25 +104,19 @@ internal sealed unsafe class SoundPlayer : IDisposable
 
         for (var i = 0; i < _ended.Count; i++)
         {
-            var sound = _playing[_ended[i]];
+            Release(_playing[_ended[i]]);
             _playing.Remove(_ended[i]);
-            if (!Raylib.IsSoundValid(sound)) continue;
-            Raylib.StopSound(sound);
-            Raylib.UnloadSoundAlias(sound);
+            if (_muffled.Remove(_ended[i], out var copy)) Release(copy);
         }
     }
 
     public void Dispose()
     {
         if (!_ready) return;
-        foreach (var sound in _playing.Values)
-        {
-            if (!Raylib.IsSoundValid(sound)) continue;
-            Raylib.StopSound(sound);
-            Raylib.UnloadSoundAlias(sound);
-        }
-
+        foreach (var sound in _playing.Values) Release(sound);
+        foreach (var sound in _muffled.Values) Release(sound);
         _playing.Clear();
+        _muffled.Clear();
         foreach (var sound in _clips.Values)
         {
             if (Raylib.IsSoundValid(sound)) Raylib.UnloadSound(sound);
@@ -113,9 +126,23 @@ internal sealed unsafe class SoundPlayer : IDisposable
         Raylib.CloseAudioDevice();
     }
 
-    private static void Apply(Sound sound, in AudioVoice voice)
+    private static void Pause(Sound sound, bool paused)
     {
-        Raylib.SetSoundVolume(sound, voice.Gain);
+        if (!Raylib.IsSoundValid(sound)) return;
+        if (paused) Raylib.PauseSound(sound);
+        else Raylib.ResumeSound(sound);
+    }
+
+    private static void Release(Sound sound)
+    {
+        if (!Raylib.IsSoundValid(sound)) return;
+        Raylib.StopSound(sound);
+        Raylib.UnloadSoundAlias(sound);
+    }
+
+    private static void Apply(Sound sound, in AudioVoice voice, float share)
+    {
+        Raylib.SetSoundVolume(sound, voice.Gain * Math.Clamp(share, 0f, 1f));
         // Raylib's pan runs from 1 (left) through 0.5 (centre) to 0 (right).
         Raylib.SetSoundPan(sound, 0.5f - voice.Pan * 0.5f);
     }

@@ -25,6 +25,15 @@ public sealed class AudioSource : Component
 
     public float MaxDistance { get; set; } = 25f;
 
+    /// <summary>A spatial source behind a wall (a ray from the listener is blocked) is heard muffled and quieter.</summary>
+    public bool MuffledByWalls { get; set; } = true;
+
+    /// <summary>
+    /// Height above the source's position that the listener's ray aims at: the head of someone walking rather than their
+    /// feet, so a chair or a bed between them does not muffle someone in plain view.
+    /// </summary>
+    public float OcclusionHeight { get; set; } = 1.4f;
+
     /// <summary>The key of the caption for what it plays, when the clip carries none (null: no caption).</summary>
     public string? CaptionKey { get; set; }
 

@@ -33,6 +33,18 @@ public struct AudioVoice
     /// <summary>-1 (left) to 1 (right), updated every frame.</summary>
     public float Pan;
 
+    /// <summary>
+    /// 0 in the open to 1 behind a wall: how much of the voice is heard muffled (its low-passed copy). The
+    /// loss of volume through the wall is already in <see cref="Gain"/>.
+    /// </summary>
+    public float Muffle;
+
+    /// <summary>Where <see cref="Muffle"/> is heading: 1 while a wall stands between the listener and the source.</summary>
+    public float MuffleTarget;
+
+    /// <summary>The source can be muffled by walls, so the desktop keeps a muffled copy ready beside it.</summary>
+    public bool Muffleable;
+
     public readonly bool Active => Id != 0;
 
     /// <summary>The caption of this sound: the clip's key, else its source's; null for none.</summary>

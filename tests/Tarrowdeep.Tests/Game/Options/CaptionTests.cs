@@ -54,6 +54,8 @@ public class CaptionTests
         var grandma = t.Scene.Find("GrandMA")!;
         var ma = grandma.GetComponent<HumanMa>()!;
         var agent = grandma.GetComponent<NavMeshAgent>()!;
+        // Direction and distance only: the walls of the rooms around would muffle her too.
+        grandma.GetComponent<AudioSource>()!.MuffledByWalls = false;
         var captions = Captions(t);
 
         string? StepsAt(Vector3 offset)
