@@ -65,6 +65,7 @@ public sealed class HouseScene : ISceneBuilder
         LevelPlayer.Build(scene, Markers.SpawnPoint, Markers.SpawnYaw);
         AddSafetyNet(scene);
         ChapterIntro.Build(scene);
+        HouseAmbience.Build(scene);
     }
 
     /// <summary>The house and garage, half a metre past the outer walls, from below the basement to above the ridge.</summary>

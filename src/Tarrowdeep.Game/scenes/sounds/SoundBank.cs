@@ -53,6 +53,9 @@ public sealed class SoundBank : IResourceBuilder
     private static readonly Lazy<AudioClip> s_dogSteps = new(() => Captioned(VoiceSounds.Steps(heavy: false), CaptionTexts.Paws));
     private static readonly Lazy<AudioClip> s_radio = new(() => Captioned(ObjectSounds.Radio(), CaptionTexts.Radio));
     private static readonly Lazy<AudioClip> s_drag = new(EndingSounds.Drag);
+    private static readonly Lazy<AudioClip> s_houseWind = new(AmbientSounds.Wind);
+    private static readonly Lazy<AudioClip> s_houseClock = new(AmbientSounds.Clock);
+    private static readonly Lazy<AudioClip> s_houseDraught = new(AmbientSounds.Draught);
 
     public static IEnumerable<string> Paths
     {
@@ -73,6 +76,15 @@ public sealed class SoundBank : IResourceBuilder
 
     /// <summary>A looping drag over rough ground, for the bad ending's cameras.</summary>
     public static AudioClip Drag => s_drag.Value;
+
+    /// <summary>The house's wind and creaking timbers, a seamless loop.</summary>
+    public static AudioClip HouseWind => s_houseWind.Value;
+
+    /// <summary>A pendulum clock's tick and tock.</summary>
+    public static AudioClip HouseClock => s_houseClock.Value;
+
+    /// <summary>A draught whistling through a window frame.</summary>
+    public static AudioClip HouseDraught => s_houseDraught.Value;
 
     public static AudioClip Clip(string path) => s_clips[path].Value;
 
