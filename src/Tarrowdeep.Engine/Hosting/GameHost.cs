@@ -53,6 +53,9 @@ public class GameHost
 
     public bool IsInFrame { get; private set; }
 
+    /// <summary>Records every frame's time step, input and a state hash each second, while set.</summary>
+    public Replay.ReplayRecorder? Recorder { get; set; }
+
     /// <summary>Raised after a scene load replaced the scene.</summary>
     public event Action<Scene>? SceneLoaded;
 
@@ -108,6 +111,7 @@ public class GameHost
         IsInFrame = true;
         try
         {
+            Recorder?.BeforeFrame(deltaTime, InputState);
             InputState.BeginFrame();
             var scaled = Time.Paused ? 0f : deltaTime * Time.TimeScale;
             Time.UnscaledDeltaTime = deltaTime;
@@ -136,6 +140,7 @@ public class GameHost
         }
 
         ApplyPendingLoad();
+        Recorder?.AfterFrame(Scene);
     }
 
     private void RunFixedSteps(Scene scene, float scaled)

@@ -145,6 +145,51 @@ public sealed class InputState
         if (IsFinite(size) && size.X > 0f && size.Y > 0f) ScreenSize = size;
     }
 
+    /// <summary>Copies what is queued for the next frame, for a replay's recording.</summary>
+    public void CapturePending(InputFrame frame)
+    {
+        Array.Copy(_pendingDown, frame.KeyDown, KeyCount);
+        Array.Copy(_pendingUp, frame.KeyUp, KeyCount);
+        Array.Copy(_pendingHeld, frame.KeyHeld, KeyCount);
+        for (var slot = 0; slot < MaxPointers; slot++)
+        {
+            var p = _pendingPointers[slot];
+            frame.Pointers[slot] = new InputFrame.PendingPointer(p.Id, p.Position, _pendingPointerDown[slot], _pendingPointerPressed[slot], _pendingPointerReleased[slot]);
+        }
+
+        frame.Joystick = Joystick;
+        frame.Look = _pendingLook;
+        frame.ScreenSize = ScreenSize;
+        frame.PointerPosition = PointerPosition;
+        frame.CursorCaptured = CursorCaptured;
+        frame.PointerAtCrosshair = PointerAtCrosshair;
+        frame.FocusLost = _pendingFocusLost;
+    }
+
+    /// <summary>Queues exactly what a recorded frame had queued, replacing anything queued since.</summary>
+    public void RestorePending(InputFrame frame)
+    {
+        Array.Copy(frame.KeyDown, _pendingDown, KeyCount);
+        Array.Copy(frame.KeyUp, _pendingUp, KeyCount);
+        Array.Copy(frame.KeyHeld, _pendingHeld, KeyCount);
+        for (var slot = 0; slot < MaxPointers; slot++)
+        {
+            var p = frame.Pointers[slot];
+            _pendingPointers[slot] = new Pointer { Id = p.Id, Position = p.Position };
+            _pendingPointerDown[slot] = p.Down;
+            _pendingPointerPressed[slot] = p.Pressed;
+            _pendingPointerReleased[slot] = p.Released;
+        }
+
+        SetJoystick(frame.Joystick);
+        _pendingLook = frame.Look;
+        ScreenSize = frame.ScreenSize;
+        PointerPosition = frame.PointerPosition;
+        CursorCaptured = frame.CursorCaptured;
+        PointerAtCrosshair = frame.PointerAtCrosshair;
+        _pendingFocusLost = frame.FocusLost;
+    }
+
     /// <summary>Turns the queued events into this frame's state.</summary>
     internal void BeginFrame()
     {

@@ -13,5 +13,5 @@ public sealed class MenuServices
 
     public GameServices Services => new GameServices().Set<ISaveFileStore>(Saves).Set<ISystemServices>(System);
 
-    public TestHost Host(bool withGameContent = false) => new(services: Services, withGameContent: withGameContent);
+    public TestHost Host(bool withGameContent = false, int seed = 1) => new(seed: seed, services: Services, withGameContent: withGameContent);
 }
