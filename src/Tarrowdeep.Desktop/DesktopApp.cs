@@ -5,8 +5,10 @@ using Tarrowdeep.Desktop.Controls;
 using Tarrowdeep.Desktop.Fonts;
 using Tarrowdeep.Desktop.Platform;
 using Tarrowdeep.Desktop.Rendering;
+using Tarrowdeep.Desktop.Replays;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Hosting;
+using Tarrowdeep.Engine.Replay;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.scenes;
 using Tarrowdeep.Game.state;
@@ -62,19 +64,45 @@ internal sealed class DesktopApp : IDisposable
         Raylib.SetTargetFPS(0);
         if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        var host = new GameHost(new GameHostOptions
+        ReplayPlayer? replay = null;
+        GameHost host;
+        DesktopSystemServices system = null!;
+        string first;
+        if (_options.Replay != null)
         {
-            Seed = _options.Seed ?? Environment.TickCount,
-            RegisterContent = GameContent.Register,
-            Services = DesktopServices.Create(_options.Language, out var system),
-            ButtonKeys = DesktopControls.ButtonKeys,
-        });
-        GameOptions.Load();
-        var first = _options.Scene ?? host.Content.FirstScene;
-        if (first == null || !host.Content.HasScene(first))
+            // A replay starts as its recording did and takes its input from the file.
+            var file = DesktopReplays.Load(_options.Replay, out var error);
+            var replayHost = file != null ? DesktopReplays.HostFor(file, headless: false, out system) : null;
+            if (file == null || replayHost == null)
+            {
+                Console.Error.WriteLine("tarrowdeep: " + (file == null ? error : $"the replay starts in scene \"{file.Header.Scene}\", which this game does not have"));
+                return 2;
+            }
+
+            host = replayHost;
+            first = file.Header.Scene;
+            replay = new ReplayPlayer(file, GameStateHash.Of);
+        }
+        else
         {
-            Console.Error.WriteLine($"tarrowdeep: there is no scene \"{first}\"; scenes: {string.Join(", ", host.Content.SceneNames.OrderBy(n => n, StringComparer.Ordinal))}");
-            return 2;
+            var seed = _options.Seed ?? Environment.TickCount;
+            host = new GameHost(new GameHostOptions
+            {
+                Seed = seed,
+                RegisterContent = GameContent.Register,
+                Services = DesktopServices.Create(_options.Language, out system, recording: _options.Record != null),
+                ButtonKeys = DesktopControls.ButtonKeys,
+            });
+            GameOptions.Load();
+            var scene = _options.Scene ?? host.Content.FirstScene;
+            if (scene == null || !host.Content.HasScene(scene))
+            {
+                Console.Error.WriteLine($"tarrowdeep: there is no scene \"{scene}\"; scenes: {string.Join(", ", host.Content.SceneNames.OrderBy(n => n, StringComparer.Ordinal))}");
+                return 2;
+            }
+
+            first = scene;
+            if (_options.Record != null) host.Recorder = new ReplayRecorder(DesktopReplays.HeaderFor(seed, first, system), GameStateHash.Of);
         }
 
         _atlas = new FontAtlas();
@@ -88,7 +116,7 @@ internal sealed class DesktopApp : IDisposable
         {
             if (_options.ShowFps || GameOptions.ShowFps) FpsLabel.Show(scene);
         };
-        host.LoadSceneNow(first);
+        if (replay == null) host.LoadSceneNow(first);
         var timing = new FrameTiming(_options.Frames ?? 0);
 
         var frame = 0;
@@ -105,14 +133,26 @@ internal sealed class DesktopApp : IDisposable
             lastFrameStart = frameStart;
             ApplyFramePacing(system);
             ToggleFullscreenOnRequest();
-            input.Poll(host.InputState, host.Scene);
-            var dt = _options.Frames.HasValue ? FixedFrame : Math.Clamp(realDt, 0f, MaxFrameTime);
-            host.Step(dt);
+            float dt;
+            if (replay != null)
+            {
+                // The recording's own input and time step; the window's input is not read.
+                Raylib.PollInputEvents();
+                if (!replay.Step(host)) break;
+                dt = realDt;
+            }
+            else
+            {
+                input.Poll(host.InputState, host.Scene);
+                dt = _options.Frames.HasValue ? FixedFrame : Math.Clamp(realDt, 0f, MaxFrameTime);
+                host.Step(dt);
+            }
+
             frame++;
 
             // Draw: the world, then the UI over it; the last frame of a fixed-length run may go to a screenshot.
             var last = _options.Frames.HasValue && frame >= _options.Frames.Value;
-            if (!DrawFrame(host.Scene, input.Captured, last ? _options.Screenshot : null, dt)) failed = true;
+            if (!DrawFrame(host.Scene, replay != null ? host.InputState.CursorCaptured : input.Captured, last ? _options.Screenshot : null, dt)) failed = true;
 
             // Sound: the voices follow the sources that the step started, moved and stopped.
             _sound.Update(host.Scene);
@@ -124,6 +164,13 @@ internal sealed class DesktopApp : IDisposable
 
         // De-initialising is Dispose's: the voices, the drawers, the fonts, then the window.
         timing.Report(frame, _renderer.DrawCalls);
+        if (host.Recorder != null && !DesktopReplays.Save(host.Recorder.File, _options.Record!)) failed = true;
+        if (replay != null)
+        {
+            Console.WriteLine(replay.Report());
+            if (replay.FirstDifferingSecond != null) return 1;
+        }
+
         return failed ? 1 : 0;
     }
 

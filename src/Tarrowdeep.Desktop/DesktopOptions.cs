@@ -17,6 +17,10 @@ public sealed class DesktopOptions
           --debug-view       draw trigger volumes, colliders, the navigation mesh and agents' paths
           --no-sound         do not open the sound device
           --show-fps         show the frame-rate label (lowest and highest over two seconds) in every scene
+          --record FILE      record the run (seed, version, every frame's time step and input, a state
+                             hash each second) into FILE; a recorded run keeps off the network
+          --replay FILE      play a recorded run back and report the first second that differs
+          --headless         with --replay: play it without a window, as fast as it goes
           --help             show this text
         """;
 
@@ -42,6 +46,12 @@ public sealed class DesktopOptions
     public bool ShowFps { get; private set; }
 
     public bool Help { get; private set; }
+
+    public string? Record { get; private set; }
+
+    public string? Replay { get; private set; }
+
+    public bool Headless { get; private set; }
 
     /// <summary>The options, or null and a one-line reason.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -76,6 +86,21 @@ public sealed class DesktopOptions
                     break;
                 case "--show-fps":
                     options.ShowFps = true;
+                    break;
+                case "--headless":
+                    options.Headless = true;
+                    break;
+                case "--record":
+                    var record = Value();
+                    if (string.IsNullOrWhiteSpace(record)) return Fail("--record needs a file name", out error);
+                    var recordFolder = Path.GetDirectoryName(Path.GetFullPath(record));
+                    if (recordFolder != null && !Directory.Exists(recordFolder)) return Fail($"--record: the folder \"{recordFolder}\" does not exist", out error);
+                    options.Record = Path.GetFullPath(record);
+                    break;
+                case "--replay":
+                    var replay = Value();
+                    if (string.IsNullOrWhiteSpace(replay)) return Fail("--replay needs a file name", out error);
+                    options.Replay = Path.GetFullPath(replay);
                     break;
                 case "--scene":
                     options.Scene = Value();
@@ -114,6 +139,8 @@ public sealed class DesktopOptions
             }
         }
 
+        if (options.Record != null && options.Replay != null) return Fail("--record and --replay cannot go together", out error);
+        if (options.Headless && options.Replay == null) return Fail("--headless plays a replay; it needs --replay FILE", out error);
         return options;
     }
 

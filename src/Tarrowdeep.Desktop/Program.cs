@@ -19,6 +19,9 @@ public static class Program
             return 0;
         }
 
+        // A headless replay opens no window and needs no display.
+        if (options.Headless) return Replays.DesktopReplays.RunHeadless(options.Replay!);
+
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             Console.Error.WriteLine("tarrowdeep: no display to open a window on (DISPLAY is not set); run it on a desktop or under xvfb-run.");

@@ -30,11 +30,26 @@ public class DesktopOptionsTests
     [InlineData("--bogus", null, "unknown option")]
     [InlineData("--lang", "Klingon", "languages: English, Russian, German, Turkish, Spanish, Japanese")]
     [InlineData("--lang", "fr", "no language \"fr\"")]
+    [InlineData("--record", null, "--record needs")]
+    [InlineData("--record", "/no/such/folder/run.tdrp", "does not exist")]
+    [InlineData("--replay", null, "--replay needs")]
+    [InlineData("--headless", null, "needs --replay")]
     public void Bad_values_are_refused_with_a_message_that_names_them(string option, string? value, string expected)
     {
         var args = value == null ? new[] { option } : new[] { option, value };
         Assert.Null(DesktopOptions.Parse(args, out var error));
         Assert.Contains(expected, error);
+    }
+
+    [Fact]
+    public void A_run_is_recorded_or_replayed_never_both()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "run.tdrp");
+        var replay = DesktopOptions.Parse(new[] { "--replay", file, "--headless" }, out _)!;
+        Assert.Equal((file, true, (string?)null), (replay.Replay, replay.Headless, replay.Record));
+        Assert.Equal(file, DesktopOptions.Parse(new[] { "--record", file }, out _)!.Record);
+        Assert.Null(DesktopOptions.Parse(new[] { "--record", file, "--replay", file }, out var error));
+        Assert.Contains("cannot go together", error);
     }
 
     [Fact]

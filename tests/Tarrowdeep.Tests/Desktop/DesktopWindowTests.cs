@@ -107,6 +107,59 @@ public class DesktopWindowTests
     }
 
     [Fact]
+    public async Task A_run_recorded_in_the_window_replays_headless_to_the_same_hashes()
+    {
+        if (!CanRun("xvfb-run") || !CanRun("xdotool"))
+        {
+            _output.WriteLine("SKIPPED: xvfb-run or xdotool is not installed.");
+            return;
+        }
+
+        // A click captures the mouse, W walks, the mouse turns the view, Esc frees it and Esc pauses. The player's own
+        // folders are a temporary one, so the recording starts from no options and no save.
+        var folder = Directory.CreateTempSubdirectory("tarrowdeep-replay").FullName;
+        var file = Path.Combine(folder, "run.tdrp");
+        const string script = """
+            dotnet "$1" --scene game --no-sound --frames 420 --seed 5 --record "$2" & app=$!
+            win=$(xdotool search --sync --onlyvisible --name Tarrowdeep | head -n 1)
+            sleep 1.5
+            xdotool mousemove --window "$win" 640 300 mousedown 1 sleep 0.25 mouseup 1 sleep 0.3
+            xdotool keydown w sleep 0.8 keyup w mousemove_relative 60 5 sleep 0.3
+            xdotool keydown Escape sleep 0.25 keyup Escape sleep 0.3 keydown Escape sleep 0.25 keyup Escape
+            wait $app
+            """;
+        var info = new ProcessStartInfo("xvfb-run") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", script, "sh", typeof(Tarrowdeep.Desktop.Program).Assembly.Location, file }) info.ArgumentList.Add(arg);
+        info.Environment["XDG_CONFIG_HOME"] = folder;
+        info.Environment["XDG_DATA_HOME"] = folder;
+        using (var process = Process.Start(info)!)
+        {
+            var stderr = process.StandardError.ReadToEndAsync();
+            await process.StandardOutput.ReadToEndAsync();
+            using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+            await process.WaitForExitAsync(timeout.Token);
+            var log = await stderr;
+            if (log.Contains("xvfb-run: error", StringComparison.Ordinal))
+            {
+                _output.WriteLine("SKIPPED: no X server could be started: " + log);
+                return;
+            }
+
+            Assert.True(process.ExitCode == 0, log);
+        }
+
+        var replay = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in new[] { typeof(Tarrowdeep.Desktop.Program).Assembly.Location, "--replay", file, "--headless" }) replay.ArgumentList.Add(arg);
+        replay.Environment.Remove("DISPLAY");
+        using var played = Process.Start(replay)!;
+        var output = await played.StandardOutput.ReadToEndAsync();
+        await played.WaitForExitAsync();
+        Assert.Equal(0, played.ExitCode);
+        Assert.Contains("seconds match the recording (420 frames)", output);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void Without_a_display_the_program_says_so_in_one_line_and_fails()
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
