@@ -27,6 +27,8 @@ internal sealed class InputMapper
     private bool _swallowClick;
     private readonly PanelCursor _panelCursor = new();
     private bool _focused = true;
+    private readonly GamepadMapper _pad = new();
+    private bool _padTapDown;
 
     public bool Captured => _captured;
 
@@ -44,6 +46,21 @@ internal sealed class InputMapper
         }
 
         input.SetJoystick(Movement());
+        var padLook = _pad.Poll(input, Raylib.GetFrameTime());
+        var level = scene?.Find(LevelHud.LookFieldName) != null;
+        var menuUp = scene != null && scene.TryGetSystem<UiSystem>(out var ui) && ui.HasNavigableButtons();
+        NoteDevice(input);
+        // The pad's east button is "back" in menus and over a paused level, as Esc; in play it is a level's button.
+        if (_pad.EastPressed && (Time.Paused || !level))
+        {
+            input.QueueKeyDown(Key.Escape);
+            input.QueueKeyUp(Key.Escape);
+        }
+
+        // A pad player in a level needs no mouse: the view takes the crosshair, as after a click.
+        if (_pad.Used && level && !_captured && !Time.Paused && !menuUp) SetCapture(true);
+        // Paused, the pad moves through the menu, and the cursor is free for the mouse.
+        if (_captured && Time.Paused) SetCapture(false);
         if (escapeFrees) SetCapture(false);
         var focused = Raylib.IsWindowFocused();
         if (_focused && !focused) input.QueueFocusLost();
@@ -81,11 +98,17 @@ internal sealed class InputMapper
             // The first delta after a capture change is the jump to the centre, not a movement.
             if (_skipDelta) _skipDelta = false;
             else input.AddLookDelta(ScaleLook(delta));
+            input.AddLookDelta(padLook);
         }
 
         var use = RayKeyOf(KeyBindings.KeyOf(GameAction.Use));
-        var tapKey = Raylib.IsKeyPressed(use);
-        var tapKeyUp = Raylib.IsKeyReleased(use);
+        // The pad's south button takes and uses what the crosshair is on, unless a menu has its buttons up.
+        var padTap = _captured && !menuUp && _pad.SouthPressed;
+        var padTapUp = _pad.SouthReleased && _padTapDown;
+        if (padTap) _padTapDown = true;
+        if (padTapUp) _padTapDown = false;
+        var tapKey = Raylib.IsKeyPressed(use) || padTap;
+        var tapKeyUp = Raylib.IsKeyReleased(use) || padTapUp;
         if (pressed && !_tapKeyDown)
         {
             _mouseDown = true;
@@ -107,6 +130,13 @@ internal sealed class InputMapper
             _tapKeyDown = false;
             input.QueuePointerUp(MousePointer, position);
         }
+    }
+
+    /// <summary>Prompts follow the hands: the pad once it is used, the keyboard or mouse when they are.</summary>
+    private void NoteDevice(InputState input)
+    {
+        if (_pad.Used) input.LastDevice = InputDevice.Gamepad;
+        else if (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetMouseDelta() != Vector2.Zero) input.LastDevice = InputDevice.KeyboardAndMouse;
     }
 
     public void SetCapture(bool captured)

@@ -33,6 +33,9 @@ public static class Input
 
     public static bool CursorCaptured => s_state.CursorCaptured;
 
+    /// <summary>What the player last used: keyboard and mouse, a gamepad or touch.</summary>
+    public static InputDevice LastDevice => s_state.LastDevice;
+
     /// <summary>The window lost the focus since the last frame.</summary>
     public static bool FocusLost => s_state.FocusLost;
 

@@ -29,6 +29,8 @@ public sealed class InputFrame
 
     public bool FocusLost { get; set; }
 
+    public InputDevice LastDevice { get; set; }
+
     public static int KeyCount => InputState.KeyCount;
 
     public bool GetKeyDown(int key) => KeyDown[key];
@@ -61,6 +63,7 @@ public sealed class InputFrame
         other.CursorCaptured = CursorCaptured;
         other.PointerAtCrosshair = PointerAtCrosshair;
         other.FocusLost = FocusLost;
+        other.LastDevice = LastDevice;
     }
 
     /// <summary>One pointer slot as queued: its id and place, and whether it is down, went down or came up.</summary>

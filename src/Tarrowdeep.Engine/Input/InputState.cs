@@ -71,6 +71,9 @@ public sealed class InputState
 
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>What the player last used; the driver sets it as input arrives.</summary>
+    public InputDevice LastDevice { get; set; }
+
     /// <summary>The window lost the keyboard focus since the last frame (the game pauses).</summary>
     public bool FocusLost { get; private set; }
 
@@ -164,6 +167,7 @@ public sealed class InputState
         frame.CursorCaptured = CursorCaptured;
         frame.PointerAtCrosshair = PointerAtCrosshair;
         frame.FocusLost = _pendingFocusLost;
+        frame.LastDevice = LastDevice;
     }
 
     /// <summary>Queues exactly what a recorded frame had queued, replacing anything queued since.</summary>
@@ -188,6 +192,7 @@ public sealed class InputState
         CursorCaptured = frame.CursorCaptured;
         PointerAtCrosshair = frame.PointerAtCrosshair;
         _pendingFocusLost = frame.FocusLost;
+        LastDevice = frame.LastDevice;
     }
 
     /// <summary>Turns the queued events into this frame's state.</summary>

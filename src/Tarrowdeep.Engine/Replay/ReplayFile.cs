@@ -156,7 +156,7 @@ public sealed class ReplayFile
         Write(writer, input.Look);
         Write(writer, input.ScreenSize);
         Write(writer, input.PointerPosition);
-        writer.Write((byte)((input.CursorCaptured ? 1 : 0) | (input.PointerAtCrosshair ? 2 : 0) | (input.FocusLost ? 4 : 0)));
+        writer.Write((byte)((input.CursorCaptured ? 1 : 0) | (input.PointerAtCrosshair ? 2 : 0) | (input.FocusLost ? 4 : 0) | ((int)input.LastDevice << 3)));
     }
 
     private static InputFrame ReadInput(BinaryReader reader)
@@ -186,6 +186,9 @@ public sealed class ReplayFile
         input.CursorCaptured = (state & 1) != 0;
         input.PointerAtCrosshair = (state & 2) != 0;
         input.FocusLost = (state & 4) != 0;
+        var device = (state >> 3) & 3;
+        if (device > (int)InputDevice.Touch) throw new FormatException();
+        input.LastDevice = (InputDevice)device;
         return input;
     }
 

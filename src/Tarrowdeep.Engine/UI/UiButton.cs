@@ -16,6 +16,12 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Reached by the pad's d-pad and stick in menus; on-screen controls of a level answer their own pad buttons instead.</summary>
+    public bool Navigable { get; set; } = true;
+
+    /// <summary>The pad's focus rests on the button (set by the UI system).</summary>
+    public bool IsFocused { get; internal set; }
+
     public Color NormalTint { get; set; } = Color.White;
 
     public Color HoverTint { get; set; } = new(0.9f, 0.9f, 0.9f);
@@ -29,7 +35,10 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
     /// <summary>The pointer rests over the button (set by the UI system each frame).</summary>
     public bool IsHovered { get; internal set; }
 
-    public Color CurrentTint => !Interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
+    public Color CurrentTint => !Interactable ? DisabledTint : IsPressed ? PressedTint : IsFocused ? FocusTint : IsHovered ? HoverTint : NormalTint;
+
+    /// <summary>Brighter than the hover, so the pad's choice stands out.</summary>
+    public Color FocusTint { get; set; } = new(1.35f, 1.3f, 1.2f);
 
     public void OnPointerDown(UiPointerEvent pointer)
     {
@@ -72,5 +81,6 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
     {
         IsPressed = false;
         IsHovered = false;
+        IsFocused = false;
     }
 }

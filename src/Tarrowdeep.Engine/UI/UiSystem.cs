@@ -22,6 +22,8 @@ public sealed class UiSystem : SceneSystem
     private readonly Tracked[] _tracked = new Tracked[MaxTracked];
     private readonly GameObject?[] _keyPressed = new GameObject?[InputState.KeyCount];
     private UiButton? _hovered;
+    private UiButton? _focused;
+    private readonly List<UiButton> _candidates = new();
     private int _modalPanels;
 
     /// <summary>The UI system of the scene being played, made on first use; null before any scene.</summary>
@@ -86,6 +88,7 @@ public sealed class UiSystem : SceneSystem
         var input = routing.Input;
         LayOut(input.ScreenSize);
         PressButtonsByKey(input);
+        Navigate(input);
         for (var i = 0; i < input.PointerCount; i++) Route(input.GetPointer(i), input);
         ForgetVanishedPointers(input);
         routing.OverUi |= Raycast(routing.Position) != null;
@@ -107,8 +110,19 @@ public sealed class UiSystem : SceneSystem
 
     internal void RemoveModalPanel() => _modalPanels = Math.Max(0, _modalPanels - 1);
 
+    /// <summary>A menu or panel is up whose buttons the pad can reach (the level's own controls do not count).</summary>
+    public bool HasNavigableButtons()
+    {
+        CollectCandidates();
+        return _candidates.Count > 0;
+    }
+
+    /// <summary>The button the pad's focus rests on, if any.</summary>
+    public UiButton? Focused => _focused;
+
     protected internal override void OnSceneUnloading()
     {
+        _focused = null;
         _modalPanels = 0;
         Input.Input.State.ModalPanelOpen = false;
         _canvases.Clear();
@@ -253,6 +267,90 @@ public sealed class UiSystem : SceneSystem
         Send(FindHandler<IPointerUpHandler>(target), UiEvent.Up);
         if (target.ActiveInHierarchy) Send(FindHandler<IPointerClickHandler>(target), UiEvent.Click);
     }
+
+    /// <summary>
+    /// The pad in menus: the d-pad (or the stick, which the desktop turns into d-pad presses) moves the focus to the
+    /// nearest shown, uncovered, navigable button that way; the south button presses the focused one. The first move
+    /// in a menu focuses its top-left button.
+    /// </summary>
+    private void Navigate(InputState input)
+    {
+        if (_focused != null && !IsReachable(_focused)) SetFocus(null);
+        var direction = input.GetKeyDown(Key.PadUp) ? new Vector2(0, -1)
+            : input.GetKeyDown(Key.PadDown) ? new Vector2(0, 1)
+            : input.GetKeyDown(Key.PadLeft) ? new Vector2(-1, 0)
+            : input.GetKeyDown(Key.PadRight) ? new Vector2(1, 0)
+            : Vector2.Zero;
+        if (direction != Vector2.Zero) MoveFocus(direction);
+        if (input.GetKeyDown(Key.PadSouth) && _focused != null)
+        {
+            SelectedObject = _focused.GameObject;
+            _focused.Click();
+        }
+    }
+
+    private void MoveFocus(Vector2 direction)
+    {
+        CollectCandidates();
+        if (_candidates.Count == 0) return;
+        if (_focused == null)
+        {
+            var first = _candidates[0];
+            for (var i = 1; i < _candidates.Count; i++)
+            {
+                var a = Centre(_candidates[i]);
+                var b = Centre(first);
+                if (a.Y < b.Y - 1f || (MathF.Abs(a.Y - b.Y) <= 1f && a.X < b.X)) first = _candidates[i];
+            }
+
+            SetFocus(first);
+            return;
+        }
+
+        var from = Centre(_focused);
+        UiButton? best = null;
+        var bestScore = float.MaxValue;
+        for (var i = 0; i < _candidates.Count; i++)
+        {
+            var candidate = _candidates[i];
+            if (candidate == _focused) continue;
+            var offset = Centre(candidate) - from;
+            var along = Vector2.Dot(offset, direction);
+            if (along <= 1f) continue;
+            var across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            // Straight ahead beats diagonal: a step across costs twice a step along.
+            var score = along + 2f * across;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = candidate;
+            }
+        }
+
+        if (best != null) SetFocus(best);
+    }
+
+    private void CollectCandidates()
+    {
+        _candidates.Clear();
+        for (var i = 0; i < _drawList.Count; i++)
+        {
+            var button = _drawList[i].GameObject.GetComponent<UiButton>();
+            if (button != null && !_candidates.Contains(button) && IsReachable(button)) _candidates.Add(button);
+        }
+    }
+
+    private bool IsReachable(UiButton button) =>
+        button.Navigable && button.Interactable && button.IsActiveAndEnabled && IsShown(button.GameObject);
+
+    private void SetFocus(UiButton? button)
+    {
+        if (_focused != null) _focused.IsFocused = false;
+        _focused = button;
+        if (button != null) button.IsFocused = true;
+    }
+
+    private static Vector2 Centre(UiButton button) => button.GameObject.GetComponent<RectTransform>()?.ScreenRect.Centre ?? Vector2.Zero;
 
     /// <summary>
     /// Shown: active, under an active canvas, drawing or catching the pointer, and not covered at its centre by a

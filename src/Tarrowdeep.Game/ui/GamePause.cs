@@ -34,7 +34,9 @@ public sealed class GamePause : Component
             return;
         }
 
-        if (!Input.GetKeyDown(Key.Escape) || freesCursor || KeyBindingsPage.IsWaiting) return;
+        // The pad's start button pauses and goes on as Esc does.
+        if (!(Input.GetKeyDown(Key.Escape) && !freesCursor) && !Input.GetKeyDown(Key.PadStart)) return;
+        if (KeyBindingsPage.IsWaiting) return;
         // Esc closes a page open over the game (the settings from Tab) before it pauses, and over the pause menu before it goes on.
         if (ClosePageOnTop()) return;
         if (!Time.Paused) Pause();

@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.player;
+using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.scenes.hud;
@@ -56,10 +57,12 @@ public static class LevelHud
         Picture(scene, canvas, "Crosshair", s_centre, Vector2.Zero, 32f, HudIcons.Crosshair);
 
         var drop = Button(scene, canvas, DropButtonName, s_bottomRight, new Vector2(-420, -160), 150f, HudIcons.Drop);
+        Prompt(drop, GameAction.Drop);
         var dropDown = drop.AddComponent<IcoDropDown>();
         drop.GetComponent<UiButton>()!.OnClick = dropDown.ClickIco;
 
         var fire = Button(scene, canvas, FireButtonName, s_bottomRight, new Vector2(-200, -330), 190f, HudIcons.Shoot);
+        Prompt(fire, GameAction.Fire);
         var shoot = fire.AddComponent<IcoShoot>();
         fire.GetComponent<UiButton>()!.OnClick = shoot.Shoot;
 
@@ -70,8 +73,10 @@ public static class LevelHud
         crouch.AddComponent<RectTransform>().Place(s_bottomRight, new Vector2(-170, -150), new Vector2(150, 150), s_centre);
         var posture = crouch.AddComponent<IcoDown>();
         var down = Button(scene, crouch, CrouchButtonName, s_centre, Vector2.Zero, 150f, HudIcons.Crouch);
+        Prompt(down, GameAction.Crouch);
         down.GetComponent<UiButton>()!.OnClick = posture.HumanDown;
         var up = Button(scene, crouch, StandButtonName, s_centre, Vector2.Zero, 150f, HudIcons.Stand);
+        Prompt(up, GameAction.Crouch);
         up.GetComponent<UiButton>()!.OnClick = posture.HumanUp;
 
         var skull = Picture(scene, canvas, "IcoSkull", Vector2.Zero, new Vector2(90, 80), 90f, HudIcons.Skull);
@@ -81,6 +86,7 @@ public static class LevelHud
         deaths.GetComponent<UiText>()!.FontSize = 52f;
 
         var settings = Button(scene, canvas, SettingsButtonName, new Vector2(1f, 0f), new Vector2(-90, 80), 100f, HudIcons.Settings);
+        Prompt(settings, GameAction.Settings);
         settings.GetComponent<UiButton>()!.OnClick = settings.AddComponent<IcoSetup>().ShowSetup;
 
         // Last, so the overlay lies over the whole HUD while it shows; it never takes a finger.
@@ -112,8 +118,21 @@ public static class LevelHud
     {
         var button = Picture(scene, parent, name, anchor, offset, size, sprite);
         button.GetComponent<UiImage>()!.RaycastTarget = true;
-        button.AddComponent<UiButton>();
+        // The level's controls answer their own pad buttons; the d-pad's focus is for menus.
+        button.AddComponent<UiButton>().Navigable = false;
         return button;
+    }
+
+    /// <summary>The key or pad button that presses an on-screen button, written under it.</summary>
+    internal static void Prompt(GameObject button, GameAction action)
+    {
+        var prompt = Element(button.Scene, button, button.Name + "Prompt");
+        prompt.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), new Vector2(0, 2), new Vector2(200, 44), new Vector2(0.5f, 0f));
+        var text = prompt.AddComponent<UiText>();
+        text.FontSize = 34f;
+        text.Color = s_label;
+        text.RaycastTarget = false;
+        prompt.AddComponent<ButtonPrompt>().Action = action;
     }
 
     /// <summary>A square picture that does not catch the pointer.</summary>

@@ -5,6 +5,7 @@ using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.scenes.player;
 
@@ -61,14 +62,20 @@ public sealed class PlayerResources : IResourceBuilder
     {
         var button = UiRoot(root, new Vector2(0.5f, 1f), new Vector2(0, -190), 200f, HudIcons.Leave, catchesPointer: true);
         var showMe = root.AddComponent<ShowMe>();
-        button.AddComponent<UiButton>().OnClick = showMe.ShowMePls;
+        var showMeButton = button.AddComponent<UiButton>();
+        showMeButton.OnClick = showMe.ShowMePls;
+        showMeButton.Navigable = false;
+        LevelHud.Prompt(button, GameAction.LeaveHiding);
     }
 
     private static void BuildDrinkButton(GameObject root)
     {
         var button = UiRoot(root, new Vector2(1f, 0.5f), new Vector2(-120, 40), 150f, HudIcons.Drink, catchesPointer: true);
         var drink = root.AddComponent<IcoBankaEnergy>();
-        button.AddComponent<UiButton>().OnClick = drink.StartEnergy;
+        var drinkButton = button.AddComponent<UiButton>();
+        drinkButton.OnClick = drink.StartEnergy;
+        drinkButton.Navigable = false;
+        LevelHud.Prompt(button, GameAction.Drink);
         LevelHud.Badge(root.Scene, root, "TextBankaEnergy", new Vector2(0.5f, 0.5f), "0");
     }
 
