@@ -35,6 +35,7 @@ public sealed class NavMesh
             for (var p = areas[a].FirstPortal; p < areas[a].FirstPortal + areas[a].PortalCount; p++) PortalOwners[p] = a;
         }
 
+        Blocks = new NavBlockMask(this, nodes, areas.Length);
         _pathfinder = new NavPathfinder(this);
     }
 
@@ -56,6 +57,12 @@ public sealed class NavMesh
     internal int[] PortalOwners { get; }
 
     internal NavArea[] AreaArray => _areas;
+
+    /// <summary>The nodes that obstacles cover now (<see cref="NavMeshObstacle"/>).</summary>
+    internal NavBlockMask Blocks { get; }
+
+    /// <summary>True while an obstacle covers the node: agents do not step into it and paths do not cross it.</summary>
+    public bool IsBlocked(int node) => Blocks.IsBlocked(node);
 
     public static NavMesh Empty(NavMeshSettings settings) =>
         new(settings, Vector3.Zero, 1, 1, new NodeSet(1, 0), Array.Empty<int>(), Array.Empty<NavArea>(), Array.Empty<int>(), Array.Empty<NavPortal>());
@@ -207,6 +214,16 @@ public sealed class NavMesh
         return weights > 0f ? sum / weights : baseY;
     }
 
+    /// <summary>The walkable node an agent standing at <paramref name="point"/> is on, or -1.</summary>
+    internal int NodeAt(Vector3 point)
+    {
+        var cell = Settings.CellSize;
+        var cx = (int)MathF.Floor((point.X - Origin.X) / cell);
+        var cz = (int)MathF.Floor((point.Z - Origin.Z) / cell);
+        if (cx < 0 || cz < 0 || cx >= Width || cz >= Depth) return -1;
+        return FloorUnder(cz * Width + cx, point.Y);
+    }
+
     /// <summary>True if the node is on the mesh (not eroded away).</summary>
     public bool IsWalkable(int node) => node >= 0 && node < _areaOf.Length && _areaOf[node] >= 0;
 
@@ -298,6 +315,8 @@ public sealed class NavMesh
     {
         var next = _nodes.Links[node * 4 + dir];
         if (next < 0 || _areaOf[next] < 0) return -1;
+        // Into an obstacle's cover, never; out of it (a door shut on the agent), always.
+        if (Blocks.IsBlocked(next) && !Blocks.IsBlocked(node)) return -1;
         if (dir == 0) x++;
         else if (dir == 1) z++;
         else if (dir == 2) x--;

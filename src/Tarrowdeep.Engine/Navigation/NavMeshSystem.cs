@@ -8,16 +8,18 @@ namespace Tarrowdeep.Engine.Navigation;
 /// <summary>
 /// The scene's navigation mesh, baked when the first agent needs it from the scene's static solid colliders:
 /// not triggers, bodies, controllers, agents, the player or the enemies, nor colliders that opt out
-/// (<see cref="PhysicsCollider.BlocksNavigation"/>, as doors do).
+/// (<see cref="PhysicsCollider.BlocksNavigation"/>, as doors do). Obstacles (<see cref="NavMeshObstacle"/>) cover
+/// nodes of the baked mesh while they are enabled, without a new bake.
 /// </summary>
 public sealed class NavMeshSystem : SceneSystem, IDebugDrawSource
 {
     private readonly List<NavMeshAgent> _agents = new();
+    private readonly List<NavMeshObstacle> _obstacles = new();
     private NavMesh? _mesh;
 
     public NavMeshSettings Settings { get; set; } = new();
 
-    public NavMesh Mesh => _mesh ??= Bake();
+    public NavMesh Mesh => _mesh ??= BakeAndCover();
 
     public bool IsBaked => _mesh != null;
 
@@ -27,9 +29,25 @@ public sealed class NavMeshSystem : SceneSystem, IDebugDrawSource
     /// <summary>Bakes again from the colliders as they are now.</summary>
     public NavMesh Rebake()
     {
-        _mesh = Bake();
+        _mesh = BakeAndCover();
         return _mesh;
     }
+
+    /// <summary>The scene's enabled obstacles.</summary>
+    public IReadOnlyList<NavMeshObstacle> Obstacles => _obstacles;
+
+    internal void AddObstacle(NavMeshObstacle obstacle)
+    {
+        if (!_obstacles.Contains(obstacle)) _obstacles.Add(obstacle);
+        CoverObstacles();
+    }
+
+    internal void RemoveObstacle(NavMeshObstacle obstacle)
+    {
+        if (_obstacles.Remove(obstacle)) CoverObstacles();
+    }
+
+    internal void ObstacleMoved() => CoverObstacles();
 
     public static void CollectBakeBoxes(Scene scene, List<BakeBox> boxes)
     {
@@ -75,6 +93,7 @@ public sealed class NavMeshSystem : SceneSystem, IDebugDrawSource
     protected internal override void OnSceneUnloading()
     {
         _agents.Clear();
+        _obstacles.Clear();
         _mesh = null;
     }
 
@@ -85,6 +104,21 @@ public sealed class NavMeshSystem : SceneSystem, IDebugDrawSource
         var gameObject = collider.GameObject;
         if (gameObject.Tag == "Player" || gameObject.Tag == "Bot" || gameObject.Tag == "PlayerHead") return false;
         return gameObject.GetComponent<NavMeshAgent>() == null && gameObject.GetComponent<Rigidbody>() == null;
+    }
+
+    private NavMesh BakeAndCover()
+    {
+        _mesh = Bake();
+        CoverObstacles();
+        return _mesh;
+    }
+
+    /// <summary>Covers the mesh's nodes under every obstacle as they stand now; nothing until the mesh is baked.</summary>
+    private void CoverObstacles()
+    {
+        if (_mesh == null) return;
+        _mesh.Blocks.Clear();
+        for (var i = 0; i < _obstacles.Count; i++) _mesh.Blocks.Cover(_obstacles[i].WorldBox);
     }
 
     private NavMesh Bake()

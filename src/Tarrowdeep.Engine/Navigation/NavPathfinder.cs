@@ -14,6 +14,8 @@ internal sealed class NavPathfinder
     private readonly Vector3[] _entry;
     private readonly int[] _visited;
     private readonly int[] _closed;
+    // Whether the walk to an area's entry is still on its way out of an obstacle's cover the agent stood in.
+    private readonly bool[] _leaving;
     private readonly MinHeap _open;
     private readonly List<int> _chain = new(64);
     private int _generation;
@@ -27,6 +29,7 @@ internal sealed class NavPathfinder
         _entry = new Vector3[count];
         _visited = new int[count];
         _closed = new int[count];
+        _leaving = new bool[count];
         _open = new MinHeap(Math.Max(16, mesh.Portals.Length + 1));
     }
 
@@ -36,6 +39,8 @@ internal sealed class NavPathfinder
         if (startArea < 0 || goalArea < 0) return false;
         if (startArea == goalArea)
         {
+            var leaving = true;
+            if (_mesh.Blocks.Crosses(startArea, start, goal, ref leaving)) return false;
             path.Add(start);
             path.Add(goal);
             return true;
@@ -61,13 +66,19 @@ internal sealed class NavPathfinder
         _open.Clear();
         var areas = _mesh.AreaArray;
         var portals = _mesh.Portals;
-        Visit(startArea, 0f, -1, start);
+        Visit(startArea, 0f, -1, start, leaving: true);
         _open.Push(startArea, Vector3.Distance(start, goal));
         while (_open.TryPop(out var area))
         {
             if (_closed[area] == _generation) continue;
             _closed[area] = _generation;
-            if (area == goalArea) return true;
+            if (area == goalArea)
+            {
+                var leavingToGoal = _leaving[area];
+                if (!_mesh.Blocks.Crosses(area, _entry[area], goal, ref leavingToGoal)) return true;
+                continue;
+            }
+
             var info = areas[area];
             var from = _entry[area];
             for (var p = info.FirstPortal; p < info.FirstPortal + info.PortalCount; p++)
@@ -75,9 +86,11 @@ internal sealed class NavPathfinder
                 var next = portals[p].To;
                 if (_closed[next] == _generation) continue;
                 var cross = ClosestOnSegment(portals[p].Left, portals[p].Right, from);
+                var leaving = _leaving[area];
+                if (_mesh.Blocks.Crosses(area, from, cross, ref leaving)) continue;
                 var cost = _cost[area] + Vector3.Distance(from, cross);
                 if (_visited[next] == _generation && cost >= _cost[next]) continue;
-                Visit(next, cost, p, cross);
+                Visit(next, cost, p, cross, leaving);
                 var heuristic = Vector3.Distance(cross, goal);
                 _open.Push(next, cost + heuristic);
             }
@@ -86,8 +99,9 @@ internal sealed class NavPathfinder
         return false;
     }
 
-    private void Visit(int area, float cost, int portal, Vector3 entry)
+    private void Visit(int area, float cost, int portal, Vector3 entry, bool leaving)
     {
+        _leaving[area] = leaving;
         _visited[area] = _generation;
         _cost[area] = cost;
         _parentPortal[area] = portal;

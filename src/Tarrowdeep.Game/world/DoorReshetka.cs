@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
@@ -57,6 +58,9 @@ public sealed class DoorReshetka : Component
         Transform.Position -= new Vector3(0f, Drop, 0f);
         var box = GameObject.GetComponent<BoxCollider>();
         if (box != null) box.Enabled = false;
+        // Lying flat across the doorway, it no longer bars the way.
+        var obstacle = GameObject.GetComponent<NavMeshObstacle>();
+        if (obstacle != null) obstacle.Enabled = false;
         Spawn(MetalSound, Transform.Position, Quaternion.Identity);
     }
 }

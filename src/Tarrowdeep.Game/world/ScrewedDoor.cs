@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Navigation;
 
 namespace Tarrowdeep.Game.world;
 
@@ -13,6 +14,8 @@ public static class ScrewedDoor
     {
         var door = scene.Find(doorName);
         if (door == null) return;
+        var obstacle = door.GetComponent<NavMeshObstacle>();
+        if (obstacle != null) obstacle.Enabled = false;
         var body = ScrewedPanel.Drop(door);
         if (body != null && player != null) body.AddForce(player.Transform.Forward * Push);
         Resources.Spawn(CrashSound, door.Transform.Position, Quaternion.Identity);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.world;
@@ -31,7 +32,7 @@ public static class Doors
     {
         public bool Grate => Holds == Kind.Grate;
 
-        /// <summary>Doors that enemies push open are not baked into the navigation mesh.</summary>
+        /// <summary>Doors that enemies push open; the others are navigation obstacles while they stand.</summary>
         public bool EnemiesPass => Holds is Kind.Room or Kind.Locked;
     }
 
@@ -87,7 +88,15 @@ public static class Doors
         var box = pivot.AddComponent<BoxCollider>();
         box.Size = new Vector3(door.Width - 0.04f, height, 0.06f);
         box.Center = new Vector3(door.Width * 0.5f, foot + height * 0.5f, 0);
-        box.BlocksNavigation = !door.EnemiesPass;
+        // Never baked: enemies push room doors open, and the others block paths only while they stand shut.
+        box.BlocksNavigation = false;
+        if (!door.EnemiesPass)
+        {
+            var obstacle = pivot.AddComponent<NavMeshObstacle>();
+            obstacle.Center = box.Center;
+            obstacle.Size = box.Size;
+        }
+
         Fit(b, pivot, door, swing);
     }
 

@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
@@ -74,6 +75,7 @@ public class HouseChainTests
             foreach (var spot in spots)
             {
                 StandAt(spot);
+                DismissRatingRequest();
                 Walker.LookAt(aim);
                 if (Scene.WorldPicker?.Pick(centre) != target) continue;
                 _t.Host.InputState.QueuePointerDown(0, centre);
@@ -87,6 +89,18 @@ public class HouseChainTests
         }
 
         public void Tap(string name, Vector3? from = null, float reach = 3f) => Tap(Get(name), from, reach);
+
+        /// <summary>The attic's safe zone asks for a rating and holds the look meanwhile: close it as a player would.</summary>
+        private void DismissRatingRequest()
+        {
+            if (Scene.Find("PanelSafeZone") == null) return;
+            var close = Get("BtnCloseRate").GetComponent<RectTransform>()!.ScreenRect.Centre;
+            _t.Host.InputState.QueuePointerDown(1, close);
+            Walker.Frames(1);
+            _t.Host.InputState.QueuePointerUp(1, close);
+            Walker.Frames(3);
+            Assert.Null(Scene.Find("PanelSafeZone"));
+        }
 
         public void Take(string name, string slot, Vector3? from = null)
         {
