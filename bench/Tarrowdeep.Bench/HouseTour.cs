@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.world;
 using Tarrowdeep.TestScenes;
 
 namespace Tarrowdeep.Bench;
@@ -31,8 +32,23 @@ public sealed class HouseTour : IBenchmark
         _window = window;
         _walker = new HouseWalker(window.Host, () => window.Frame());
         _walker.Frames(30);
+        OpenThePuzzleDoors();
         Tour();
         return 0;
+    }
+
+    /// <summary>The rooms behind the locked, screwed and coded doors are part of this walk; the puzzle tour plays those doors.</summary>
+    private void OpenThePuzzleDoors()
+    {
+        var scene = _window.Host.Scene!;
+        var red = scene.Find("DoorKeyRed")!.GetComponent<Door>()!;
+        red.Lock = false;
+        red.OpenClose();
+        VariblesGlobal.CODEnumberGenerateOpen = DoorCode.Unlocked;
+        scene.Find("DoorCode")!.GetComponent<DoorCode>()!.OpenClose();
+        ScrewedDoor.Fall(scene, "Dver", null);
+        foreach (var screw in new[] { "screwDver0", "screwDver1", "screwDver2", "screwDver3" }) scene.Find(screw)?.Destroy();
+        _walker.Frames(150);
     }
 
     private void Tour()
@@ -80,10 +96,12 @@ public sealed class HouseTour : IBenchmark
         _walker.WalkTo(new Vector3(5.0f, 0, 12.75f), new Vector3(8.6f, 0, 12.75f), new Vector3(8.6f, 0, 5.5f), new Vector3(6.67f, 0, 6.0f), new Vector3(6.67f, 0, 11.8f),
             new Vector3(8.5f, 0, 12.5f));
         Shot("11-cellar", new Vector3(9.0f, -2.4f, 1.0f));
-        // Into the workshop: a battery from the shelf, then the stun gun from under the bench in place of the wrench.
+        // Into the workshop: with both parts found, the workbench assembles the stun gun, taken in place of the wrench.
         _walker.WalkTo(new Vector3(10.5f, 0, 12.55f), new Vector3(12.6f, 0, 12.0f), new Vector3(14.6f, 0, 9.0f));
-        Tap("Battery");
+        VariblesGlobal.PartPistol = 2;
+        VariblesGlobal.Ammo = 1;
         _walker.WalkTo(new Vector3(13.8f, 0, 12.1f));
+        Tap("warbench");
         Tap("gm_Pistol");
         _walker.Frames(3);
         Shot("12-stun-gun-in-hand", new Vector3(12.0f, -2.0f, 8.0f));

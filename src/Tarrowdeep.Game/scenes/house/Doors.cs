@@ -58,7 +58,8 @@ public static class Doors
         foreach (var door in All) Build(b, door);
     }
 
-    private static void Build(HouseBuilder b, DoorPlan door)
+    /// <summary>One door of the plan's kind; other levels and the puzzle room build theirs with it too.</summary>
+    public static void Build(HouseBuilder b, DoorPlan door)
     {
         // The leaf runs along the pivot's +x; shut, +x points along the doorway.
         var shutYaw = door.AlongZ ? -90f : 0f;

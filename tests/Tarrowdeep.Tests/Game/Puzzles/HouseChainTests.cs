@@ -1,14 +1,12 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
-using Tarrowdeep.Engine.Navigation;
-using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
-using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
 using Tarrowdeep.Tests.Support;
 using Xunit;
+using HouseTapper = Tarrowdeep.TestScenes.HouseTapper;
 using HouseWalker = Tarrowdeep.TestScenes.HouseWalker;
 
 namespace Tarrowdeep.Tests.Game.Puzzles;
@@ -23,84 +21,24 @@ public class HouseChainTests
     private sealed class Play
     {
         private readonly TestHost _t;
-        private readonly NavMesh _mesh;
+        private readonly HouseTapper _tapper;
 
         public Play(TestHost t)
         {
             _t = t;
             Walker = new HouseWalker(t.Host, () => t.Frames());
-            _mesh = t.Scene.GetSystem<NavMeshSystem>().Mesh;
+            _tapper = new HouseTapper(t.Host, Walker);
         }
 
         public HouseWalker Walker { get; }
 
         public Scene Scene => _t.Scene;
 
-        public GameObject Get(string name) => Scene.Find(name) ?? throw new InvalidOperationException($"no active \"{name}\"");
+        public T Component<T>(string name) where T : class => _tapper.Get(name).GetComponent<T>()!;
 
-        public T Component<T>(string name) where T : class => Get(name).GetComponent<T>()!;
+        public void StandAt(Vector3 feet) => _tapper.StandAt(feet);
 
-        /// <summary>Stands the player with his feet on <paramref name="feet"/>.</summary>
-        public void StandAt(Vector3 feet)
-        {
-            Walker.Player.Transform.Position = feet + new Vector3(0f, 0.95f, 0f);
-            // Let the landing bob settle, so that a small target stays under the crosshair.
-            Walker.Frames(30);
-        }
-
-        /// <summary>
-        /// Finds a spot on the floor near <paramref name="target"/> from which the crosshair reaches it within
-        /// <paramref name="reach"/>, the spots nearest <paramref name="from"/> first, and taps it there.
-        /// </summary>
-        public void Tap(GameObject target, Vector3? from = null, float reach = 3f)
-        {
-            var box = target.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"\"{target.Name}\" has no box");
-            var aim = target.Transform.TransformPoint(box.Center);
-            var spots = new List<Vector3>();
-            foreach (var radius in new[] { 0.9f, 1.3f, 1.8f, 2.4f, 0.6f })
-            {
-                for (var k = 0; k < 16; k++)
-                {
-                    var angle = k * MathF.Tau / 16f;
-                    var probe = aim + new Vector3(MathF.Cos(angle) * radius, 0.2f, MathF.Sin(angle) * radius);
-                    if (!_mesh.FindNearest(probe, 0.2f, out var floor, out _)) continue;
-                    if (floor.Y > aim.Y + 0.5f || floor.Y < aim.Y - 2.4f) continue;
-                    if (Vector3.Distance(floor + new Vector3(0, 0.95f, 0), target.Transform.Position) > reach - 0.15f) continue;
-                    spots.Add(floor);
-                }
-            }
-
-            if (from is { } near) spots.Sort((a, b) => Vector3.DistanceSquared(a, near).CompareTo(Vector3.DistanceSquared(b, near)));
-            var centre = _t.Host.InputState.ScreenSize * 0.5f;
-            foreach (var spot in spots)
-            {
-                StandAt(spot);
-                DismissRatingRequest();
-                Walker.LookAt(aim);
-                if (Scene.WorldPicker?.Pick(centre) != target) continue;
-                _t.Host.InputState.QueuePointerDown(0, centre);
-                Walker.Frames(1);
-                _t.Host.InputState.QueuePointerUp(0, centre);
-                Walker.Frames(3);
-                return;
-            }
-
-            throw new InvalidOperationException($"no spot near \"{target.Name}\" at {aim} sees it within {reach}");
-        }
-
-        public void Tap(string name, Vector3? from = null, float reach = 3f) => Tap(Get(name), from, reach);
-
-        /// <summary>The attic's safe zone asks for a rating and holds the look meanwhile: close it as a player would.</summary>
-        private void DismissRatingRequest()
-        {
-            if (Scene.Find("PanelSafeZone") == null) return;
-            var close = Get("BtnCloseRate").GetComponent<RectTransform>()!.ScreenRect.Centre;
-            _t.Host.InputState.QueuePointerDown(1, close);
-            Walker.Frames(1);
-            _t.Host.InputState.QueuePointerUp(1, close);
-            Walker.Frames(3);
-            Assert.Null(Scene.Find("PanelSafeZone"));
-        }
+        public void Tap(string name, Vector3? from = null, float reach = 3f) => _tapper.Tap(name, from, reach);
 
         public void Take(string name, string slot, Vector3? from = null)
         {
