@@ -60,6 +60,9 @@ public sealed class HouseWindow : IDisposable
         return new HouseWindow(seed, scene);
     }
 
+    /// <summary>The mean brightness (0 to 255) of the last frame that saved a screenshot.</summary>
+    public float LastBrightness { get; private set; }
+
     /// <summary>One step of the host and one drawn frame; a screenshot of it when a path is given.</summary>
     public void Frame(string? screenshot = null)
     {
@@ -73,6 +76,7 @@ public sealed class HouseWindow : IDisposable
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
             if (!Raylib.ExportImage(image, screenshot)) Console.Error.WriteLine("house: could not write " + screenshot);
+            LastBrightness = MeanBrightness(image);
             Raylib.UnloadImage(image);
         }
 
@@ -80,6 +84,24 @@ public sealed class HouseWindow : IDisposable
     }
 
     public int DrawCalls => _renderer.DrawCalls;
+
+    /// <summary>Sampled on every fourth pixel of every fourth row: plenty for a mean.</summary>
+    private static float MeanBrightness(Image image)
+    {
+        double sum = 0;
+        var count = 0;
+        for (var y = 0; y < image.Height; y += 4)
+        {
+            for (var x = 0; x < image.Width; x += 4)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                sum += (c.R + c.G + c.B) / 3.0;
+                count++;
+            }
+        }
+
+        return count > 0 ? (float)(sum / count) : 0f;
+    }
 
     public void Dispose()
     {

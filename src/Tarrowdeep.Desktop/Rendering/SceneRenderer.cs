@@ -159,7 +159,7 @@ internal sealed class SceneRenderer : IDisposable
             var region = regions[_order[i] >> MeshIndexBits];
             var m = _order[i] & MeshIndexMask;
             var merged = region.Meshes[m];
-            var lights = world.NearestLights(merged.Centre, merged.Radius, _lights);
+            var lights = world.NearestLights(merged.Centre, merged.Radius, region.Room, _lights);
             var shader = _shaders[lights];
             shader.SetLights(_lights, lights);
             Raylib.DrawMesh(_meshes.Region(region)[m], shader.Material, Matrix4x4.Identity);

@@ -16,6 +16,10 @@ public sealed class RenderWorld : SceneSystem
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<TextMesh3D> _texts = new();
     private readonly List<OverlayLabel> _labels = new();
+    private readonly List<(Vector3 Min, Vector3 Max)> _rooms = new();
+    private readonly Func<Vector3, int> _roomOf;
+
+    public RenderWorld() => _roomOf = RoomOf;
 
     /// <summary>Light that reaches every surface: kept dim in a horror game.</summary>
     public Color Ambient { get; set; } = new(0.08f, 0.08f, 0.1f);
@@ -57,10 +61,38 @@ public sealed class RenderWorld : SceneSystem
     }
 
     /// <summary>
-    /// Fills <paramref name="into"/> with up to four lights that reach a sphere, strongest first at its centre,
-    /// and returns how many. Lights out of range or switched to black are left out.
+    /// Declares a room of the level (a storey of a house): surfaces inside it are lit only by lights inside it or
+    /// in no room, so the lamps of the floor above or below never take its lamps' places. Declare rooms in the
+    /// scene's builder, before its objects wake.
     /// </summary>
-    public int NearestLights(Vector3 centre, float radius, Light[] into)
+    public int AddLightRoom(Vector3 min, Vector3 max)
+    {
+        _rooms.Add((Vector3.Min(min, max), Vector3.Max(min, max)));
+        return _rooms.Count - 1;
+    }
+
+    /// <summary>The first light room holding the point, or −1.</summary>
+    public int RoomOf(Vector3 point)
+    {
+        for (var i = 0; i < _rooms.Count; i++)
+        {
+            var (min, max) = _rooms[i];
+            if (point.X >= min.X && point.Y >= min.Y && point.Z >= min.Z && point.X <= max.X && point.Y <= max.Y && point.Z <= max.Z) return i;
+        }
+
+        return -1;
+    }
+
+    /// <summary>The lights of a sphere in whatever room holds its centre; see <see cref="NearestLights(Vector3, float, int, Light[])"/>.</summary>
+    public int NearestLights(Vector3 centre, float radius, Light[] into) => NearestLights(centre, radius, RoomOf(centre), into);
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with up to four lights that reach a sphere, those giving it the most light now
+    /// first, and returns how many. A light's share is what the lit shader gives at the sphere's nearest point: its
+    /// intensity, its present colour's brightness (a pulsing lamp at its dimmest gives little and ranks last) and
+    /// its fade with distance. Lights out of range, black, or in another room than <paramref name="room"/> are left out.
+    /// </summary>
+    public int NearestLights(Vector3 centre, float radius, int room, Light[] into)
     {
         var count = 0;
         Span<float> scores = stackalloc float[MaxLightsPerDraw];
@@ -68,10 +100,19 @@ public sealed class RenderWorld : SceneSystem
         {
             var light = _lights[i];
             var c = light.Color;
-            if (light.Intensity <= 0f || c.R + c.G + c.B <= 0f) continue;
-            var distance = MathF.Max(0f, Vector3.Distance(light.Transform.Position, centre) - radius);
+            var brightness = 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+            if (light.Intensity <= 0f || brightness <= 0f) continue;
+            var position = light.Transform.Position;
+            var distance = MathF.Max(0f, Vector3.Distance(position, centre) - radius);
             if (distance > light.Range) continue;
-            var score = light.Intensity * (1f - distance / light.Range);
+            if (room >= 0 && _rooms.Count > 0)
+            {
+                var lightRoom = RoomOf(position);
+                if (lightRoom >= 0 && lightRoom != room) continue;
+            }
+
+            var fade = 1f - distance * distance / (light.Range * light.Range);
+            var score = light.Intensity * brightness * fade * fade;
             var slot = count < MaxLightsPerDraw ? count++ : MaxLightsPerDraw;
             if (slot == MaxLightsPerDraw)
             {
@@ -131,7 +172,7 @@ public sealed class RenderWorld : SceneSystem
         if (Mergeable(renderer))
         {
             renderer.RenderIndex = int.MaxValue;
-            Statics.Add(renderer);
+            Statics.Add(renderer, _roomOf);
             return;
         }
 

@@ -10,7 +10,7 @@ public sealed class StaticBatcher
 {
     public const float CellSize = 8f;
 
-    private readonly Dictionary<long, StaticRegion> _byKey = new();
+    private readonly Dictionary<(long Cell, int Room), StaticRegion> _byKey = new();
     private readonly List<StaticRegion> _regions = new();
 
     public IReadOnlyList<StaticRegion> Regions => _regions;
@@ -23,12 +23,14 @@ public sealed class StaticBatcher
         return (x << 42) | (y << 21) | z;
     }
 
-    internal void Add(MeshRenderer renderer)
+    /// <summary>Puts the renderer in the region of its cell and light room: a region never spans two rooms, so each room's surfaces get its own lamps.</summary>
+    internal void Add(MeshRenderer renderer, Func<Vector3, int>? roomOf = null)
     {
-        var key = KeyFor(WorldCentre(renderer));
+        var centre = WorldCentre(renderer);
+        var key = (KeyFor(centre), roomOf?.Invoke(centre) ?? -1);
         if (!_byKey.TryGetValue(key, out var region))
         {
-            region = new StaticRegion(key);
+            region = new StaticRegion(key.Item1, key.Item2);
             _byKey[key] = region;
             _regions.Add(region);
         }

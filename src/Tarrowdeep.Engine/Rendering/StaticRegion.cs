@@ -3,12 +3,16 @@ namespace Tarrowdeep.Engine.Rendering;
 /// <summary>The static renderers in one cell of space and the meshes they were merged into.</summary>
 public sealed class StaticRegion
 {
-    internal StaticRegion(long key)
+    internal StaticRegion(long key, int room = -1)
     {
         Key = key;
+        Room = room;
     }
 
     public long Key { get; }
+
+    /// <summary>The light room (<see cref="RenderWorld.AddLightRoom"/>) the region's renderers stand in, or −1.</summary>
+    public int Room { get; }
 
     internal List<MeshRenderer> Renderers { get; } = new();
 

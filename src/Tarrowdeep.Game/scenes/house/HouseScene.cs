@@ -40,6 +40,7 @@ public sealed class HouseScene : ISceneBuilder
         scene.CreateObject("VariblesGlobalText").AddComponent<VariblesGlobalText>();
         var world = scene.GetSystem<RenderWorld>();
         world.Ambient = s_ambient;
+        AddStoreyLightRooms(world);
         world.FogStart = 5f;
         world.FogEnd = 26f;
         world.FogColor = s_fog;
@@ -66,6 +67,20 @@ public sealed class HouseScene : ISceneBuilder
         AddSafetyNet(scene);
         ChapterIntro.Build(scene);
         HouseAmbience.Build(scene);
+    }
+
+    /// <summary>
+    /// Each storey is a light room: its surfaces take its own lamps, never those of the floor above or below,
+    /// which the slabs hide. The slabs themselves, between two rooms, take the lamps of both.
+    /// </summary>
+    private static void AddStoreyLightRooms(RenderWorld world)
+    {
+        var floors = new[] { HouseLayout.BasementY, HouseLayout.GroundY, HouseLayout.UpperY, HouseLayout.AtticY };
+        for (var i = 0; i < floors.Length; i++)
+        {
+            var top = i + 1 < floors.Length ? floors[i] + HouseLayout.RoomHeight : HouseLayout.RidgeHeight + 1f;
+            world.AddLightRoom(new Vector3(-1f, floors[i] - 0.05f, -1f), new Vector3(HouseLayout.GarageEast + 1f, top - 0.05f, HouseLayout.Depth + 1f));
+        }
     }
 
     /// <summary>The house and garage, half a metre past the outer walls, from below the basement to above the ridge.</summary>

@@ -33,11 +33,27 @@ public static class Lamps
 
     public static readonly Vector3 CellarBulb = new(8.6f, -0.55f, 6.5f);
 
+    private static readonly Color s_cellarGlow = new(0.75f, 0.68f, 0.58f);
+
+    /// <summary>The basement's weak steady lights: the cellar, the petrol store, the closet, the secret room, the workshop.</summary>
+    public static readonly (Vector3 At, float Intensity, float Range)[] BasementGlow =
+    {
+        (new Vector3(9.6f, -1.3f, 3.0f), 0.9f, 6f),
+        (new Vector3(8.6f, -1.2f, 10.5f), 0.6f, 6f),
+        (new Vector3(13.5f, -1.2f, 3.0f), 0.4f, 5f),
+        (new Vector3(3.0f, -1.0f, 4.0f), 0.4f, 5.5f),
+        (new Vector3(3.0f, -1.0f, 11.0f), 0.4f, 5.5f),
+        (new Vector3(14.5f, -1.0f, 12.5f), 0.3f, 4f),
+    };
+
     public static void Build(HouseBuilder b)
     {
         for (var i = 0; i < Ceiling.Length; i++) Pendant(b, "lamp", Ceiling[i].Bulb, Ceiling[i].Intensity, Ceiling[i].Range, s_bulb);
         var cellar = Pendant(b, "cellarLamp", CellarBulb, 1.2f, 9f, Color.Grey);
         cellar.AddComponent<LightChange>();
+        // The cellar bulb goes black for seconds at a time; a weak steady light in each room below keeps an item on
+        // the floor and the doorways in sight while it is out.
+        foreach (var (at, intensity, range) in BasementGlow) Glow(b, "basementGlow", at, s_cellarGlow, intensity, range);
         // A little moonlight through the gaps of the attic roof, so the attic is not pitch black.
         var moon = b.Point("moonlight", new Vector3(8.0f, 8.6f, 7.0f));
         var light = moon.AddComponent<Light>();
