@@ -16,7 +16,7 @@ namespace Tarrowdeep.Desktop.Controls;
 /// </summary>
 internal sealed class InputMapper
 {
-    private const int MousePointer = 0;
+    private const int MousePointer = InputState.MousePointerId;
 
     private static readonly (KeyboardKey Ray, Key Key)[] s_keys = BuildKeyTable();
 

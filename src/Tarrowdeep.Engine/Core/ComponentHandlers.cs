@@ -17,6 +17,10 @@ internal static class ComponentHandlerCache
 {
     private static readonly ConcurrentDictionary<Type, ComponentHandlers> s_cache = new();
     private static readonly ConcurrentDictionary<Type, int> s_orders = new();
+    private static readonly ConcurrentDictionary<Type, bool> s_taps = new();
+
+    /// <summary>Whether the type answers taps: it handles a pointer's press or its release.</summary>
+    public static bool TakesTaps(Type type) => s_taps.GetOrAdd(type, static t => Overrides(t, "OnPointerDown") || Overrides(t, "OnPointerUp"));
     private static readonly ConcurrentDictionary<Type, bool> s_runsWhilePaused = new();
 
     public static ComponentHandlers For(Type type) => s_cache.GetOrAdd(type, Inspect);

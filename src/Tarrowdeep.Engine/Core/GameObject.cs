@@ -64,6 +64,20 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Whether an enabled component of this object answers taps on it.</summary>
+    public bool TakesTaps
+    {
+        get
+        {
+            for (var i = 0; i < _components.Count; i++)
+            {
+                if (_components[i].IsActiveAndEnabled && ComponentHandlerCache.TakesTaps(_components[i].GetType())) return true;
+            }
+
+            return false;
+        }
+    }
+
     public void SetActive(bool active)
     {
         if (_activeSelf == active) return;

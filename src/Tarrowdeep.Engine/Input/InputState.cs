@@ -31,7 +31,13 @@ public sealed class InputState
     private int _primaryId = -1;
     private bool _pendingFocusLost;
 
+    /// <summary>The pointer id the desktop gives the mouse; every other id is a finger.</summary>
+    public const int MousePointerId = 0;
+
     public int PointerCount => _pointerCount;
+
+    /// <summary>A finger has touched the screen in this run: the controls only a finger needs may show.</summary>
+    public bool TouchSeen { get; private set; }
 
     public Vector2 Joystick { get; private set; }
 
@@ -102,6 +108,7 @@ public sealed class InputState
         if (!IsFinite(position)) return;
         var slot = PendingSlot(id);
         if (slot < 0) return;
+        TouchSeen |= id != MousePointerId;
         _pendingPointers[slot].Id = id;
         _pendingPointers[slot].Position = position;
         _pendingPointerDown[slot] = true;

@@ -36,13 +36,20 @@ public sealed class FPS : Component
 
         fpsRect = new Vector4(10, 10, 400, 100);
         guiStyle = GameObject.GetComponent<OverlayLabel>() ?? GameObject.AddComponent<OverlayLabel>();
-        guiStyle.Position = new Vector2(fpsRect.X, fpsRect.Y);
+        PlaceLabel();
         guiStyle.FontSize = 30f;
         guiStyle.Color = Color.White;
     }
 
+    // Top middle of the screen: the top-left corner is the death counter's.
+    private void PlaceLabel()
+    {
+        if (guiStyle != null) guiStyle.Position = new Vector2(Tarrowdeep.Engine.Input.Input.ScreenSize.X * 0.5f - fpsRect.Z * 0.5f, fpsRect.Y);
+    }
+
     protected override void LateUpdate()
     {
+        PlaceLabel();
         // Paused, game time stands still but frames go on.
         var frameTime = Time.Paused ? Time.UnscaledDeltaTime : Time.DeltaTime;
         timeLeft -= frameTime;

@@ -30,7 +30,7 @@ internal static class GermanTexts
         "Das Video ist noch nicht bereit.",
         "Empfindlichkeit",
         "START",
-        "EISTELLUNGEN",
+        "EINSTELLUNGEN",
         "BEENDEN",
         "Hier bist du sicher. Opa und Zorva kommen hier nicht hin.",
         "GEWONNEN!",

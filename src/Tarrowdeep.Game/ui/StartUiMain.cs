@@ -84,7 +84,7 @@ public sealed class StartUiMain : Component
 
     public void infoCharacters() => Scenes.Load(SceneNames.InfoCharacter);
 
-    public void RateGame() => StoreLink.OpenWebPage();
+    public void RateGame() => MenuNotice.Show(StoreLink.OpenWebPage() ? MenuTexts.OpeningInBrowser : MenuTexts.NothingToOpen);
 
     public void ExitApp()
     {

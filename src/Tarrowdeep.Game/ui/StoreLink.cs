@@ -13,12 +13,10 @@ public static class StoreLink
     public static void OpenMarket() => Open(MarketPrefix + Id());
 
     /// <summary>The main menu's rate button opens the store's app-details web page directly.</summary>
-    public static void OpenWebPage() => Open(UrlPolicy.StoreWebPage + ApplicationId);
+    public static bool OpenWebPage() => Open(UrlPolicy.StoreWebPage + ApplicationId);
 
-    public static void Open(string address)
-    {
-        if (Services.TryGet<ISystemServices>(out var system)) system.OpenUrl(address);
-    }
+    /// <summary>False when nothing could be opened (no browser, no system services).</summary>
+    public static bool Open(string address) => Services.TryGet<ISystemServices>(out var system) && system.OpenUrl(address);
 
     private static string Id() => Services.TryGet<ISystemServices>(out var system) ? system.ApplicationId : ApplicationId;
 }

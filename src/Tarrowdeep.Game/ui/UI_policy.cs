@@ -46,7 +46,8 @@ public sealed class UI_policy : Component
 
     public void btnPolicyWeb()
     {
-        if (Services.TryGet<ISystemServices>(out var system)) system.OpenUrl(PolicyAddress);
+        var opened = Services.TryGet<ISystemServices>(out var system) && system.OpenUrl(PolicyAddress);
+        MenuNotice.Show(opened ? MenuTexts.OpeningInBrowser : MenuTexts.NothingToOpen);
     }
 
     private void Show(GameObject? panel)

@@ -192,10 +192,12 @@ public class DesktopWindowTests
 
         var program = typeof(Tarrowdeep.Desktop.Program).Assembly.Location;
         var info = new ProcessStartInfo(what == "a display that cannot be reached" ? "dotnet" : "xvfb-run") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        if (what != "a display that cannot be reached") foreach (var arg in new[] { "-a", "-s", "-screen 0 640x360x24", "dotnet" }) info.ArgumentList.Add(arg);
+        // The old OpenGL is the program's alone: given to the X server too, the server never stops and outlives the test.
+        if (what != "a display that cannot be reached") foreach (var arg in new[] { "-a", "-s", "-screen 0 640x360x24", "env" }) info.ArgumentList.Add(arg);
+        if (what == "no OpenGL 3.3") info.ArgumentList.Add("MESA_GL_VERSION_OVERRIDE=2.1");
+        if (what != "a display that cannot be reached") info.ArgumentList.Add("dotnet");
         foreach (var arg in new[] { program, "--frames", "3", "--no-sound" }) info.ArgumentList.Add(arg);
         if (what == "a display that cannot be reached") info.Environment["DISPLAY"] = ":4242";
-        if (what == "no OpenGL 3.3") info.Environment["MESA_GL_VERSION_OVERRIDE"] = "2.1";
         if (what == "a screenshot that cannot be written")
         {
             info.ArgumentList.Add("--screenshot");

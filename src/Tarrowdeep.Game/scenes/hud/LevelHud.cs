@@ -54,7 +54,8 @@ public static class LevelHud
         jumpImage.RaycastTarget = false;
         jump.AddComponent<FixedButton>();
 
-        Picture(scene, canvas, "Crosshair", s_centre, Vector2.Zero, 32f, HudIcons.Crosshair);
+        Picture(scene, canvas, "Crosshair", s_centre, Vector2.Zero, 32f, HudIcons.Crosshair).AddComponent<CrosshairFocus>();
+        BuildControlsHint(scene, canvas);
 
         var drop = Button(scene, canvas, DropButtonName, s_bottomRight, new Vector2(-420, -160), 150f, HudIcons.Drop);
         Prompt(drop, GameAction.Drop);
@@ -111,6 +112,24 @@ public static class LevelHud
         image.Sprite = HudIcons.JoystickHandle;
         image.RaycastTarget = false;
         stick.AddComponent<UiJoystick>();
+        stick.AddComponent<TouchOnlyControl>();
+    }
+
+    /// <summary>The first entry's hint of the controls, low in the middle, clear of the joystick and the buttons; it never takes a tap.</summary>
+    private static void BuildControlsHint(Scene scene, GameObject canvas)
+    {
+        var hint = Element(scene, canvas, ControlsHint.ObjectName);
+        hint.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1f), new Vector2(0, -330), new Vector2(1080, 200), s_centre);
+        var back = hint.AddComponent<UiImage>();
+        back.Color = new Color(0f, 0f, 0f, 0.62f);
+        back.RaycastTarget = false;
+        var text = Element(scene, hint, ControlsHint.TextName);
+        text.AddComponent<RectTransform>().Stretch(16f);
+        var label = text.AddComponent<UiText>();
+        label.FontSize = 40f;
+        label.Color = s_label;
+        label.Alignment = TextAnchor.MiddleCenter;
+        hint.AddComponent<ControlsHint>();
     }
 
     /// <summary>A square on-screen button with a picture, pinned at an anchor of its parent.</summary>

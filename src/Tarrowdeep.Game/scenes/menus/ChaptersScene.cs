@@ -21,11 +21,14 @@ public sealed class ChaptersScene : ISceneBuilder
         Card(canvas, "BtnChapter2", MenuIcons.Village, "II", chapters.Chapter2, 320f);
     }
 
+    private static readonly Engine.Rendering.Color s_chapterNumeral = new(0.86f, 0.22f, 0.16f);
+
     private static void Card(GameObject canvas, string name, Sprite icon, string numeral, Action choose, float x)
     {
         var card = MenuKit.Button(canvas, name, choose, MenuKit.QuietButton).GameObject
             .Place(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(500, 560));
-        MenuKit.Image(card, name + "Icon", icon).GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 220), new Vector2(300, 300));
-        MenuKit.Text(card, name + "Number", numeral, 110f, MenuKit.TextColor).GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(400, 140));
+        // The numeral above the picture, in the title's red, so it never sinks into the icon's pale shapes.
+        MenuKit.Text(card, name + "Number", numeral, 110f, s_chapterNumeral).GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(400, 140));
+        MenuKit.Image(card, name + "Icon", icon).GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 350), new Vector2(280, 280));
     }
 }

@@ -45,20 +45,25 @@ public sealed class MainMenuScene : ISceneBuilder
         MenuKit.Button(canvas, "BtnSetting", menu.Showsetup, MenuKit.QuietButton, "TextSetting", "", 48f)
             .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 570), new Vector2(560, 110));
 
-        var icons = new (string Name, Sprite Icon, Action Click)[]
+        var icons = new (string Name, Sprite Icon, Action Click, GameText Label)[]
         {
-            ("BtnAchievements", MenuIcons.Trophy, menu.ShowAchivments),
-            ("BtnLanguage", MenuIcons.Globe, menu.ShowLanguagePanel),
-            ("BtnCharacters", MenuIcons.People, menu.infoCharacters),
-            ("BtnPolicy", MenuIcons.Shield, menu.ShowPolicy),
-            ("BtnRate", MenuIcons.Star, menu.RateGame),
-            ("BtnExit", MenuIcons.Door, menu.ExitApp),
+            ("BtnAchievements", MenuIcons.Trophy, menu.ShowAchivments, MenuTexts.Achievements),
+            ("BtnLanguage", MenuIcons.Globe, menu.ShowLanguagePanel, MenuTexts.Language),
+            ("BtnCharacters", MenuIcons.People, menu.infoCharacters, MenuTexts.Characters),
+            ("BtnPolicy", MenuIcons.Shield, menu.ShowPolicy, MenuTexts.Privacy),
+            ("BtnRate", MenuIcons.Star, menu.RateGame, MenuTexts.Rate),
+            ("BtnExit", MenuIcons.Door, menu.ExitApp, MenuTexts.Exit),
         };
         for (var i = 0; i < icons.Length; i++)
         {
+            var x = (i - 2.5f) * 150f;
             MenuKit.IconButton(canvas, icons[i].Name, icons[i].Icon, icons[i].Click, MenuKit.QuietButton)
-                .GameObject.Place(new Vector2(0.5f, 0f), new Vector2((i - 2.5f) * 130f, 720), new Vector2(110, 110));
+                .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(x, 720), new Vector2(110, 110));
+            MenuKit.Text(canvas, icons[i].Name + "Label", icons[i].Label.Text, 26f, MenuKit.DimText).GameObject
+                .Place(new Vector2(0.5f, 0f), new Vector2(x, 800), new Vector2(148, 40));
         }
+
+        MenuKit.Notice(canvas);
 
         MenuKit.Text(canvas, "TextVersion", "", 30f, MenuKit.DimText, TextAnchor.LowerRight).GameObject
             .Place(new Vector2(1f, 1f), new Vector2(-24, -16), new Vector2(400, 50));

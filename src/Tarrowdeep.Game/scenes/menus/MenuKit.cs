@@ -13,7 +13,10 @@ namespace Tarrowdeep.Game.scenes.menus;
 public static class MenuKit
 {
     public static readonly Color Backdrop = new(0.05f, 0.035f, 0.035f);
-    public static readonly Color PanelColor = new(0.1f, 0.075f, 0.07f, 0.96f);
+    public static readonly Color PanelColor = new(0.1f, 0.075f, 0.07f);
+
+    /// <summary>A hovered button lights up: the default darkening is lost on dark buttons.</summary>
+    public static readonly Color HoverTint = new(1.75f, 1.6f, 1.5f);
     public static readonly Color ButtonColor = new(0.42f, 0.08f, 0.07f);
     public static readonly Color QuietButton = new(0.2f, 0.16f, 0.14f);
     public static readonly Color TextColor = new(0.95f, 0.9f, 0.82f);
@@ -85,6 +88,7 @@ public static class MenuKit
         element.AddComponent<UiImage>().Color = color;
         var button = element.AddComponent<UiButton>();
         button.OnClick = onClick;
+        button.HoverTint = HoverTint;
         if (labelName != null)
         {
             var text = Text(element, labelName, label, labelSize, TextColor);
@@ -92,6 +96,14 @@ public static class MenuKit
         }
 
         return button;
+    }
+
+    /// <summary>The line at the foot of a menu that answers a button opening something outside the game.</summary>
+    public static MenuNotice Notice(GameObject canvas)
+    {
+        var text = Text(canvas, MenuNotice.ObjectName, "", 38f, TextColor);
+        text.GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(1400, 60), new Vector2(0.5f, 1f));
+        return text.GameObject.AddComponent<MenuNotice>();
     }
 
     /// <summary>A square button showing an icon.</summary>

@@ -26,6 +26,7 @@ public sealed class PolicyScene : ISceneBuilder
         policy.Panel2 = Panel(canvas, "Panel2", ConsentTexts.Partners.Text);
         Button(policy.Panel2, "BtnPanel2Back", ConsentTexts.Back.Text, policy.btnPanel2Back, MenuKit.QuietButton, 0, 80);
 
+        MenuKit.Notice(canvas);
         policy.Panel3 = Panel(canvas, "Panel3", ConsentTexts.Refused.Text);
         Button(policy.Panel3, "BtnPanel3Agree", ConsentTexts.Ok.Text, policy.btnPanel3Agree, MenuKit.ButtonColor, -270, 80);
         Button(policy.Panel3, "BtnPanel3Back", ConsentTexts.Back.Text, policy.btnPanel3Back, MenuKit.QuietButton, 270, 80);

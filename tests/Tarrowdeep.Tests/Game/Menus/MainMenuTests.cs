@@ -108,7 +108,7 @@ public class MainMenuTests
         {
             t.Load(SceneNames.Main);
             t.Frames(1);
-            Assert.Equal("EISTELLUNGEN", TextOf(t, "TextSetting"));
+            Assert.Equal("EINSTELLUNGEN", TextOf(t, "TextSetting"));
             var before = t.Scene;
             Click(t, "BtnLanguage");
             Click(t, "BtnJapanese");
@@ -121,6 +121,6 @@ public class MainMenuTests
         using var next = services.Host(withGameContent: true);
         next.Load(SceneNames.Main);
         next.Frames(1);
-        Assert.Equal("EISTELLUNGEN", TextOf(next, "TextSetting"));
+        Assert.Equal("EINSTELLUNGEN", TextOf(next, "TextSetting"));
     }
 }

@@ -23,7 +23,7 @@ public class MenuFlowTests
 
         Click(t, "BtnSetting");
         Assert.Equal(SceneNames.PanelSetup, t.Scene.Name);
-        Assert.Equal("Sensibility", TextOf(t, "TextTitleSens"));
+        Assert.Equal("Sensitivity", TextOf(t, "TextTitleSens"));
         Click(t, "BtnSensPlus");
         Assert.Equal("0.45", TextOf(t, "TextSensitivity"));
         Click(t, "BtnSensMinus");

@@ -27,6 +27,10 @@ public class HudTests
         VariblesGlobal.BankaEnergy = 1;
         Resources.Spawn("UI/IcoBankaEnergy", stage.Canvas.Transform, worldPositionStays: false)!.Name = "IcoBankaEnergy";
         var badge = Resources.Spawn("UI/icoDevil", stage.Canvas.Transform, worldPositionStays: false)!;
+        // A finger has touched the screen, so the controls only a finger needs are shown too.
+        t.Host.InputState.QueuePointerDown(5, new Vector2(width * 0.5f, height * 0.2f));
+        t.Frames();
+        t.Host.InputState.QueuePointerUp(5, new Vector2(width * 0.5f, height * 0.2f));
         t.Frames(3);
 
         var ui = t.Scene.GetSystem<UiSystem>();

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
+using Tarrowdeep.TestScenes;
+using Tarrowdeep.Tests.Support;
+using Xunit;
+
+namespace Tarrowdeep.Tests.Game.Player;
+
+/// <summary>What tells a new player what to do: the controls hint, the crosshair, and the controls only a finger needs.</summary>
+public class FirstMinutesTests
+{
+    // Each row: the language, and a word of its hint.
+    [Theory]
+    [InlineData("English", "W A S D")]
+    [InlineData("Russian", "настройки")]
+    [InlineData("Japanese", "設定")]
+    [InlineData("German", "Einstellungen")]
+    public void The_first_entry_shows_the_controls_in_the_language_until_the_player_has_played(string language, string word)
+    {
+        using var t = new TestHost(withGameContent: true);
+        VariblesGlobal.SelectLanguage = language;
+        var stage = PlayerStage.Load(t);
+        var hint = t.Scene.Find(ControlsHint.ObjectName);
+        Assert.NotNull(hint);
+        Assert.Contains(word, t.Scene.Find(ControlsHint.TextName)!.GetComponent<UiText>()!.Text, StringComparison.Ordinal);
+
+        // Standing and looking at it, it stays; walking a few seconds dismisses it.
+        t.Seconds(3f);
+        Assert.NotNull(t.Scene.Find(ControlsHint.ObjectName));
+        t.Host.InputState.SetJoystick(new Vector2(0, 1));
+        t.Seconds(4f);
+        t.Host.InputState.SetJoystick(Vector2.Zero);
+        Assert.Null(t.Scene.Find(ControlsHint.ObjectName));
+
+        // The next entry to a level in this run shows it no more.
+        PlayerStage.Load(t);
+        t.Frames(2);
+        Assert.Null(t.Scene.Find(ControlsHint.ObjectName));
+        Assert.NotNull(stage);
+    }
+
+    // Each row: what is in front of the player and how far; whether the crosshair lights up.
+    [Theory]
+    [InlineData("a door that takes taps", 1.5f, true)]
+    [InlineData("a door that takes taps", 6f, false)]
+    [InlineData("a plain wall", 1.5f, false)]
+    public void The_crosshair_lights_up_on_what_can_be_tapped_within_reach(string what, float distance, bool lit)
+    {
+        using var t = new TestHost(withGameContent: true);
+        PlayerStage.Load(t, scene =>
+        {
+            var target = Primitives.Box(scene, "target", new Vector3(0, 1.6f, distance + 0.3f), new Vector3(2, 2, 0.2f));
+            if (what.Contains("taps", StringComparison.Ordinal)) target.AddComponent<TapCounter>();
+        });
+        t.Frames(3);
+        var crosshair = t.Scene.Find("Crosshair")!.GetComponent<CrosshairFocus>()!;
+        Assert.Equal(lit, crosshair.OnTarget);
+    }
+
+    [Fact]
+    public void The_joystick_shows_only_once_a_finger_touches_the_screen_and_the_keys_walk_all_the_same()
+    {
+        using var t = new TestHost(withGameContent: true);
+        var stage = PlayerStage.Load(t);
+        var ui = t.Scene.GetSystem<UiSystem>();
+        var stick = t.Scene.Find("Fixed Joystick")!;
+        var centre = stick.GetComponent<RectTransform>()!.ScreenRect.Centre;
+        Assert.False(stick.GetComponent<UiImage>()!.Enabled);
+        Assert.NotSame(stick, ui.Raycast(centre)?.GameObject);
+
+        var start = stage.Player.Transform.Position;
+        t.Host.InputState.SetJoystick(new Vector2(0, 1));
+        t.Seconds(1f);
+        t.Host.InputState.SetJoystick(Vector2.Zero);
+        Assert.True(Vector3.Distance(start, stage.Player.Transform.Position) > 1f, "the keys did not walk");
+
+        t.Host.InputState.QueuePointerDown(3, new Vector2(900, 200));
+        t.Frames();
+        t.Host.InputState.QueuePointerUp(3, new Vector2(900, 200));
+        t.Frames(2);
+        Assert.True(stick.GetComponent<UiImage>()!.Enabled);
+        Assert.Same(stick, ui.Raycast(centre)?.GameObject);
+    }
+
+    private sealed class TapCounter : Component
+    {
+        protected override void OnPointerDown() { }
+    }
+}
