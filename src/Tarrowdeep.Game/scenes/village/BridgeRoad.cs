@@ -116,7 +116,7 @@ public static class BridgeRoad
 
         // The rim across the gap takes the tap that lays the board; the board itself starts in place, and the hole's
         // component hides it until the sawn board is laid.
-        b.Solid("ActionWood", new Vector3(w + 0.1f, top - 0.8f, GapNorth - 0.06f), new Vector3(e - 0.1f, top - 0.01f, GapNorth), Surface.DarkWood)
+        b.Solid("ActionWood", new Vector3(w + 0.1f, top - 0.4f, GapNorth - 0.06f), new Vector3(e - 0.1f, top - 0.01f, GapNorth), Surface.DarkWood)
             .AddComponent<ActionWood>();
         b.Solid("set_wood", new Vector3(39.1f, top, GapSouth - 0.3f), new Vector3(40.9f, top + 0.05f, GapNorth + 0.3f), Surface.Wood);
 

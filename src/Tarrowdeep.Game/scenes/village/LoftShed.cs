@@ -94,8 +94,11 @@ public static class LoftShed
             b.Part(ladder.Transform, new Vector3(0f, y, 0f), new Vector3(0.05f, 0.05f, 0.5f), Surface.PaintedWood, name: "ladderRung");
         }
 
+        // Its box covers the lower part only, where a player at its foot taps it: one leaving the loft steps off
+        // over its top.
         var box = ladder.AddComponent<Engine.Physics.BoxCollider>();
-        box.Size = new Vector3(0.12f, length, 0.6f);
+        box.Size = new Vector3(0.12f, length * 0.55f, 0.6f);
+        box.Center = new Vector3(0f, -length * 0.2f, 0f);
         box.BlocksNavigation = false;
         ladder.AddComponent<Tarrowdeep.Game.world.ladder>();
     }

@@ -20,11 +20,14 @@ public static class VillageLayout
     public const float RiverBed = -3.2f;
     public const float WaterLevel = -1.1f;
 
-    /// <summary>The bridge: its deck between x 38 and 42 from the fence to the far bank, with a gap in the middle.</summary>
+    /// <summary>
+    /// The bridge: its deck between x 38 and 42 from the fence to the far bank, with a gap in the middle narrow
+    /// enough that the far rim, where the board is laid, is within reach from the near one.
+    /// </summary>
     public const float BridgeWest = 38f;
     public const float BridgeEast = 42f;
     public const float BridgeDeck = 0.25f;
-    public const float GapSouth = 73.5f;
+    public const float GapSouth = 74.6f;
     public const float GapNorth = 76.5f;
 
     /// <summary>The pier runs from the bank out over the water; the boat lies at its east side.</summary>
