@@ -1,5 +1,6 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.scenes.player;
 
 namespace Tarrowdeep.Game.enemies;
 
@@ -9,8 +10,6 @@ namespace Tarrowdeep.Game.enemies;
 /// </summary>
 public sealed class game2PaTrigger2 : Component
 {
-    public const string PlayerTag = "Player";
-
     protected override void Start()
     {
         var renderer = GameObject.GetComponent<MeshRenderer>();
@@ -19,6 +18,6 @@ public sealed class game2PaTrigger2 : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag == PlayerTag && HumanPa.CameraPosition) HumanPa.State2 = 1;
+        if (other.Tag == PlayerRig.PlayerTag && HumanPa.CameraPosition) HumanPa.State2 = 1;
     }
 }

@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.player;
 
 namespace Tarrowdeep.Game.player;
 
@@ -18,7 +19,7 @@ public sealed class BulletCharge : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.IsTrigger || other.Tag == "Player" || other.Tag == "PlayerHead") return;
+        if (other.IsTrigger || other.Tag == PlayerRig.PlayerTag || other.Tag == PlayerRig.HeadName) return;
         Destroy(GameObject);
     }
 }

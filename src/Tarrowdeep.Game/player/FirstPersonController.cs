@@ -4,6 +4,7 @@ using Tarrowdeep.Engine.CameraMotion;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.player;
@@ -20,7 +21,6 @@ public sealed class FirstPersonController : Component
     private const float CrouchingDrinkShare = 0.5f;
     private const float LandingStepDelay = 0.5f;
     private const float PushFactor = 0.1f;
-    private const string MainCameraTag = "MainCamera";
 
     public bool m_IsWalking = false;
     public float m_WalkSpeed;
@@ -242,6 +242,6 @@ public sealed class FirstPersonController : Component
     private Camera? FindMainCamera()
     {
         var carried = GameObject.GetComponentInChildren<Camera>();
-        return carried ?? FindWithTag(MainCameraTag)?.GetComponent<Camera>();
+        return carried ?? FindWithTag(PlayerRig.MainCameraTag)?.GetComponent<Camera>();
     }
 }

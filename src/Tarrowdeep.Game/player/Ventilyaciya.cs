@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.player;
@@ -6,15 +7,13 @@ namespace Tarrowdeep.Game.player;
 /// <summary>A trigger volume inside a ventilation duct: marks the player as inside while he is in it.</summary>
 public sealed class Ventilyaciya : Component
 {
-    private const string PlayerTag = "Player";
-
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag == PlayerTag) VariblesGlobal.tCanvasUpDown = 1;
+        if (other.Tag == PlayerRig.PlayerTag) VariblesGlobal.tCanvasUpDown = 1;
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Tag == PlayerTag) VariblesGlobal.tCanvasUpDown = 0;
+        if (other.Tag == PlayerRig.PlayerTag) VariblesGlobal.tCanvasUpDown = 0;
     }
 }

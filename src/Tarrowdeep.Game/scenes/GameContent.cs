@@ -6,7 +6,7 @@ namespace Tarrowdeep.Game.scenes;
 public static class GameContent
 {
     /// <summary>The scene the game opens with.</summary>
-    public const string FirstScene = "main";
+    public const string FirstScene = ui.SceneNames.Main;
 
     private static readonly Type[] s_builderTypes = typeof(GameContent).Assembly.GetTypes()
         .Where(type => type is { IsAbstract: false, IsInterface: false } && type.GetConstructor(Type.EmptyTypes) != null)

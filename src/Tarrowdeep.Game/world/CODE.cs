@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.world;
@@ -16,7 +17,6 @@ public sealed class CODE : Component
     public const float Reach = 3.0f;
     public const float PushDepth = 0.015f;
     public const int CodeLength = 4;
-    public const string BeepSound = "Sound/soundBeep";
     public const string OpenSound = "Sound/openCode";
 
     public string NameB = "";
@@ -68,7 +68,7 @@ public sealed class CODE : Component
             }
         }
 
-        Spawn(BeepSound, Transform.Position, Quaternion.Identity);
+        Spawn(SoundBank.BeepPath, Transform.Position, Quaternion.Identity);
     }
 
     private void MoveTo(float x)

@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 
@@ -7,8 +8,6 @@ namespace Tarrowdeep.Game.world;
 /// <summary>What every way out of a chapter does once it is taken: the loading panel, the completion sound, the ending.</summary>
 public static class Escape
 {
-    public const string CompleteSound = "Sound/SoundComplete";
-
     public const string CarEnding = "final";
 
     public const string Chapter2Ending = "final2";
@@ -20,7 +19,7 @@ public static class Escape
     }
 
     /// <summary>The completion sound, spawned where its resource stands.</summary>
-    public static void SoundComplete() => Resources.Spawn(CompleteSound);
+    public static void SoundComplete() => Resources.Spawn(SoundBank.CompletePath);
 
     /// <summary>Puts up the loading panel, plays the completion sound and loads the ending.</summary>
     public static void Leave(string ending)

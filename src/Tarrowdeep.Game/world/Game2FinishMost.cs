@@ -9,8 +9,6 @@ namespace Tarrowdeep.Game.world;
 /// <summary>The invisible volume at the far end of the bridge: the player who walks into it has escaped.</summary>
 public sealed class Game2FinishMost : Component
 {
-    public const string PlayerTag = "Player";
-
     public GameObject? Player;
     private bool _crossed;
 
@@ -24,7 +22,7 @@ public sealed class Game2FinishMost : Component
     protected override void OnTriggerEnter(Collider other)
     {
         // Two colliders of the player can enter in one step; the level ends once.
-        if (_crossed || other.GameObject.Tag != PlayerTag) return;
+        if (_crossed || other.GameObject.Tag != PlayerRig.PlayerTag) return;
         _crossed = true;
         VariblesGlobal.Achievement2 = 1;
         Escape.RaiseLevel(2);

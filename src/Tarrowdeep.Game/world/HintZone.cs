@@ -1,5 +1,6 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.scenes.player;
 
 namespace Tarrowdeep.Game.world;
 
@@ -9,8 +10,6 @@ namespace Tarrowdeep.Game.world;
 /// </summary>
 public abstract class HintZone : Component
 {
-    public const string PlayerTag = "Player";
-
     protected override void Start()
     {
         var renderer = GameObject.GetComponent<MeshRenderer>();
@@ -19,7 +18,7 @@ public abstract class HintZone : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != PlayerTag) return;
+        if (other.Tag != PlayerRig.PlayerTag) return;
         Tell();
         // Used up even when the pop-up stayed shut because another hint was showing.
         GameObject.Destroy();

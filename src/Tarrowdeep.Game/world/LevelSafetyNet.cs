@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.player;
+using Tarrowdeep.Game.scenes.player;
 
 namespace Tarrowdeep.Game.world;
 
@@ -11,8 +12,6 @@ namespace Tarrowdeep.Game.world;
 /// </summary>
 public sealed class LevelSafetyNet : Component
 {
-    public const string PlayerName = "FPSController";
-    public const string SpawnName = "SpawnPoint";
 
     /// <summary>How far below the lowest floor the feet may go (a step down, a hole being crossed) before the net catches.</summary>
     public const float FallMargin = 1.5f;
@@ -32,13 +31,13 @@ public sealed class LevelSafetyNet : Component
 
     protected override void Start()
     {
-        _player = Find(PlayerName);
-        _spawn = Find(SpawnName);
+        _player = Find(PlayerRig.PlayerName);
+        _spawn = Find(PlayerRig.SpawnPointName);
     }
 
     protected override void LateUpdate()
     {
-        if (_player == null || _player.IsDestroyed) _player = Find(PlayerName);
+        if (_player == null || _player.IsDestroyed) _player = Find(PlayerRig.PlayerName);
         if (_player == null || _spawn == null) return;
         var controller = _player.GetComponent<CharacterController>();
         var feet = controller != null ? controller.Feet : _player.Transform.Position;
@@ -57,7 +56,7 @@ public sealed class LevelSafetyNet : Component
     private void PutBack(CharacterController? controller)
     {
         Rescues++;
-        Log.Info($"{PlayerName} left the level; put back at {SpawnName}.");
+        Log.Info($"{PlayerRig.PlayerName} left the level; put back at {PlayerRig.SpawnPointName}.");
         var target = _spawn!.Transform.Position;
         var wasEnabled = controller?.Enabled ?? false;
         if (controller != null) controller.Enabled = false;

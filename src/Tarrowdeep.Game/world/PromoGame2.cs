@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.hud;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
@@ -24,7 +25,6 @@ public sealed class PromoGame2 : Component
     private const float TiltSpeed = 1.5f;
     private const float GlideTime = 6.0f;
     private const float TiltTime = 7.0f;
-    private const string TitleResource = "UI/Chapter2";
 
     public GameObject? Player;
     public GameObject? PromoSphere;
@@ -119,7 +119,7 @@ public sealed class PromoGame2 : Component
 
     private void Finish()
     {
-        CanvasPanel.Spawn(TitleResource, "Chapter2");
+        CanvasPanel.Spawn(ChapterTitleCard.Chapter2Path, ChapterTitleCard.Chapter2Name);
         var block = Find("PanelBlock");
         if (block != null) Destroy(block);
         Destroy(GameObject);

@@ -1,6 +1,7 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 
@@ -29,7 +30,7 @@ public abstract class WatchedZone : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != HintZone.PlayerTag) return;
+        if (other.Tag != PlayerRig.PlayerTag) return;
         if (!HumanPa.CameraPosition || !Watching) return;
         if (Find(IconName) == null)
         {

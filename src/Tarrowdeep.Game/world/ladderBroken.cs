@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 
@@ -12,7 +13,6 @@ public sealed class ladderBroken : Component
     public const float Reach = 5.0f;
     public const string Tool = "Molotok";
     public const string MendedName = "ladderLong811u82";
-    public const string DoneSound = "Sound/SoundComplete";
 
     private GameObject? Player;
     private GameObject? set_ladderLong;
@@ -39,7 +39,7 @@ public sealed class ladderBroken : Component
 
     public void TakeObject()
     {
-        Spawn(DoneSound, Transform.Position, Quaternion.Identity);
+        Spawn(SoundBank.CompletePath, Transform.Position, Quaternion.Identity);
         set_ladderLong?.SetActive(true);
         Destroy(GameObject);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.world;
@@ -14,7 +15,6 @@ public sealed class meatbig : Component
     public const float Reach = 3.0f;
     public const string Tool = "Knife";
     public const string BaitName = "gm_meat";
-    public const string CutSound = "Sound/SoundPut";
 
     /// <summary>Where the bait waits until the first cut: out of play, so it cannot be taken uncut.</summary>
     public const float ParkedDepth = 100f;
@@ -39,7 +39,7 @@ public sealed class meatbig : Component
 
     public void TakeObject()
     {
-        Spawn(CutSound, Transform.Position, Quaternion.Identity);
+        Spawn(SoundBank.PutPath, Transform.Position, Quaternion.Identity);
         if (gm_meat == null || gm_meat.IsDestroyed) gm_meat = Find(BaitName);
         if (gm_meat != null) gm_meat.Transform.Position = Transform.Position - new Vector3(0f, 1f, 0f);
     }

@@ -1,6 +1,7 @@
 using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.world;
@@ -12,7 +13,6 @@ namespace Tarrowdeep.Game.world;
 public sealed class trigger : Component
 {
     public const string PlayerName = "Player";
-    public const string PlayerTag = "Player";
     public const string EngineName = "BMWX54";
 
     public GameObject? Panel;
@@ -45,7 +45,7 @@ public sealed class trigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag == PlayerTag) Cross();
+        if (other.Tag == PlayerRig.PlayerTag) Cross();
     }
 
     protected override void Update()

@@ -5,6 +5,7 @@ using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.menus;
 using Tarrowdeep.Game.scenes.models;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
 
@@ -105,7 +106,7 @@ public sealed class FinalScene : ISceneBuilder
     private static void Car(Scene scene)
     {
         var car = EndingModels.Saloon(scene, "BMWX54", CarStart, 90f, EndingModels.CarPaint);
-        car.Tag = trigger.PlayerTag;
+        car.Tag = PlayerRig.PlayerTag;
         var body = car.AddComponent<BoxCollider>();
         body.Size = new Vector3(1.8f, 1.45f, 4.3f);
         body.Center = new Vector3(0f, 0.73f, 0f);

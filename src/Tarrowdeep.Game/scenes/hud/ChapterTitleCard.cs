@@ -14,6 +14,7 @@ namespace Tarrowdeep.Game.scenes.hud;
 public sealed class ChapterTitleCard : IResourceBuilder
 {
     public const string Chapter2Path = "UI/Chapter2";
+    public const string Chapter2Name = "Chapter2";
 
     /// <summary>How long the card stays up.</summary>
     public const float ShowSeconds = 5f;

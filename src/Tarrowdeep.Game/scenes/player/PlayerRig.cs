@@ -26,6 +26,8 @@ public static class PlayerRig
 
     /// <summary>The level's own camera, which the level builders put under the player's and the level start restarts.</summary>
     public const string LevelCameraName = "CameraFPS";
+    /// <summary>The marker the level builders put where the player starts and wakes again after a catch.</summary>
+    public const string SpawnPointName = "SpawnPoint";
     public const string PlayerTag = "Player";
     public const string MainCameraTag = "MainCamera";
 

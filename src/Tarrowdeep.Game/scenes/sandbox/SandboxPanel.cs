@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.scenes.sandbox;
@@ -10,7 +11,6 @@ namespace Tarrowdeep.Game.scenes.sandbox;
 /// <summary>The showcase's screen UI: the look field, a panel of texts and buttons, an icon and the joystick.</summary>
 public static class SandboxPanel
 {
-    public const string BeepSound = "Sound/soundBeep";
 
     public static void Build(Scene scene)
     {
@@ -35,7 +35,7 @@ public static class SandboxPanel
         var status = Text(panel, "status", new Vector2(0, 470), new Vector2(580, 50), "Press a button", 30, TextAnchor.MiddleCenter, new Color(0.7f, 0.9f, 0.7f));
         Button(panel, "buttonSound", new Vector2(20, 330), "Play a sound", () =>
         {
-            Resources.Spawn(BeepSound);
+            Resources.Spawn(SoundBank.BeepPath);
             Show(status, "Beep!");
         });
         Button(panel, "buttonText", new Vector2(320, 330), "Kapıyı aç", () => Show(status, "Дверь открыта — ドアが開いた"));

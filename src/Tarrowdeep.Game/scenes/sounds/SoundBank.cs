@@ -12,6 +12,10 @@ public sealed class SoundBank : IResourceBuilder
 {
     /// <summary>Something put down: an item dropped or swapped for another.</summary>
     public const string PutPath = "Sound/SoundPut";
+    /// <summary>A task done: a way out taken, a ladder mended.</summary>
+    public const string CompletePath = "Sound/SoundComplete";
+    /// <summary>A keypad's key.</summary>
+    public const string BeepPath = "Sound/soundBeep";
 
     /// <summary>Each sound with its volume, its caption (none for the player's own small noises) and its mixer group.</summary>
     private static readonly (string Path, Func<AudioClip> Make, float Volume, string? Caption, AudioGroup Group)[] s_sounds =
@@ -20,7 +24,7 @@ public sealed class SoundBank : IResourceBuilder
         ("Sound/SoundBoxCrash", () => ObjectSounds.BoxCrash(1), 1f, CaptionTexts.CrateBreaks, AudioGroup.Effects),
         ("Sound/SoundBoxCrash2", () => ObjectSounds.BoxCrash(2), 1f, CaptionTexts.CrateBreaks, AudioGroup.Effects),
         ("Sound/SoundCabinet", ObjectSounds.Cabinet, 0.9f, CaptionTexts.CabinetDoor, AudioGroup.Effects),
-        ("Sound/SoundComplete", ObjectSounds.Complete, 0.8f, CaptionTexts.Chime, AudioGroup.Effects),
+        (CompletePath, ObjectSounds.Complete, 0.8f, CaptionTexts.Chime, AudioGroup.Effects),
         ("Sound/SoundDoor2", ObjectSounds.RoomDoor, 0.9f, CaptionTexts.Door, AudioGroup.Effects),
         ("Sound/SoundDrink", ObjectSounds.Drink, 0.8f, null, AudioGroup.Effects),
         (PutPath, ObjectSounds.Put, 0.7f, null, AudioGroup.Effects),
@@ -31,7 +35,7 @@ public sealed class SoundBank : IResourceBuilder
         ("Sound/metalhit", ObjectSounds.MetalHit, 0.9f, CaptionTexts.MetalHit, AudioGroup.Effects),
         ("Sound/openCode", ObjectSounds.OpenCode, 0.8f, CaptionTexts.LockOpens, AudioGroup.Effects),
         ("Sound/safeclick", ObjectSounds.SafeClick, 0.9f, CaptionTexts.SafeClick, AudioGroup.Effects),
-        ("Sound/soundBeep", ObjectSounds.Beep, 0.6f, CaptionTexts.KeypadBeep, AudioGroup.Effects),
+        (BeepPath, ObjectSounds.Beep, 0.6f, CaptionTexts.KeypadBeep, AudioGroup.Effects),
         ("Sound/wallBreak", ObjectSounds.WallBreak, 1f, CaptionTexts.WallBreaks, AudioGroup.Effects),
         ("sound/SoundDoorCrash", ObjectSounds.DoorCrash, 1f, CaptionTexts.DoorCrash, AudioGroup.Effects),
         ("sound/SoundDropMe", ObjectSounds.DropMe, 0.9f, null, AudioGroup.Effects),

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.scenes.items;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
@@ -91,7 +92,7 @@ public class CarTests
     {
         using var t = new Support.TestHost(withGameContent: true);
         var sounds = 0;
-        t.Content.RegisterResource(Escape.CompleteSound, _ => sounds++);
+        t.Content.RegisterResource(SoundBank.CompletePath, _ => sounds++);
         var world = CarWorld(t);
         var hints = new[] { UseOnCar(t, world, first), UseOnCar(t, world, second), UseOnCar(t, world, third) };
 
@@ -162,7 +163,7 @@ public class CarTests
             var commits = services.Saves.Commits;
             var journal = new List<string>();
             t.Content.RegisterResource(PanelLoad.ResourcePath, _ => journal.Add($"panel after {services.Saves.Commits - commits} save"));
-            t.Content.RegisterResource(Escape.CompleteSound, _ => journal.Add("sound"));
+            t.Content.RegisterResource(SoundBank.CompletePath, _ => journal.Add("sound"));
             world.Tap(world.Item("gm_keycar"));
             t.Frames(2);
             world.Tap(world.Item("NormalCar1"));

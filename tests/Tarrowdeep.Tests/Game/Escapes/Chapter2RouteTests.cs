@@ -5,6 +5,7 @@ using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.scenes.menus;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
@@ -98,7 +99,7 @@ public class Chapter2RouteTests
         var services = new MenuServices();
         using var t = services.Host(withGameContent: true);
         var sounds = 0;
-        t.Content.RegisterResource(Escape.CompleteSound, _ => sounds++);
+        t.Content.RegisterResource(SoundBank.CompletePath, _ => sounds++);
         VariblesGlobal.Level = 3;
         BridgeEnd(t, held);
         Assert.False(t.Scene.Find("Game2FinishMost")!.GetComponent<MeshRenderer>()!.Enabled);
