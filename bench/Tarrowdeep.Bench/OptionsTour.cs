@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
@@ -63,7 +64,7 @@ public sealed class OptionsTour : IBenchmark
         var player = scene.Find("FPSController")!.Transform;
         var grandma = scene.Find("GrandMA");
         grandma?.GetComponent<NavMeshAgent>()?.Warp(player.Position - player.Forward * 3f - player.Right * 1.5f - new System.Numerics.Vector3(0f, 0.9f, 0f));
-        grandma?.GetComponent<HumanMa>()?.SetAnimate(EnemyController.AnimWalk);
+        grandma?.GetComponent<HumanMa>()?.SetAnimate(EnemyPoseNames.Walk);
         Resources.Spawn("Sound/SoundDoor2", player.Position + player.Forward * 3f, System.Numerics.Quaternion.Identity);
         Shot(language, "5-captions");
         GameOptions.Captions = false;

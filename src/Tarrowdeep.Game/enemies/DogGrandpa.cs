@@ -5,6 +5,9 @@ using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Game.scenes.figures;
+using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
@@ -53,24 +56,17 @@ public sealed class DogGrandpa : Component
 
     public const string ObjectName = "DogGrandPa";
     public const string KillCamName = "CameraDogPA";
-    public const string GrandPaName = "GrandPA";
     public const string MeatName = "gm_meat";
     public const string DarkDoorName = "doorKeyDark";
     public const string AttackSound = "sound/soundDogAttack";
     public const string KickSound = "sound/deadman";
 
-    public const string AnimIdle = "isIdle";
-    public const string AnimWalking = "isWalking";
-    public const string AnimWalking2 = "isWalking2";
-    public const string AnimAttacking = "isAttacking";
-    public const string AnimEat = "isEat";
-    public const string AnimDie = "die";
 
     /// <summary>
     /// The parameters switched off before one is switched on. "die" is among them: left on after a stun, the
     /// figure would stay down whatever it did next.
     /// </summary>
-    private static readonly string[] s_parameters = { AnimIdle, AnimWalking, AnimWalking2, AnimAttacking, AnimEat, AnimDie };
+    private static readonly string[] s_parameters = { EnemyPoseNames.DogIdle, EnemyPoseNames.DogRun, EnemyPoseNames.DogWalk, EnemyPoseNames.DogAttack, EnemyPoseNames.DogEat, EnemyPoseNames.Die };
 
     /// <summary>Its goal point.</summary>
     public static Vector3 PositionGo = Vector3.Zero;
@@ -122,9 +118,9 @@ public sealed class DogGrandpa : Component
         DogPos3 = ReadPoint("DogPos3");
         doorKeyDark = Find(DarkDoorName);
         _darkDoor = doorKeyDark?.GetComponent<Door>();
-        GrandPA = Find(GrandPaName);
+        GrandPA = Find(EnemyRig.GrandfatherName);
         StepSound = GameObject.GetComponent<AudioSource>();
-        Player = Find(EnemyController.PlayerName);
+        Player = Find(PlayerRig.PlayerName);
         CameraGrandMA = Find(KillCamName);
         navMeshAgent = GameObject.GetComponent<NavMeshAgent>();
         _animator = GameObject.GetComponent<Animator>();
@@ -157,11 +153,11 @@ public sealed class DogGrandpa : Component
         switch (State)
         {
             case StateWalk:
-                SetAnimate(AnimWalking);
+                SetAnimate(EnemyPoseNames.DogRun);
                 GoDefault();
                 break;
             case StatePause:
-                SetAnimate(AnimIdle);
+                SetAnimate(EnemyPoseNames.DogIdle);
                 TimerSearch -= Time.DeltaTime;
                 if (TimerSearch <= 0)
                 {
@@ -172,7 +168,7 @@ public sealed class DogGrandpa : Component
                 break;
             case StateStunned:
                 TeleporteT(Transform.Position);
-                SetAnimate(AnimDie);
+                SetAnimate(EnemyPoseNames.Die);
                 TimerDie -= Time.DeltaTime;
                 if (TimerDie <= 0) ChangeState(StateWalk, "got up");
                 break;
@@ -206,7 +202,7 @@ public sealed class DogGrandpa : Component
             _animator.SetBool(AnimT, true);
         }
 
-        if (StepSound != null) StepSound.Volume = AnimT == AnimWalking || AnimT == AnimWalking2 ? 1.0f : 0.0f;
+        if (StepSound != null) StepSound.Volume = AnimT == EnemyPoseNames.DogRun || AnimT == EnemyPoseNames.DogWalk ? 1.0f : 0.0f;
     }
 
     /// <summary>Puts the dog at <paramref name="PosTeleport"/> and halts it there; the next destination walks it again.</summary>
@@ -249,7 +245,7 @@ public sealed class DogGrandpa : Component
     /// <summary>The next goal: the grandfather while following; on patrol a point, or the one the carried item draws it to.</summary>
     public void GeneratePosition()
     {
-        SetAnimate(AnimWalking);
+        SetAnimate(EnemyPoseNames.DogRun);
         if (VariblesGlobal.game2_PosGrandPA == 0)
         {
             if (GrandPA != null && !GrandPA.IsDestroyed) PositionGo = GrandPA.Transform.Position;
@@ -273,7 +269,7 @@ public sealed class DogGrandpa : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != EnemyController.BulletTag || State == StateGrab || State == StateKicked) return;
+        if (other.Tag != PlayerResources.BulletPath || State == StateGrab || State == StateKicked) return;
         TimerDie = StunTime;
         ChangeState(StateStunned, "stunned");
     }
@@ -291,7 +287,7 @@ public sealed class DogGrandpa : Component
         var aim = playerPosition + new Vector3(0f, EnemyController.AimHeight, 0f);
         var world = Physics.World;
         RaycastHit hit = default;
-        var hitSomething = world != null && world.Raycast(origin, aim - origin, out hit, float.PositiveInfinity, EnemyController.PlayerHeadTag);
+        var hitSomething = world != null && world.Raycast(origin, aim - origin, out hit, float.PositiveInfinity, PlayerRig.HeadName);
         var flat = new Vector3(playerPosition.X, position.Y, playerPosition.Z) - position;
         var angle = EnemyController.UnsignedAngle(flat, Transform.Forward);
         var distance = Vector3.Distance(playerPosition, position);
@@ -300,7 +296,7 @@ public sealed class DogGrandpa : Component
         if (!hitSomething) return;
         if (VariblesGlobal.PlayerHide != 0) return;
         if (State == StateStunned || State == StateEating) return;
-        if (hit.Collider.Tag != EnemyController.PlayerHeadTag) return;
+        if (hit.Collider.Tag != PlayerRig.HeadName) return;
         if (VariblesGlobal.GameMode < 1) return;
         if (distance > SightRange) return;
         if (!(angle < AngleSee || distance <= SightRangeAllRound)) return;
@@ -336,7 +332,7 @@ public sealed class DogGrandpa : Component
         {
             if (gm_meat == null) return;
             Walk(gm_meat.Transform.Position);
-            if (Vector3.Distance(gm_meat.Transform.Position, Transform.Position) <= EatingDistance) SetAnimate(AnimEat);
+            if (Vector3.Distance(gm_meat.Transform.Position, Transform.Position) <= EatingDistance) SetAnimate(EnemyPoseNames.DogEat);
             return;
         }
 
@@ -373,7 +369,7 @@ public sealed class DogGrandpa : Component
             return false;
         }
 
-        SetAnimate(AnimIdle);
+        SetAnimate(EnemyPoseNames.DogIdle);
         TimerZastryala += Time.DeltaTime;
         if (TimerZastryala <= EnemyController.StuckTime) return false;
         TimerZastryala = 0;
@@ -392,7 +388,7 @@ public sealed class DogGrandpa : Component
         TimerAttack -= Time.DeltaTime;
         if (TimerAttack > 0)
         {
-            SetAnimate(AnimAttacking);
+            SetAnimate(EnemyPoseNames.DogAttack);
             return;
         }
 
@@ -416,7 +412,7 @@ public sealed class DogGrandpa : Component
         ChangeState(StateKicked, "knocked the player down");
         StateAD = 0;
         PlaySound(KickSound);
-        SetAnimate(AnimIdle);
+        SetAnimate(EnemyPoseNames.DogIdle);
     }
 
     /// <summary>After the knock-down: the advert flags once, then either the level starts again (dark door locked) or the player wakes in the barn.</summary>
@@ -435,7 +431,7 @@ public sealed class DogGrandpa : Component
         VariblesGlobal.tCanvasUpDown = 0;
         VariblesGlobal.PlayerHide = 0;
         VariblesGlobal.Death += 1;
-        var counter = Find(EnemyController.DeathCounterName)?.GetComponent<Engine.UI.UiText>();
+        var counter = Find(LevelHud.DeathCounterName)?.GetComponent<Engine.UI.UiText>();
         if (counter != null) counter.Text = VariblesGlobal.Death.ToString(CultureInfo.InvariantCulture);
         var cam = CameraGrandMA;
         if (cam != null)
@@ -466,7 +462,7 @@ public sealed class DogGrandpa : Component
     /// <summary>Puts the player's feet on the spawn marker, with his controller off while he is moved.</summary>
     private void RespawnPlayer()
     {
-        var spawn = Find(EnemyController.SpawnPointName);
+        var spawn = Find(PlayerRig.SpawnPointName);
         if (Player == null || spawn == null) return;
         var controller = Player.GetComponent<CharacterController>();
         var feetToCentre = controller != null ? Player.Transform.Position.Y - controller.Feet.Y : 0f;

@@ -4,7 +4,11 @@ using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Game.scenes.figures;
+using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.enemies;
 
@@ -43,20 +47,6 @@ public abstract class EnemyController : Component
     public const float AdvertLead = 1.0f;
     /// <summary>The view tilts this far when the kick lands.</summary>
     public const float KickTilt = 45f;
-
-    public const string PlayerName = "FPSController";
-    public const string PlayerHeadTag = "PlayerHead";
-    public const string BulletTag = "bullet";
-    public const string BotTag = "Bot";
-    public const string SpawnPointName = "SpawnPoint";
-    public const string DeathCounterName = "IcoSkullText";
-    public const string BadEndScene = "badend";
-
-    public const string AnimWalk = "walk";
-    public const string AnimSearch = "search";
-    public const string AnimIdle = "idle";
-    public const string AnimAttack = "attack";
-    public const string AnimDie = "die";
 
     public GameObject? Player;
     public AudioSource? StepSound;
@@ -106,15 +96,15 @@ public abstract class EnemyController : Component
         _animator ??= GameObject.GetComponent<Animator>();
         if (_animator != null)
         {
-            _animator.SetBool(AnimDie, false);
-            _animator.SetBool(AnimSearch, false);
-            _animator.SetBool(AnimIdle, false);
-            _animator.SetBool(AnimAttack, false);
-            _animator.SetBool(AnimWalk, false);
+            _animator.SetBool(EnemyPoseNames.Die, false);
+            _animator.SetBool(EnemyPoseNames.Search, false);
+            _animator.SetBool(EnemyPoseNames.Idle, false);
+            _animator.SetBool(EnemyPoseNames.Attack, false);
+            _animator.SetBool(EnemyPoseNames.Walk, false);
             _animator.SetBool(AnimT, true);
         }
 
-        if (StepSound != null) StepSound.Volume = AnimT == AnimWalk ? 1.0f : 0.0f;
+        if (StepSound != null) StepSound.Volume = AnimT == EnemyPoseNames.Walk ? 1.0f : 0.0f;
     }
 
     /// <summary>Puts the enemy at <paramref name="PosTeleport"/> and halts it there; the next destination walks it again.</summary>
@@ -137,7 +127,7 @@ public abstract class EnemyController : Component
     protected void StartCommon(float angleEasy, float speedEasy, float angleHard, float speedHard)
     {
         StepSound = GameObject.GetComponent<AudioSource>();
-        Player = Find(PlayerName);
+        Player = Find(PlayerRig.PlayerName);
         navMeshAgent = GameObject.GetComponent<NavMeshAgent>();
         _animator = GameObject.GetComponent<Animator>();
         if (StepSound != null)
@@ -174,7 +164,7 @@ public abstract class EnemyController : Component
         var world = Physics.World;
         var hitSomething = false;
         RaycastHit hit = default;
-        if (world != null) hitSomething = world.Raycast(origin, aim - origin, out hit, float.PositiveInfinity, PlayerHeadTag);
+        if (world != null) hitSomething = world.Raycast(origin, aim - origin, out hit, float.PositiveInfinity, PlayerRig.HeadName);
         var flat = new Vector3(playerPosition.X, position.Y, playerPosition.Z) - position;
         var angle = UnsignedAngle(flat, Transform.Forward);
         var distance = Vector3.Distance(playerPosition, position);
@@ -183,7 +173,7 @@ public abstract class EnemyController : Component
         if (!hitSomething) return;
         if (VariblesGlobal.PlayerHide != 0) return;
         if (State == StateStunned) return;
-        if (hit.Collider.Tag != PlayerHeadTag) return;
+        if (hit.Collider.Tag != PlayerRig.HeadName) return;
         if (VariblesGlobal.GameMode < 1) return;
         if (distance > SightRange) return;
         if (!(angle < AngleSee || distance <= SightRangeAllRound)) return;
@@ -217,7 +207,7 @@ public abstract class EnemyController : Component
             return false;
         }
 
-        SetAnimate(AnimIdle);
+        SetAnimate(EnemyPoseNames.Idle);
         TimerZastryala += Time.DeltaTime;
         if (TimerZastryala <= StuckTime) return false;
         TimerZastryala = 0;
@@ -240,7 +230,7 @@ public abstract class EnemyController : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != BulletTag || State == StateGrab || State == StateKicked) return;
+        if (other.Tag != PlayerResources.BulletPath || State == StateGrab || State == StateKicked) return;
         TimerDie = StunDuration;
         ChangeState(StateStunned, "stunned");
     }
@@ -254,7 +244,7 @@ public abstract class EnemyController : Component
         VariblesGlobal.BankaEnergyTime = 0;
         TeleporteT(Transform.Position);
         KillCam?.SetActive(true);
-        SetAnimate(AnimAttack);
+        SetAnimate(EnemyPoseNames.Attack);
         TimerAttack -= Time.DeltaTime;
         if (TimerAttack > 0) return;
 
@@ -305,7 +295,7 @@ public abstract class EnemyController : Component
         VariblesGlobal.tCanvasUpDown = 0;
         VariblesGlobal.PlayerHide = 0;
         VariblesGlobal.Death += 1;
-        var counter = Find(DeathCounterName)?.GetComponent<Engine.UI.UiText>();
+        var counter = Find(LevelHud.DeathCounterName)?.GetComponent<Engine.UI.UiText>();
         if (counter != null) counter.Text = VariblesGlobal.Death.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         var cam = KillCam;
@@ -329,14 +319,14 @@ public abstract class EnemyController : Component
         {
             VariblesGlobal.BadEndNumber = BadEndVersion;
             Log.Info(Name + ": Hard mode, the bad ending " + BadEndVersion);
-            Scenes.Load(BadEndScene);
+            Scenes.Load(SceneNames.BadEnd);
         }
     }
 
     /// <summary>Puts the player's feet on the spawn marker, with his controller off while he is moved.</summary>
     private void RespawnPlayer()
     {
-        var spawn = Find(SpawnPointName);
+        var spawn = Find(PlayerRig.SpawnPointName);
         if (Player == null || spawn == null) return;
         var controller = Player.GetComponent<CharacterController>();
         var feetToCentre = controller != null ? Player.Transform.Position.Y - controller.Feet.Y : 0f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.enemies;
@@ -75,7 +76,7 @@ public sealed class HumanMa : EnemyController
         var firstGoal = first != null ? Find(first) : null;
         if (firstGoal != null) PositionGo = firstGoal.Transform.Position;
         HumanMaPos = Transform.Position;
-        SetAnimate(AnimWalk);
+        SetAnimate(EnemyPoseNames.Walk);
         StoreKillCam(CameraGrandMA, out CameraGrandMApos, out CameraGrandMArot);
     }
 
@@ -87,11 +88,11 @@ public sealed class HumanMa : EnemyController
         switch (State)
         {
             case StateWalk:
-                SetAnimate(AnimWalk);
+                SetAnimate(EnemyPoseNames.Walk);
                 GoDefault();
                 break;
             case StateSearch:
-                SetAnimate(AnimSearch);
+                SetAnimate(EnemyPoseNames.Search);
                 TimerSearch -= Time.DeltaTime;
                 if (TimerSearch <= 0)
                 {
@@ -102,7 +103,7 @@ public sealed class HumanMa : EnemyController
                 break;
             case StateStunned:
                 TeleporteT(Transform.Position);
-                SetAnimate(AnimDie);
+                SetAnimate(EnemyPoseNames.Die);
                 TimerDie -= Time.DeltaTime;
                 if (TimerDie <= 0) ChangeState(StateWalk, "stun over");
                 break;
@@ -135,7 +136,7 @@ public sealed class HumanMa : EnemyController
     /// <summary>Draws one of the level's anchors as her next goal; the one she came from may come again.</summary>
     public void GeneratePosition()
     {
-        SetAnimate(AnimWalk);
+        SetAnimate(EnemyPoseNames.Walk);
         var anchors = sceneName == ui.SceneNames.Game ? HouseAnchors : sceneName == ui.SceneNames.Game2 ? VillageAnchors : null;
         if (anchors == null) return;
         var anchor = Find(anchors[GameRandom.Range(0, anchors.Length)]);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.enemies;
@@ -87,7 +88,7 @@ public sealed class HumanPa : EnemyController
             PositionGo = DefaultPosition = HumanPAPos = Transform.Position;
         }
 
-        SetAnimate(AnimIdle);
+        SetAnimate(EnemyPoseNames.Idle);
         StoreKillCam(CameraGrandPA, out CameraGrandPApos, out CameraGrandPArot);
         if (post != null) Destroy(post);
     }
@@ -109,11 +110,11 @@ public sealed class HumanPa : EnemyController
             case StateWalk:
                 var atPost = Vector3.Distance(DefaultPosition, Transform.Position) <= PostRadius;
                 CameraPosition = atPost;
-                if (atPost) SetAnimate(AnimIdle);
+                if (atPost) SetAnimate(EnemyPoseNames.Idle);
                 GoDefault();
                 break;
             case StateSearch:
-                SetAnimate(AnimSearch);
+                SetAnimate(EnemyPoseNames.Search);
                 TimerSearch -= Time.DeltaTime;
                 if (TimerSearch <= 0)
                 {
@@ -124,7 +125,7 @@ public sealed class HumanPa : EnemyController
                 break;
             case StateStunned:
                 TeleporteT(Transform.Position);
-                SetAnimate(AnimDie);
+                SetAnimate(EnemyPoseNames.Die);
                 TimerDie -= Time.DeltaTime;
                 if (TimerDie <= 0) ChangeState(StateWalk, "stun over");
                 break;
@@ -157,7 +158,7 @@ public sealed class HumanPa : EnemyController
         }
         else
         {
-            SetAnimate(AnimWalk);
+            SetAnimate(EnemyPoseNames.Walk);
         }
 
         navMeshAgent?.SetDestination(PositionGo);

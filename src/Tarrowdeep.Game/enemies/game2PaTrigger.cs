@@ -1,5 +1,6 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.enemies;
@@ -22,7 +23,7 @@ public sealed class game2PaTrigger : Component
 
     private void Crossed(GameObject? other)
     {
-        if (other == null || other.Tag != EnemyController.BotTag || GameObject.IsDestroyed) return;
+        if (other == null || other.Tag != EnemyRig.BotTag || GameObject.IsDestroyed) return;
         VariblesGlobal.game2_PosGrandPA = 1;
         Destroy(GameObject);
     }

@@ -34,7 +34,7 @@ public sealed class IcoShoot : Component
         VariblesGlobal.Ammo -= 1;
         UiLabel.Set(Find("IcoBulletText"), Counter.Text(VariblesGlobal.Ammo));
 
-        var bullet = Spawn("bullet");
+        var bullet = Spawn(PlayerResources.BulletPath);
         if (bullet != null)
         {
             if (BulletPos != null) bullet.Transform.Position = BulletPos.Transform.Position;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 
@@ -81,8 +82,6 @@ public class Door : Component
 
     private void Touched(Collider other)
     {
-        if (!Open && other.GameObject.Tag == EnemyTag) OpenClose();
+        if (!Open && other.GameObject.Tag == EnemyRig.BotTag) OpenClose();
     }
-
-    public const string EnemyTag = "Bot";
 }

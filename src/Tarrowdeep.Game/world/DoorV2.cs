@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.scenes.player;
 
 namespace Tarrowdeep.Game.world;
@@ -52,6 +53,6 @@ public sealed class DoorV2 : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.GameObject.Tag == Door.EnemyTag) OpenClose();
+        if (collision.GameObject.Tag == EnemyRig.BotTag) OpenClose();
     }
 }

@@ -27,7 +27,7 @@ public static class DogRig
     public static GameObject Dog(Scene scene, Vector3 feet, float yaw)
     {
         var dog = scene.CreateObject(DogGrandpa.ObjectName);
-        dog.Tag = EnemyController.BotTag;
+        dog.Tag = EnemyRig.BotTag;
         dog.Transform.Position = feet;
         dog.Transform.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
 

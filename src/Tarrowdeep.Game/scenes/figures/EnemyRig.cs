@@ -21,6 +21,8 @@ public static class EnemyRig
 {
     public const string GrandmotherName = "GrandMA";
     public const string GrandfatherName = "GrandPA";
+    /// <summary>The tag of every enemy: doors open for it, and the navigation bake leaves it out.</summary>
+    public const string BotTag = "Bot";
 
     /// <summary>Above the cabinet's and the climbing camera's views: a catch always shows.</summary>
     public const float KillCamDepth = 20f;
@@ -71,7 +73,7 @@ public static class EnemyRig
         }
 
         var enemy = scene.CreateObject(name);
-        enemy.Tag = EnemyController.BotTag;
+        enemy.Tag = BotTag;
         enemy.Transform.Position = feet;
         enemy.Transform.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
 
@@ -82,7 +84,7 @@ public static class EnemyRig
         agent.StoppingDistance = StoppingDistance;
 
         var animator = enemy.AddComponent<Animator>();
-        foreach (var parameter in new[] { EnemyController.AnimWalk, EnemyController.AnimSearch, EnemyController.AnimIdle, EnemyController.AnimAttack, EnemyController.AnimDie })
+        foreach (var parameter in new[] { EnemyPoseNames.Walk, EnemyPoseNames.Search, EnemyPoseNames.Idle, EnemyPoseNames.Attack, EnemyPoseNames.Die })
         {
             animator.AddParameter(parameter);
         }

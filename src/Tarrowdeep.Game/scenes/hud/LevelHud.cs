@@ -26,6 +26,9 @@ public static class LevelHud
     public const string StandButtonName = "IcoUp";
     public const string SettingsButtonName = "IcoSetup";
 
+    /// <summary>The death counter's figure, which a catch counts up.</summary>
+    public const string DeathCounterName = "IcoSkullText";
+
     private static readonly Vector2 s_bottomLeft = new(0f, 1f);
     private static readonly Vector2 s_bottomRight = new(1f, 1f);
     private static readonly Vector2 s_centre = new(0.5f, 0.5f);
@@ -81,7 +84,7 @@ public static class LevelHud
         up.GetComponent<UiButton>()!.OnClick = posture.HumanUp;
 
         var skull = Picture(scene, canvas, "IcoSkull", Vector2.Zero, new Vector2(90, 80), 90f, HudIcons.Skull);
-        var deaths = Label(scene, skull, "IcoSkullText", new Vector2(1f, 0.5f), new Vector2(10, 0), "0");
+        var deaths = Label(scene, skull, DeathCounterName, new Vector2(1f, 0.5f), new Vector2(10, 0), "0");
         deaths.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 0.5f);
         deaths.GetComponent<UiText>()!.Alignment = TextAnchor.MiddleLeft;
         deaths.GetComponent<UiText>()!.FontSize = 52f;

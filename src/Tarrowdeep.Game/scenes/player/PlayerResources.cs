@@ -26,9 +26,12 @@ public sealed class PlayerResources : IResourceBuilder
     public const string DrinkButtonPath = "UI/IcoBankaEnergy";
     public const string DrinkButtonName = "IcoBankaEnergy";
 
+    /// <summary>The stun-gun charge: its resource path, and the tag the enemies know it by.</summary>
+    public const string BulletPath = "bullet";
+
     public void Register(ContentRegistry content)
     {
-        content.RegisterResource("bullet", BuildBullet);
+        content.RegisterResource(BulletPath, BuildBullet);
         content.RegisterResource(ShowMePath, BuildShowMe);
         content.RegisterResource(DrinkButtonPath, BuildDrinkButton);
         content.RegisterResource("UI/IcoCamera", BuildZoneWarning);
@@ -37,7 +40,7 @@ public sealed class PlayerResources : IResourceBuilder
 
     private static void BuildBullet(GameObject root)
     {
-        root.Tag = "bullet";
+        root.Tag = BulletPath;
         var sphere = root.AddComponent<SphereCollider>();
         sphere.Radius = 0.06f;
         sphere.IsTrigger = true;

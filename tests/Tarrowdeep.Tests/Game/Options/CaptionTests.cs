@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
@@ -61,7 +62,7 @@ public class CaptionTests
         string? StepsAt(Vector3 offset)
         {
             agent.Warp(player.Position + offset - new Vector3(0f, 0.9f, 0f));
-            ma.SetAnimate(EnemyController.AnimWalk);
+            ma.SetAnimate(EnemyPoseNames.Walk);
             t.Frames(2);
             return captions.TextAt(0);
         }

@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
@@ -17,7 +18,7 @@ public class EnemyDoorTests
     private static NavMeshAgent Bot(Scene scene, Vector3 at)
     {
         var bot = scene.CreateObject("bot");
-        bot.Tag = Door.EnemyTag;
+        bot.Tag = EnemyRig.BotTag;
         bot.Transform.Position = at;
         var body = bot.AddComponent<CapsuleCollider>();
         body.Radius = 0.3f;

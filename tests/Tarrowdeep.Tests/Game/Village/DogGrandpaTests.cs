@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.scenes.village;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
@@ -99,7 +100,7 @@ public class DogGrandpaTests
         Assert.NotNull(stage.Scene.Find("infobox"));
         stage.Seconds(5f);
         Assert.True(Vector3.Distance(stage.Dog.Transform.Position, meat.Transform.Position) <= DogGrandpa.EatingDistance + 0.1f);
-        Assert.Equal(DogGrandpa.AnimEat, stage.Dog.AnimT2);
+        Assert.Equal(EnemyPoseNames.DogEat, stage.Dog.AnimT2);
         // Blind while it eats, even with the player at its side.
         VariblesGlobal.DogSee = 0;
         stage.PlacePlayer(stage.Dog.Transform.Position + new Vector3(1f, 0f, 0f));

@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.scenes.village;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
@@ -133,7 +134,7 @@ public class VillageChainTests
         Assert.Equal(DogGrandpa.StateEating, dog.State);
         Assert.Equal(0, VariblesGlobal.DogSee);
         Assert.True(Vector3.Distance(dog.Transform.Position, bait.Transform.Position) <= DogGrandpa.EatingDistance + 0.1f);
-        Assert.Equal(DogGrandpa.AnimEat, dog.AnimT2);
+        Assert.Equal(EnemyPoseNames.DogEat, dog.AnimT2);
         Assert.InRange(dog.TimerEat, 50f, 55f);
     }
 
