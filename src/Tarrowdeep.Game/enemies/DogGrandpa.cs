@@ -395,6 +395,9 @@ public sealed class DogGrandpa : Component
         VariblesGlobal.SelectObject = "";
         VariblesGlobal.ActionDropDown = 1;
         var cam = CameraGrandMA;
+        // Without camera shake the view holds still; without head bob as well, it fades out instead of falling.
+        if (!GameOptions.CameraShake) cam = null;
+        if (GameOptions.ReducedMotion) CatchFade.Begin();
         if (cam != null)
         {
             var euler = cam.Transform.EulerAngles;
@@ -444,6 +447,7 @@ public sealed class DogGrandpa : Component
 
         TimerAttackOfftime = RecoveryDuration;
         VariblesGlobal.tCanvasBlood = 0;
+        CatchFade.End();
         ChangeState(StatePause, "let the player go");
         cam?.SetActive(false);
 

@@ -252,6 +252,9 @@ public abstract class EnemyController : Component
         VariblesGlobal.ActionDropDown = 1;
         VariblesGlobal.tCanvasBlood = 1;
         var cam = KillCam;
+        // Without camera shake the view holds still; without head bob as well, it fades out instead of falling.
+        if (!GameOptions.CameraShake) cam = null;
+        if (GameOptions.ReducedMotion) CatchFade.Begin();
         if (cam != null)
         {
             var euler = cam.Transform.EulerAngles;
@@ -309,6 +312,7 @@ public abstract class EnemyController : Component
 
         TimerAttackOfftime = RecoveryDuration;
         VariblesGlobal.tCanvasBlood = 0;
+        CatchFade.End();
         ChangeState(StateWalk, "respawned the player");
         cam?.SetActive(false);
 

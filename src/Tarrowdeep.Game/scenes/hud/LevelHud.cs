@@ -99,6 +99,7 @@ public static class LevelHud
         var bloodImage = blood.AddComponent<UiImage>();
         bloodImage.Sprite = HudIcons.Blood;
         bloodImage.RaycastTarget = false;
+        CatchFade.AddTo(canvas);
         SoundCaptions.AddTo(canvas);
         return canvas;
     }
