@@ -10,13 +10,16 @@ namespace Tarrowdeep.Game.ui;
 /// <summary>
 /// The sound captions at the bottom of the screen: with the option on, every sound that carries a caption key and is
 /// heard where the player stands shows its words in the current language on a dark backing, with an arrow when its
-/// source is off-screen (left, right or behind), paler the farther it is, for a moment after it stops. At most
-/// <see cref="Lines"/> captions show, the newest at the bottom.
+/// source is off-screen (left, right or behind), paler the farther it is, for a moment after it stops. At most two
+/// lines of words show, the newest caption at the bottom: two short captions, or a long one alone.
 /// </summary>
 public sealed class SoundCaptions : Component
 {
     public const string ObjectName = "Captions";
-    public const int Lines = 3;
+    public const int Lines = 2;
+
+    /// <summary>Lines of words shown at most, over all captions (a long caption wraps to two).</summary>
+    public const int MaxLines = 2;
 
     /// <summary>Seconds a caption stays after its sound was last heard.</summary>
     public const float Linger = 1.2f;
@@ -164,24 +167,27 @@ public sealed class SoundCaptions : Component
 
         var size = FontSizeOf(GameOptions.CaptionSize);
         var bottom = BottomMargin;
+        var linesUsed = 0;
         for (var s = 0; s < Lines; s++)
         {
             ref var slot = ref _slots[s];
             if (slot.Line == null || slot.Text == null || slot.Rect == null) continue;
-            if (s >= count)
+            var words = s < count ? Compose(_entries[order[s]].Text!, Arrow(_entries[order[s]])) : null;
+            var lines = words != null && EstimateWidth(words, size) > MaxWidth - 2f * Padding ? 2 : 1;
+            // Never more than two lines of words on the screen: a caption that wraps leaves no room for an older one.
+            if (words == null || linesUsed + lines > MaxLines)
             {
                 if (slot.Line.ActiveSelf) slot.Line.SetActive(false);
                 continue;
             }
 
+            linesUsed += lines;
             ref var entry = ref _entries[order[s]];
-            var words = Compose(entry.Text!, Arrow(entry));
             if (!ReferenceEquals(slot.Text.Text, words)) slot.Text.Text = words;
             slot.Text.FontSize = size;
             var fade = Math.Clamp(0.45f + entry.Loudness, 0.45f, 1f);
             slot.Text.Color = new Color(1f, 1f, 1f, fade);
             var width = EstimateWidth(words, size);
-            var lines = width > MaxWidth - 2f * Padding ? 2 : 1;
             var boxWidth = MathF.Min(width + 2f * Padding, MaxWidth);
             var height = lines * size * 1.2f + Padding;
             slot.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -bottom), new Vector2(boxWidth, height), new Vector2(0.5f, 1f));

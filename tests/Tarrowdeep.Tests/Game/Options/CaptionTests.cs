@@ -45,6 +45,39 @@ public class CaptionTests
     }
 
     [Fact]
+    public void Never_more_than_two_lines_of_words_show_and_a_caption_that_wraps_shows_alone()
+    {
+        using var t = new TestHost(withGameContent: true);
+        PlayerStage.Load(t);
+        GameOptions.Captions = true;
+        var captions = Captions(t);
+        void Play(string path)
+        {
+            Resources.Spawn(path, new Vector3(0f, 1.7f, 3f), Quaternion.Identity);
+            t.Frames(1);
+        }
+
+        Play("Sound/SoundDoor2");
+        Play("Sound/OpenMetal");
+        Play("Sound/SoundCabinet");
+        t.Frames(1);
+        Assert.NotNull(captions.TextAt(0));
+        Assert.NotNull(captions.TextAt(1));
+        Assert.NotEqual(captions.TextAt(0), captions.TextAt(1));
+        t.Seconds(3f + SoundCaptions.Linger);
+        Assert.Null(captions.TextAt(0));
+
+        // In large letters the Spanish cupboard door takes two lines, and the door before it makes way.
+        GameOptions.CaptionSize = CaptionSize.Large;
+        VariblesGlobal.SelectLanguage = "Spanish";
+        Play("Sound/SoundDoor2");
+        Assert.Equal("Una puerta chirría", captions.TextAt(0));
+        Play("Sound/SoundCabinet");
+        Assert.Equal("Chirría la puerta de un armario", captions.TextAt(0));
+        Assert.Null(captions.TextAt(1));
+    }
+
+    [Fact]
     public void The_grandmothers_footsteps_behind_the_player_show_with_the_behind_arrow_then_left_and_fade_with_distance()
     {
         using var t = new MenuServices().Host(withGameContent: true);
