@@ -13,7 +13,10 @@ public static class SceneHash
     public const ulong Offset = 14695981039346656037UL;
     private const ulong Prime = 1099511628211UL;
 
-    public static ulong Of(Scene? scene)
+    public static ulong Of(Scene? scene) => Of(scene, null);
+
+    /// <summary>The hash without the objects <paramref name="leaveOut"/> names: a tool's own, as a bot's sight probes.</summary>
+    public static ulong Of(Scene? scene, Predicate<GameObject>? leaveOut)
     {
         var hash = Offset;
         if (scene == null) return hash;
@@ -24,7 +27,7 @@ public static class SceneHash
         for (var i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
-            if (o.IsDestroyed) continue;
+            if (o.IsDestroyed || (leaveOut != null && leaveOut(o))) continue;
             hash = Add(hash, o.Name);
             hash = Add(hash, o.ActiveSelf ? 1 : 0);
             hash = Add(hash, o.Transform.LocalPosition);

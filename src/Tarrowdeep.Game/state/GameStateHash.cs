@@ -13,9 +13,12 @@ public static class GameStateHash
     private static readonly FieldInfo[] s_fields = typeof(VariblesGlobal).GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
         .Where(f => !f.IsLiteral).OrderBy(f => f.Name, StringComparer.Ordinal).ToArray();
 
-    public static ulong Of(Scene? scene)
+    public static ulong Of(Scene? scene) => Of(scene, null);
+
+    /// <summary>The hash without the objects <paramref name="leaveOut"/> names (see <see cref="SceneHash.Of(Scene?, Predicate{GameObject}?)"/>).</summary>
+    public static ulong Of(Scene? scene, Predicate<GameObject>? leaveOut)
     {
-        var hash = SceneHash.Of(scene);
+        var hash = SceneHash.Of(scene, leaveOut);
         foreach (var field in s_fields)
         {
             hash = SceneHash.Add(hash, field.Name);

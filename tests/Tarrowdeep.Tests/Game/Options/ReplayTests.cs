@@ -6,6 +6,7 @@ using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Tests.Game.Menus;
 using Tarrowdeep.Tests.Support;
+using Tarrowdeep.TestScenes;
 using Xunit;
 
 namespace Tarrowdeep.Tests.Game.Options;
@@ -88,6 +89,33 @@ public class ReplayTests
         var spoiled = Play(changed);
         Assert.Equal(6, spoiled.FirstDifferingSecond);
         Assert.Contains("second 6", spoiled.Report());
+    }
+
+    /// <summary>The bot puts a marker object where it looks for an item; the replay, without the bot, has none.</summary>
+    private static ulong WithoutBotProbes(Scene? scene) => GameStateHash.Of(scene, o => o.Name == "probe");
+
+    [Fact]
+    public void The_bots_escape_by_car_replays_to_the_same_hash_every_second_and_the_same_ending()
+    {
+        ReplayFile file;
+        using (var t = new MenuServices().Host(seed: 1, withGameContent: true))
+        {
+            var recorder = new ReplayRecorder(s_header with { Seed = 1 }, WithoutBotProbes);
+            t.Host.Recorder = recorder;
+            var result = EscapeGame.Play(t.Host, "car", EscapeGame.ModeOf("Ghost"), null, () => t.Frames());
+            Assert.True(result.Won, result.Failure);
+            t.Host.Recorder = null;
+            file = ReplayFile.TryRead(recorder.File.ToBytes(), out var error) ?? throw new InvalidOperationException(error);
+        }
+
+        using var replay = new MenuServices().Host(seed: 1, withGameContent: true);
+        VariblesGlobal.GameMode = EscapeGame.ModeOf("Ghost");
+        replay.Load(file.Header.Scene);
+        var player = new ReplayPlayer(file, WithoutBotProbes);
+        player.PlayToEnd(replay.Host);
+        Assert.True(player.SecondsCompared > 60, player.Report());
+        Assert.Null(player.FirstDifferingSecond);
+        Assert.Equal(EscapeGame.EndingOf("car"), replay.Scene.Name);
     }
 
     [Fact]
