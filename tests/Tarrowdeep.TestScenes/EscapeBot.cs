@@ -28,6 +28,8 @@ public sealed class EscapeBot
     private readonly List<Vector3> _corners = new();
     private int _offMesh, _tooFar, _unseen, _noPath;
     private NavMesh? _mesh;
+    private string _lastHeld = "";
+    private readonly List<Vector3> _tried = new();
     private Scene? _meshScene;
 
     public EscapeBot(GameHost host, Action frame)
@@ -37,6 +39,11 @@ public sealed class EscapeBot
         {
             Frames++;
             frame();
+            if (VariblesGlobal.SelectObject != _lastHeld)
+            {
+                Log?.Invoke($"[{Frames,6}] the hand now holds \"{VariblesGlobal.SelectObject}\" (was \"{_lastHeld}\")");
+                _lastHeld = VariblesGlobal.SelectObject;
+            }
         };
         _walker = new HouseWalker(host, _frame);
     }
@@ -120,11 +127,16 @@ public sealed class EscapeBot
                 boxes.Add(new BakeBox(t.TransformPoint(box.Center), Vector3.Max(half, new Vector3(0.12f)), t.Rotation));
             }
 
+            var watch = System.Diagnostics.Stopwatch.StartNew();
             _mesh = NavMeshBuilder.Bake(boxes, Scene.GetSystem<NavMeshSystem>().Settings);
+            BakeSeconds += watch.Elapsed.TotalSeconds;
             _meshScene = Scene;
             return _mesh;
         }
     }
+
+    /// <summary>Real time spent baking the bot's map.</summary>
+    public double BakeSeconds { get; private set; }
 
     /// <summary>A door, a grate or a screwed door has moved: the bot's map is baked again before the next leg.</summary>
     public void WorldChanged() => _mesh = null;
@@ -153,15 +165,62 @@ public sealed class EscapeBot
         }
     }
 
-    /// <summary>Walks to a point from which <paramref name="target"/> can be seen and reached, and taps it.</summary>
+    /// <summary>
+    /// Walks to a point from which <paramref name="target"/> can be seen and reached, aims, and taps it once the
+    /// crosshair is on it; from another point when something else is in the way, and at last crouched.
+    /// </summary>
     public void ApproachAndTap(GameObject target, float reach)
     {
-        if (Vector3.Distance(Position, target.Transform.Position) > reach - 0.4f || !Sees(Position + new Vector3(0, 0.8f, 0), target))
+        _tried.Clear();
+        for (var attempt = 0; attempt < 4; attempt++)
         {
-            GoTo(StandingPoint(target, reach));
+            var here = Position + new Vector3(0, 0.8f, 0);
+            var close = Vector3.Distance(Position, target.Transform.Position) <= reach - 0.4f && Sees(here, target);
+            if (attempt > 0 || !close)
+            {
+                var spot = StandingPoint(target, reach, _tried);
+                _tried.Add(spot);
+                GoTo(spot);
+            }
+
+            var crouch = attempt == 3 && VariblesGlobal.PositionUP;
+            if (crouch) Press(Tarrowdeep.Game.scenes.hud.LevelHud.CrouchButtonName);
+            if (AimAt(target))
+            {
+                Tap(target);
+                if (crouch && Scene.Find(Tarrowdeep.Game.scenes.player.PlayerRig.PlayerName) != null) StandUp();
+                return;
+            }
+
+            if (crouch) StandUp();
+            Say($"something is in the way of {target.Name}: another spot");
         }
 
-        Tap(target);
+        throw new BotStuckException($"could not get the crosshair on {target.Name}");
+    }
+
+    /// <summary>Turns until the crosshair rests on the object (or one of its parts); false if it never does.</summary>
+    public bool AimAt(GameObject target)
+    {
+        var box = target.GetComponent<BoxCollider>();
+        var centre = box != null ? target.Transform.TransformPoint(box.Center) : target.Transform.Position;
+        for (var i = 0; i < 4; i++)
+        {
+            _walker.LookAt(centre);
+            var picked = Scene.WorldPicker?.Pick(_host.InputState.ScreenSize * 0.5f);
+            for (var t = picked?.Transform; t != null; t = t.Parent)
+            {
+                if (t.GameObject == target) return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void StandUp()
+    {
+        Press(Tarrowdeep.Game.scenes.hud.LevelHud.StandButtonName);
+        Wait(30);
     }
 
     /// <summary>Aims the crosshair at the object and taps it: press, one frame, release.</summary>
@@ -197,6 +256,8 @@ public sealed class EscapeBot
 
     private void PressNow(string button)
     {
+        // A press on a HUD button also reaches the world behind it: look up first, so no item lies behind the button.
+        _walker.Turn(0f, 70f);
         var rect = Scene.Find(button)?.GetComponent<RectTransform>() ?? throw new BotStuckException($"no button {button}");
         var centre = rect.ScreenRect.Centre;
         _host.InputState.QueuePointerDown(1, centre);
@@ -229,7 +290,7 @@ public sealed class EscapeBot
     /// A point on the mesh within reach of the object from which the eye sees it, the nearest by path: points on
     /// rings around it, each moved onto the mesh.
     /// </summary>
-    public Vector3 StandingPoint(GameObject target, float reach)
+    public Vector3 StandingPoint(GameObject target, float reach, List<Vector3>? avoid = null)
     {
         var mesh = Mesh;
         var at = target.Transform.Position;
@@ -246,6 +307,7 @@ public sealed class EscapeBot
                 var eye = onMesh + new Vector3(0, EyeHeight, 0);
                 if (Vector3.Distance(onMesh + new Vector3(0, 0.9f, 0), at) > reach - 0.3f) { _tooFar++; continue; }
                 if (!Sees(eye, target)) { _unseen++; continue; }
+                if (avoid != null && avoid.Any(a => Vector3.Distance(a, onMesh) < 0.6f)) continue;
                 if (!mesh.FindPath(Feet, onMesh, _path)) { _noPath++; continue; }
                 var length = _path.Length;
                 if (length >= bestLength) continue;

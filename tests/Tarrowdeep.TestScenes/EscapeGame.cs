@@ -12,6 +12,9 @@ public static class EscapeGame
 {
     public static readonly string[] Routes = { "car", "boat", "bridge" };
 
+    /// <summary>Headless games step at 30 frames a second, as a modest machine plays; physics keeps its own 50 steps a second.</summary>
+    public const float FrameTime = 1f / 30f;
+
     /// <summary>The game mode's number for its name, or -1.</summary>
     public static int ModeOf(string name) => name switch
     {
@@ -31,15 +34,21 @@ public static class EscapeGame
     {
         ProcessState.ResetAll(typeof(GameContent).Assembly);
         var host = new HeadlessHost(new GameHostOptions { Seed = seed, RegisterContent = GameContent.Register });
-        return Play(host, route, mode, log, () => host.Step(HeadlessHost.DefaultFrameTime));
+        return Play(host, route, mode, log, () => host.Step(FrameTime), FrameTime);
     }
 
     /// <summary>A game on the host given, each frame stepped (and perhaps drawn) by <paramref name="frame"/>.</summary>
-    public static EscapeResult Play(GameHost host, string route, int mode, Action<string>? log, Action frame)
+    public static EscapeResult Play(GameHost host, string route, int mode, Action<string>? log, Action frame, float frameTime = HeadlessHost.DefaultFrameTime)
     {
         VariblesGlobal.GameMode = mode;
         host.LoadSceneNow(ChapterOf(route));
-        var bot = new EscapeBot(host, frame) { Log = log };
+        var stepping = new Stopwatch();
+        var bot = new EscapeBot(host, () =>
+        {
+            stepping.Start();
+            frame();
+            stepping.Stop();
+        }) { Log = log };
         var watch = Stopwatch.StartNew();
         string? failure = null;
         try
@@ -57,8 +66,9 @@ public static class EscapeGame
         }
 
         watch.Stop();
+        log?.Invoke($"of {watch.Elapsed.TotalSeconds:0.00} s, the game's frames took {stepping.Elapsed.TotalSeconds:0.00} s, baking the bot's map {bot.BakeSeconds:0.00} s");
         var won = host.Scene?.Name == EndingOf(route);
         if (!won) log?.Invoke($"lost: {failure} (scene {host.Scene?.Name})");
-        return new EscapeResult(won, bot.Frames * HeadlessHost.DefaultFrameTime, watch.Elapsed.TotalSeconds, VariblesGlobal.Death, won ? null : failure);
+        return new EscapeResult(won, bot.Frames * frameTime, watch.Elapsed.TotalSeconds, VariblesGlobal.Death, won ? null : failure);
     }
 }
