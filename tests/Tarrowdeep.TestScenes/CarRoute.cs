@@ -90,7 +90,7 @@ public sealed class CarRoute(EscapeBot bot)
             {
                 if (point.Y < floor - 0.1f) continue;
                 _searched.Add(point);
-                var item = ItemAt(point);
+                var item = bot.ItemAt(point);
                 if (item != null) _seen[item.Name] = point;
             }
         }
@@ -111,7 +111,7 @@ public sealed class CarRoute(EscapeBot bot)
         }
 
         var item = bot.Nearest(name) ?? throw new BotStuckException($"\"{name}\" is not to be seen");
-        var slot = Slot(item);
+        var slot = EscapeBot.Slot(item);
         bot.ApproachAndTap(item, ItemReach);
         if (bot.Held != slot) throw new BotStuckException($"tapped {name} and holds \"{bot.Held}\"");
         if (throughDoor != null) PassDoor(throughDoor);
@@ -127,25 +127,9 @@ public sealed class CarRoute(EscapeBot bot)
                 if (_searched.Contains(point)) continue;
                 if (point.Y > AtticY - 0.1f) continue;
                 bot.Say($"look for {name} at {point}");
-                var probe = bot.Scene.CreateObject("probe");
-                // Just above the surface the marker rests on, where an item would be seen.
-                probe.Transform.Position = point + new Vector3(0f, 0.12f, 0f);
-                try
-                {
-                    var eye = bot.Position + new Vector3(0f, 0.8f, 0f);
-                    if (Vector3.Distance(eye, point) > 2.5f || !bot.Sees(eye, probe)) GoToFloor(bot.StandingPoint(probe, 2.5f));
-                }
-                catch (BotStuckException) when (Vector3.Distance(bot.Position, point) < 3f)
-                {
-                    // Close enough to see what lies there; something in the way kept the bot from the spot it chose.
-                }
-                finally
-                {
-                    Component.Destroy(probe);
-                }
-
+                bot.LookOver(point, 2.5f);
                 _searched.Add(point);
-                var item = ItemAt(point);
+                var item = bot.ItemAt(point);
                 if (item != null) _seen[item.Name] = point;
                 if (item?.Name == name) return;
             }
@@ -164,7 +148,7 @@ public sealed class CarRoute(EscapeBot bot)
         bot.Wait(40);
         bot.Walk(new Vector3(where.X, 0, 7.0f));
         var item = bot.Named(name);
-        var slot = Slot(item);
+        var slot = EscapeBot.Slot(item);
         bot.Tap(item);
         bot.Walk(new Vector3(13.8f, 0, 7.2f));
         bot.Press("IcoDown");
@@ -216,17 +200,4 @@ public sealed class CarRoute(EscapeBot bot)
     }
 
     private void GoToFloor(Vector3 point) => bot.GoTo(point);
-
-    private GameObject? ItemAt(Vector3 point)
-    {
-        foreach (var candidate in bot.Scene.AllObjects)
-        {
-            if (!candidate.ActiveInHierarchy || candidate.GetComponent<HandItem>() == null) continue;
-            if (Vector3.Distance(candidate.Transform.Position, point) < 0.6f) return candidate;
-        }
-
-        return null;
-    }
-
-    private static string Slot(GameObject item) => item.GetComponent<HandItem>()?.SlotName ?? item.Name;
 }

@@ -65,6 +65,9 @@ public sealed class EscapeBot
 
     public string Held => VariblesGlobal.SelectObject;
 
+    /// <summary>The player is still in the level: an escape replaces it with its ending.</summary>
+    public bool InLevel => Scene.Find(Tarrowdeep.Game.scenes.player.PlayerRig.PlayerName) != null;
+
     public void Say(string line) => Log?.Invoke($"[{Frames,6}] {line}");
 
     public void Wait(int frames) => _walker.Frames(frames);
@@ -188,7 +191,7 @@ public sealed class EscapeBot
             if (AimAt(target))
             {
                 Tap(target);
-                if (crouch && Scene.Find(Tarrowdeep.Game.scenes.player.PlayerRig.PlayerName) != null) StandUp();
+                if (crouch && InLevel) StandUp();
                 return;
             }
 
@@ -228,7 +231,7 @@ public sealed class EscapeBot
     {
         DismissPanels();
         _walker.Tap(target);
-        if (Scene.Find(Tarrowdeep.Game.scenes.player.PlayerRig.PlayerName) == null)
+        if (!InLevel)
         {
             Say($"tapped {target.Name}: the level is over, now in {Scene.Name}");
             return;
@@ -285,6 +288,42 @@ public sealed class EscapeBot
     }
 
     public GameObject Named(string name) => Nearest(name) ?? throw new BotStuckException($"no \"{name}\" in {Scene.Name}");
+
+    /// <summary>Goes where a marker point can be seen from within <paramref name="distance"/>, to see what lies there.</summary>
+    public void LookOver(Vector3 point, float distance)
+    {
+        var probe = Scene.CreateObject("probe");
+        // Just above the surface the marker rests on, where an item would be seen.
+        probe.Transform.Position = point + new Vector3(0f, 0.12f, 0f);
+        try
+        {
+            var eye = Position + new Vector3(0f, 0.8f, 0f);
+            if (Vector3.Distance(eye, point) > distance || !Sees(eye, probe)) GoTo(StandingPoint(probe, distance));
+        }
+        catch (BotStuckException) when (Vector3.Distance(Position, point) < distance + 0.5f)
+        {
+            // Close enough to see what lies there; something in the way kept the bot from the spot it chose.
+        }
+        finally
+        {
+            Component.Destroy(probe);
+        }
+    }
+
+    /// <summary>The item lying at a marker point, if any.</summary>
+    public GameObject? ItemAt(Vector3 point)
+    {
+        foreach (var candidate in Scene.AllObjects)
+        {
+            if (!candidate.ActiveInHierarchy || candidate.GetComponent<HandItem>() == null) continue;
+            if (Vector3.Distance(candidate.Transform.Position, point) < 0.6f) return candidate;
+        }
+
+        return null;
+    }
+
+    /// <summary>What the hand holds once the item is taken.</summary>
+    public static string Slot(GameObject item) => item.GetComponent<HandItem>()?.SlotName ?? item.Name;
 
     /// <summary>
     /// A point on the mesh within reach of the object from which the eye sees it, the nearest by path: points on
@@ -347,7 +386,7 @@ public sealed class EscapeBot
         var frames = 0;
         var lastCheck = Position;
         var dodges = 0;
-        while (HouseWalker.Horizontal(Position, point) > Reached)
+        while (InLevel && HouseWalker.Horizontal(Position, point) > Reached)
         {
             if (++frames > limit)
             {

@@ -56,6 +56,8 @@ public static class EscapeGame
             var played = route switch
             {
                 "car" => new CarRoute(bot).Play(),
+                "boat" => new VillageRoute(bot).Boat(),
+                "bridge" => new VillageRoute(bot).Bridge(),
                 _ => throw new BotStuckException($"no plan for the route {route}"),
             };
             if (!played) failure = "the ending did not load";

@@ -14,6 +14,10 @@ public class EscapeRouteTests
     [Theory]
     [InlineData("car", 1, "Acheck1")]
     [InlineData("car", 2, "Acheck1")]
+    [InlineData("boat", 1, "Acheck3")]
+    [InlineData("boat", 2, "Acheck3")]
+    [InlineData("bridge", 1, "Acheck2")]
+    [InlineData("bridge", 2, "Acheck2")]
     public void The_bot_escapes_in_ghost_mode_and_the_main_menu_then_ticks_the_escape(string route, int seed, string tick)
     {
         var services = new MenuServices();
@@ -28,6 +32,7 @@ public class EscapeRouteTests
         MenuClicker.Click(t, "BtnMainMenu");
         Assert.Equal("main", t.Scene.Name);
         MenuClicker.Click(t, "BtnAchievements");
-        Assert.NotNull(t.Scene.Find(tick));
+        // Only the escape won is ticked.
+        foreach (var row in new[] { "Acheck1", "Acheck2", "Acheck3" }) Assert.Equal(row == tick, t.Scene.Find(row) != null);
     }
 }
