@@ -42,6 +42,7 @@ public sealed class EscapeRun : IBenchmark
         }
 
         if (window) return EscapeWindow.Play(route, mode, seed);
+        if (verbose) Log.Sink = Console.WriteLine;
         var result = EscapeGame.Play(route, EscapeGame.ModeOf(mode), seed, verbose ? Console.WriteLine : null);
         Console.WriteLine(FormattableString.Invariant($"escape_{route}_sim_seconds {result.SimSeconds:0.0}"));
         Console.WriteLine(FormattableString.Invariant($"escape_{route}_won {(result.Won ? 1 : 0)}"));

@@ -20,7 +20,7 @@ public static class EscapeWindow
         });
         // The ending plays on in the window until its finish screen is up.
         for (var i = 0; i < 60 * 30; i++) window.Frame(shots != null && i % 300 == 299 ? Path.Combine(shots, $"{route}-ending-{i:D4}.png") : null);
-        Console.WriteLine($"escape_{route}_won {(result.Won ? 1 : 0)} deaths {VariblesGlobal.Death}");
+        Console.WriteLine($"escape_{route}_won {(result.Won ? 1 : 0)} deaths {result.Deaths}");
         return result.Won ? 0 : 1;
     }
 }

@@ -20,7 +20,11 @@ public sealed class CarRoute(EscapeBot bot)
 
     private readonly Dictionary<string, Vector3> _seen = new();
     private readonly HashSet<Vector3> _searched = new();
+    private readonly Dictionary<string, Vector3> _homes = new();
     private string _code = "";
+
+    /// <summary>Catches the bot lives through before it gives the game up.</summary>
+    private const int MaxCatches = 8;
 
     /// <summary>Plays until the ending loads; false when the bot got stuck.</summary>
     public bool Play()
@@ -34,31 +38,75 @@ public sealed class CarRoute(EscapeBot bot)
         // The doors placed open turn open on the first frame.
         bot.Wait(5);
         bot.WaitUntil(() => !VariblesGlobal.PauseGame, 60 * 60);
-        Attic();
-        Take("gm_KeyRed", "RedKey");
-        bot.ApproachAndTap(bot.Named("DoorKeyRed"), Door.Reach);
-        Take("gm_wrench01", null);
-        for (var i = 0; i < 4; i++) bot.ApproachAndTap(bot.Named("screwDver2" + i), 2.6f);
-        bot.Wait(150);
-        Take("gm_crowbar", null);
-        bot.ApproachAndTap(bot.Named("DoorReshetka"), DoorReshetka.Reach);
-        bot.Wait(30);
-        Take("gm_jerrycan", null, throughDoor: "DoorReshetka");
-        IntoGarage();
-        UseOnCar();
-        Take("gm_wheel2", null);
-        UseOnCar();
-        Take("gm_wheel1", "SpawnWheel");
-        UseOnCar();
-        Take("gm_KeyGreen", "GreenKey");
-        bot.ApproachAndTap(bot.Named("DoorKeyGreen"), Door.Reach);
-        Take("gm_screwdriver", "SpawnScrewdriver");
-        bot.ApproachAndTap(bot.Named("DoorSafe"), DoorSafe.Reach);
-        bot.Wait(10);
+        return bot.PlayThroughCatches(Plan, MaxCatches);
+    }
+
+    /// <summary>The chain from wherever it stands: each step is skipped once the house shows it done.</summary>
+    private bool Plan()
+    {
+        if (!VariblesGlobal.PositionUP) bot.Press(Tarrowdeep.Game.scenes.hud.LevelHud.StandButtonName);
+        if (_code == "") Attic();
+        if (Leaf<Door>("DoorKeyRed")?.Lock == true)
+        {
+            Take("gm_KeyRed", "RedKey");
+            bot.ApproachAndTap(bot.Named("DoorKeyRed"), Door.Reach);
+        }
+
+        if (Enumerable.Range(0, 4).Any(i => bot.Nearest("screwDver2" + i) != null))
+        {
+            Take("gm_wrench01", null);
+            for (var i = 0; i < 4; i++)
+            {
+                var screw = bot.Nearest("screwDver2" + i);
+                if (screw != null) bot.ApproachAndTap(screw, 2.6f);
+            }
+
+            bot.Wait(150);
+        }
+
+        if (Leaf<DoorReshetka>("DoorReshetka")?.Open == false)
+        {
+            Take("gm_crowbar", null);
+            bot.ApproachAndTap(bot.Named("DoorReshetka"), DoorReshetka.Reach);
+            bot.Wait(30);
+        }
+
+        if (VariblesGlobal.carBenzin == 0) Take("gm_jerrycan", null, throughDoor: "DoorReshetka");
+        if (Leaf<DoorCode>("DoorCode")?.Open == false) IntoGarage();
+        if (VariblesGlobal.carBenzin == 0) UseOnCar();
+        if (!Fitted(ActionCar.RightWheelName))
+        {
+            Take("gm_wheel2", null);
+            UseOnCar();
+        }
+
+        if (!Fitted(ActionCar.LeftWheelName))
+        {
+            Take("gm_wheel1", "SpawnWheel");
+            UseOnCar();
+        }
+
+        if (Leaf<DoorSafe>("DoorSafe")?.Open == false)
+        {
+            if (Leaf<Door>("DoorKeyGreen")?.Lock == true)
+            {
+                Take("gm_KeyGreen", "GreenKey");
+                bot.ApproachAndTap(bot.Named("DoorKeyGreen"), Door.Reach);
+            }
+
+            Take("gm_screwdriver", "SpawnScrewdriver");
+            bot.ApproachAndTap(bot.Named("DoorSafe"), DoorSafe.Reach);
+            bot.Wait(10);
+        }
+
         Take("gm_keycar", null);
         UseOnCar();
         return bot.WaitUntil(() => bot.Scene.Name == Escape.CarEnding, 120);
     }
+
+    private T? Leaf<T>(string name) where T : Component => bot.Nearest(name)?.GetComponent<T>();
+
+    private bool Fitted(string wheel) => bot.Scene.FindIncludingInactive(wheel)?.ActiveSelf == true;
 
     /// <summary>Crouches into the duct from the storeroom, reads the code on the gable, looks over the attic's markers, and comes back.</summary>
     private void Attic()
@@ -102,15 +150,22 @@ public sealed class CarRoute(EscapeBot bot)
     /// </summary>
     private void Take(string name, string? markerTag, string? throughDoor = null)
     {
+        // Already in hand: a catch does not always take it.
+        if (bot.Scene.FindIncludingInactive(name) is { } held && bot.Held == EscapeBot.Slot(held) && !held.ActiveSelf) return;
+        var found = bot.Nearest(name);
+        if (found != null) _homes.TryAdd(name, found.Transform.Position);
+        // The door is passed only while the item lies where it started; one dropped at a catch lies in the open.
+        if (found != null && Vector3.Distance(found.Transform.Position, _homes[name]) > 0.5f) throughDoor = null;
         if (throughDoor != null) PassDoor(throughDoor);
         if (markerTag != null && !_seen.ContainsKey(name)) Search(name, markerTag);
-        if (_seen.TryGetValue(name, out var where) && where.Y > AtticY - 0.1f)
+        found = bot.Nearest(name);
+        if (found != null && found.Transform.Position.Y > AtticY - 0.1f)
         {
-            FetchFromAttic(name, where);
+            FetchFromAttic(name, found.Transform.Position);
             return;
         }
 
-        var item = bot.Nearest(name) ?? throw new BotStuckException($"\"{name}\" is not to be seen");
+        var item = found ?? throw new BotStuckException($"\"{name}\" is not to be seen");
         var slot = EscapeBot.Slot(item);
         bot.ApproachAndTap(item, ItemReach);
         if (bot.Held != slot) throw new BotStuckException($"tapped {name} and holds \"{bot.Held}\"");

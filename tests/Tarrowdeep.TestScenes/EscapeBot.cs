@@ -32,6 +32,11 @@ public sealed class EscapeBot
     private readonly List<Vector3> _tried = new();
     private Scene? _meshScene;
 
+    /// <summary>Maps baked in this process, by the world they were baked from; a few dozen cover every door of both levels.</summary>
+    private static readonly Dictionary<int, NavMesh> s_maps = new();
+
+    private const int MaxMaps = 64;
+
     public EscapeBot(GameHost host, Action frame)
     {
         _host = host;
@@ -39,6 +44,7 @@ public sealed class EscapeBot
         {
             Frames++;
             frame();
+            NoteCatch();
             if (VariblesGlobal.SelectObject != _lastHeld)
             {
                 Log?.Invoke($"[{Frames,6}] the hand now holds \"{VariblesGlobal.SelectObject}\" (was \"{_lastHeld}\")");
@@ -47,6 +53,92 @@ public sealed class EscapeBot
         };
         _walker = new HouseWalker(host, _frame);
     }
+
+    /// <summary>Times an enemy caught the bot.</summary>
+    public int Catches { get; private set; }
+
+    private Scene? _level;
+    private int _deathsSeen;
+
+    /// <summary>
+    /// A catch ends with the player back at the spawn point (the death count goes up) or with the level loaded
+    /// afresh; the bot's plan of the moment is void then, and it stops to plan again.
+    /// </summary>
+    private void NoteCatch()
+    {
+        var scene = _host.Scene;
+        if (scene == null) return;
+        if (_level == null)
+        {
+            _level = scene;
+            _deathsSeen = VariblesGlobal.Death;
+            return;
+        }
+
+        if (scene != _level)
+        {
+            var again = scene.Name == _level.Name;
+            if (!again && scene.Name is Escape.CarEnding or Escape.Chapter2Ending) return;
+            if (!again) throw new BotStuckException($"caught: the level gave way to \"{scene.Name}\"");
+            _level = scene;
+            _deathsSeen = VariblesGlobal.Death;
+            Catches++;
+            _host.InputState.SetJoystick(Vector2.Zero);
+            throw new BotCaughtException($"[{Frames,6}] caught: the level began again");
+        }
+
+        if (VariblesGlobal.Death <= _deathsSeen) return;
+        _deathsSeen = VariblesGlobal.Death;
+        Catches++;
+        _host.InputState.SetJoystick(Vector2.Zero);
+        throw new BotCaughtException($"[{Frames,6}] caught: back at the spawn point");
+    }
+
+    /// <summary>
+    /// Plays the plan until it ends, starting it again after each catch (the plan's steps skip what is done);
+    /// a leg that stalls while a catch is under way counts as the catch. Gives up after too many catches.
+    /// </summary>
+    public bool PlayThroughCatches(Func<bool> plan, int maxCatches)
+    {
+        while (true)
+        {
+            try
+            {
+                return plan();
+            }
+            catch (BotCaughtException caught)
+            {
+                Log?.Invoke(caught.Message);
+            }
+            catch (BotStuckException stuck)
+            {
+                if (!CatchUnderWay()) throw;
+                Log?.Invoke($"[{Frames,6}] caught on the way ({stuck.Message})");
+            }
+
+            if (Catches > maxCatches) throw new BotStuckException($"caught {Catches} times");
+            if (!InLevel) return false;
+        }
+    }
+
+    /// <summary>Waits a catch's length to see whether one is under way.</summary>
+    private bool CatchUnderWay()
+    {
+        _host.InputState.SetJoystick(Vector2.Zero);
+        try
+        {
+            _walker.Frames((int)(7f / FrameSeconds));
+        }
+        catch (BotCaughtException)
+        {
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The length of a frame, as the host last stepped it.</summary>
+    private static float FrameSeconds => MathF.Max(Time.DeltaTime, 1f / 120f);
 
     /// <summary>Frames stepped so far.</summary>
     public int Frames { get; private set; }
@@ -130,9 +222,23 @@ public sealed class EscapeBot
                 boxes.Add(new BakeBox(t.TransformPoint(box.Center), Vector3.Max(half, new Vector3(0.12f)), t.Rotation));
             }
 
-            var watch = System.Diagnostics.Stopwatch.StartNew();
-            _mesh = NavMeshBuilder.Bake(boxes, Scene.GetSystem<NavMeshSystem>().Settings);
-            BakeSeconds += watch.Elapsed.TotalSeconds;
+            // The same world as stood before (another game of the same level, a door back as it was) gives the same map.
+            var key = new HashCode();
+            key.Add(Scene.Name);
+            foreach (var box in boxes) key.Add(box);
+            var hash = key.ToHashCode();
+            lock (s_maps)
+            {
+                if (!s_maps.TryGetValue(hash, out _mesh))
+                {
+                    var watch = System.Diagnostics.Stopwatch.StartNew();
+                    _mesh = NavMeshBuilder.Bake(boxes, Scene.GetSystem<NavMeshSystem>().Settings);
+                    BakeSeconds += watch.Elapsed.TotalSeconds;
+                    if (s_maps.Count >= MaxMaps) s_maps.Clear();
+                    s_maps[hash] = _mesh;
+                }
+            }
+
             _meshScene = Scene;
             return _mesh;
         }

@@ -71,6 +71,6 @@ public static class EscapeGame
         log?.Invoke($"of {watch.Elapsed.TotalSeconds:0.00} s, the game's frames took {stepping.Elapsed.TotalSeconds:0.00} s, baking the bot's map {bot.BakeSeconds:0.00} s");
         var won = host.Scene?.Name == EndingOf(route);
         if (!won) log?.Invoke($"lost: {failure} (scene {host.Scene?.Name})");
-        return new EscapeResult(won, bot.Frames * frameTime, watch.Elapsed.TotalSeconds, VariblesGlobal.Death, won ? null : failure);
+        return new EscapeResult(won, bot.Frames * frameTime, watch.Elapsed.TotalSeconds, bot.Catches, won ? null : failure);
     }
 }

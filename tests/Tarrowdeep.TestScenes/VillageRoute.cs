@@ -23,20 +23,57 @@ public sealed class VillageRoute(EscapeBot bot)
 
     private readonly Dictionary<string, Vector3> _seen = new();
     private readonly HashSet<Vector3> _searched = new();
+    private Scene? _level;
+
+    /// <summary>Catches the bot lives through before it gives the game up.</summary>
+    private const int MaxCatches = 8;
 
     public bool Boat()
     {
         Doorways();
+        return bot.PlayThroughCatches(BoatPlan, MaxCatches);
+    }
+
+    public bool Bridge()
+    {
+        Doorways();
+        return bot.PlayThroughCatches(BridgePlan, MaxCatches);
+    }
+
+    /// <summary>The boat's chain from wherever it stands (a catch by the dog starts the village again): done steps are skipped.</summary>
+    private bool BoatPlan()
+    {
         Opening();
-        Take("Gvozdi", null);
-        Take("gm_molotok", null);
-        bot.ApproachAndTap(bot.Named("ladderBroken"), ladderBroken.Reach);
-        bot.WorldChanged();
-        Climb();
-        Take("gm_KeyDark", null);
-        DropFromLoft();
-        bot.ApproachAndTap(bot.Named("doorKeyDark"), Door.Reach);
-        bot.Wait(30);
+        var darkDoor = bot.Named("doorKeyDark").GetComponent<Door>()!;
+        if (darkDoor.Lock)
+        {
+            if (bot.Held != "KeyDark")
+            {
+                if (bot.Nearest(ladderBroken.MendedName) == null)
+                {
+                    if (VariblesGlobal.game2_Gvozdi == 0) Take("Gvozdi", null);
+                    Take("gm_molotok", null);
+                    bot.ApproachAndTap(bot.Named("ladderBroken"), ladderBroken.Reach);
+                    bot.WorldChanged();
+                }
+
+                var key = bot.Named("gm_KeyDark");
+                if (key.Transform.Position.Y > LoftFloor - 0.5f)
+                {
+                    Climb();
+                    Take("gm_KeyDark", null);
+                    DropFromLoft();
+                }
+                else
+                {
+                    Take("gm_KeyDark", null);
+                }
+            }
+
+            bot.ApproachAndTap(bot.Named("doorKeyDark"), Door.Reach);
+            bot.Wait(30);
+        }
+
         Take("gm_canoe_paddle", null);
         // The boat lies below the pier's edge: from the deck beside it.
         bot.GoTo(new Vector3(PierEast - 0.6f, PierDeck, Boathouse.Boat.Z));
@@ -44,29 +81,52 @@ public sealed class VillageRoute(EscapeBot bot)
         return bot.WaitUntil(() => bot.Scene.Name == Escape.Chapter2Ending, 120);
     }
 
-    public bool Bridge()
+    /// <summary>The bridge's chain from wherever it stands: done steps are skipped.</summary>
+    private bool BridgePlan()
     {
-        Doorways();
         Opening();
-        Take("gm_kusachki", "Kusachki");
-        bot.ApproachAndTap(bot.Named("RedCabel"), RedCabel.Reach);
-        if (VariblesGlobal.game2_OpenDoor != 1) throw new BotStuckException("the cable is not cut");
-        Take("gm_Saw", null);
-        bot.ApproachAndTap(bot.Named("Wood"), 2.5f);
-        Take("gm_wood", null);
-        foreach (var leaf in bot.Scene.AllObjects.Where(o => o.Name == "DoorGame2" && o.ActiveInHierarchy).ToList())
+        if (VariblesGlobal.game2_OpenDoor != 1)
         {
-            bot.ApproachAndTap(leaf, Door.Reach);
+            Take("gm_kusachki", "Kusachki");
+            bot.ApproachAndTap(bot.Named("RedCabel"), RedCabel.Reach);
+            if (VariblesGlobal.game2_OpenDoor != 1) throw new BotStuckException("the cable is not cut");
         }
 
-        bot.Wait(30);
-        bot.WorldChanged();
-        // To the gap's edge: the rim that takes the board lies below the deck on the far side.
-        bot.GoTo(new Vector3((BridgeWest + BridgeEast) * 0.5f, BridgeDeck, GapSouth - 1.2f));
-        bot.Walk(new Vector3((BridgeWest + BridgeEast) * 0.5f, BridgeDeck, GapSouth - 0.1f));
-        bot.ApproachAndTap(bot.Named("ActionWood"), ActionWood.Reach);
-        if (bot.Nearest(ActionWood.LaidBoardName) == null) throw new BotStuckException("the board is not laid");
-        bot.Walk(new Vector3((BridgeWest + BridgeEast) * 0.5f, BridgeDeck, GapNorth + 1f), new Vector3((BridgeWest + BridgeEast) * 0.5f, 0f, RiverNorth + 5f));
+        var laid = bot.Nearest(ActionWood.LaidBoardName) != null;
+        if (!laid)
+        {
+            if (bot.Nearest("Wood") != null)
+            {
+                Take("gm_Saw", null);
+                bot.ApproachAndTap(bot.Named("Wood"), 2.5f);
+            }
+
+            Take("gm_wood", null);
+        }
+
+        foreach (var leaf in bot.Scene.AllObjects.Where(o => o.Name == "DoorGame2" && o.ActiveInHierarchy).ToList())
+        {
+            if (leaf.GetComponent<Door>()?.Open == true) continue;
+            bot.ApproachAndTap(leaf, Door.Reach);
+            bot.Wait(30);
+            bot.WorldChanged();
+        }
+
+        var middle = (BridgeWest + BridgeEast) * 0.5f;
+        if (!laid)
+        {
+            // To the gap's edge: the rim that takes the board lies below the deck on the far side.
+            bot.GoTo(new Vector3(middle, BridgeDeck, GapSouth - 1.2f));
+            bot.Walk(new Vector3(middle, BridgeDeck, GapSouth - 0.1f));
+            bot.ApproachAndTap(bot.Named("ActionWood"), ActionWood.Reach);
+            if (bot.Nearest(ActionWood.LaidBoardName) == null) throw new BotStuckException("the board is not laid");
+        }
+        else
+        {
+            bot.GoTo(new Vector3(middle, BridgeDeck, GapSouth - 1.2f));
+        }
+
+        bot.Walk(new Vector3(middle, BridgeDeck, GapNorth + 1f), new Vector3(middle, 0f, RiverNorth + 5f));
         return bot.WaitUntil(() => bot.Scene.Name == Escape.Chapter2Ending, 120);
     }
 
@@ -81,6 +141,15 @@ public sealed class VillageRoute(EscapeBot bot)
     /// <summary>The fly-over holds the controls; the bot waits for the panel that blocks them to go.</summary>
     private void Opening()
     {
+        // A level begun again has placed its random items afresh.
+        if (_level != bot.Scene)
+        {
+            _level = bot.Scene;
+            _seen.Clear();
+            _searched.Clear();
+        }
+
+        if (bot.Scene.Find(MoveScript.PanelBlockName) == null && !VariblesGlobal.PauseGame) return;
         bot.Wait(5);
         if (!bot.WaitUntil(() => bot.Scene.Find(MoveScript.PanelBlockName) == null && !VariblesGlobal.PauseGame, 60 * 30))
             throw new BotStuckException("the opening never ended");
@@ -111,6 +180,8 @@ public sealed class VillageRoute(EscapeBot bot)
     private void Take(string name, string? markerTag)
     {
         if (markerTag != null && !_seen.ContainsKey(name)) Search(name, markerTag);
+        // Already in hand: a catch does not always take it.
+        if (bot.Scene.FindIncludingInactive(name) is { } held && bot.Held == EscapeBot.Slot(held) && !held.ActiveSelf) return;
         var item = bot.Nearest(name) ?? throw new BotStuckException($"\"{name}\" is not to be seen");
         var slot = EscapeBot.Slot(item);
         bot.ApproachAndTap(item, ItemReach);

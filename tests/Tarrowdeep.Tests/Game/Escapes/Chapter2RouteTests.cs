@@ -6,6 +6,7 @@ using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.scenes.menus;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.scenes.sounds;
+using Tarrowdeep.Game.scenes.village;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
@@ -111,5 +112,33 @@ public class Chapter2RouteTests
         Assert.Equal(1, VariblesGlobal.game2_Final);
         Assert.Equal(1, sounds);
         Assert.Equal(1, services.Saves.Commits);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Walked_before_the_board_is_laid_the_bridge_drops_the_player_and_after_it_leads_out(bool laid)
+    {
+        using var stage = new Village.VillageStage(seed: 5, gameMode: 0);
+        var walker = new HouseWalker(stage.T.Host, () => stage.Frames());
+        if (laid)
+        {
+            VariblesGlobal.SelectObject = "Wood";
+            stage.Scene.Find("ActionWood")!.GetComponent<ActionWood>()!.TakeObject();
+        }
+
+        stage.PlacePlayer(new Vector3(40f, VillageLayout.BridgeDeck, VillageLayout.GapSouth - 3f));
+        stage.Frames(2);
+        walker.LookAt(new Vector3(40f, 1.5f, VillageLayout.RiverNorth + 20f));
+        var village = stage.Scene;
+        stage.T.Host.InputState.SetJoystick(new Vector2(0f, 1f));
+        for (var i = 0; i < 60 * 12 && stage.Scene == village; i++) stage.Frames();
+        stage.T.Host.InputState.SetJoystick(Vector2.Zero);
+
+        Assert.Equal(laid ? "final2" : "game2", stage.Scene.Name);
+        Assert.Equal(laid ? 1 : 0, VariblesGlobal.Achievement2);
+        // Without the board he never reaches the far end: he is in the river, or back in the barn.
+        var at = stage.Player.Transform.Position;
+        if (!laid) Assert.True(at.Y < VillageLayout.BridgeDeck - 1f || HouseWalker.Horizontal(at, VillageLayout.SpawnPoint) < 2f, $"the player got across to {at}");
     }
 }

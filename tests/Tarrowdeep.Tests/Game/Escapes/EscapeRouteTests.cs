@@ -25,7 +25,7 @@ public class EscapeRouteTests
         var lines = new List<string>();
         var result = EscapeGame.Play(t.Host, route, EscapeGame.ModeOf("Ghost"), lines.Add, () => t.Frames());
         Assert.True(result.Won, $"the bot lost the {route} route: {result.Failure}\n" + string.Join("\n", lines.TakeLast(15)));
-        Assert.Equal(0, VariblesGlobal.Death);
+        Assert.Equal(0, result.Deaths);
 
         // The ending plays to its finish screen; its main-menu button leads to the menu, where the escape is ticked.
         t.Seconds(25f);
