@@ -9,14 +9,14 @@ using Tarrowdeep.TestScenes;
 namespace Tarrowdeep.Bench;
 
 /// <summary>
-/// "escape --route car|boat|bridge --mode Ghost|Easy|Classic|Hard --seed N [--window] [--verbose]": the bot plays one
+/// "escape --route car|boat|bridge --mode Ghost|Easy|Classic|Hard --seed N [--window] [--lang NAME] [--verbose]": the bot plays one
 /// way out from the chapter's start to its ending, headless (or in a window to watch), and prints how it went.
 /// </summary>
 public sealed class EscapeRun : IBenchmark
 {
     public string Name => "escape";
 
-    public string Description => "--route car|boat|bridge --mode Ghost|Easy|Classic|Hard --seed N [--window]: the bot plays one way out";
+    public string Description => "--route car|boat|bridge --mode Ghost|Easy|Classic|Hard --seed N [--window] [--lang NAME]: the bot plays one way out";
 
     public int Run(string[] args)
     {
@@ -34,6 +34,10 @@ public sealed class EscapeRun : IBenchmark
                 case "--mode" when value != null && EscapeGame.ModeOf(value) >= 0: mode = value; i++; break;
                 case "--seed" when value != null && int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed): i++; break;
                 case "--window": window = true; break;
+                case "--lang" when value != null && Array.IndexOf(Tarrowdeep.Game.ui.VariblesGlobalText.Languages, value) >= 0:
+                    VariblesGlobal.SelectLanguage = value;
+                    i++;
+                    break;
                 case "--verbose": verbose = true; break;
                 default:
                     Console.Error.WriteLine($"escape: bad option '{args[i]}'; expected --route car|boat|bridge --mode Ghost|Easy|Classic|Hard --seed N [--window]");

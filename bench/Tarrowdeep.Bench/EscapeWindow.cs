@@ -8,7 +8,15 @@ public static class EscapeWindow
 {
     public static int Play(string route, string mode, int seed)
     {
-        if (!HouseWindow.HasDisplay) return HouseWindow.RunUnderXvfb("escape", "--route", route, "--mode", mode, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--window");
+        if (!HouseWindow.HasDisplay)
+        {
+            var language = VariblesGlobal.SelectLanguage;
+            var seedText = seed.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return language == ""
+                ? HouseWindow.RunUnderXvfb("escape", "--route", route, "--mode", mode, "--seed", seedText, "--window")
+                : HouseWindow.RunUnderXvfb("escape", "--route", route, "--mode", mode, "--seed", seedText, "--window", "--lang", language);
+        }
+
         using var window = HouseWindow.Open(seed, EscapeGame.ChapterOf(route));
         if (window == null) return 1;
         var shots = Environment.GetEnvironmentVariable("ESCAPE_SHOTS");

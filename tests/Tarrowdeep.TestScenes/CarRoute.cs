@@ -62,6 +62,7 @@ public sealed class CarRoute(EscapeBot bot)
             }
 
             bot.Wait(150);
+            bot.WorldChanged();
         }
 
         if (Leaf<DoorReshetka>("DoorReshetka")?.Open == false)

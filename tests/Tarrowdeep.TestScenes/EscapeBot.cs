@@ -30,6 +30,7 @@ public sealed class EscapeBot
     private NavMesh? _mesh;
     private string _lastHeld = "";
     private readonly List<Vector3> _tried = new();
+    private readonly List<Vector3> _candidates = new();
     private Scene? _meshScene;
 
     /// <summary>Maps baked in this process, by the world they were baked from; a few dozen cover every door of both levels.</summary>
@@ -209,8 +210,10 @@ public sealed class EscapeBot
         get
         {
             if (_mesh != null && _meshScene == Scene) return _mesh;
+            if (_settle && _meshScene == Scene) SettleLeaves();
+            _settle = false;
             var boxes = new List<BakeBox>();
-            NavMeshSystem.CollectBakeBoxes(Scene, boxes);
+            CollectGround(boxes);
             foreach (var collider in Scene.GetSystem<PhysicsWorld>().Colliders)
             {
                 if (collider.IsTrigger || !collider.IsActiveAndEnabled || collider is not BoxCollider box) continue;
@@ -244,11 +247,77 @@ public sealed class EscapeBot
         }
     }
 
+    /// <summary>
+    /// What the level's own bake stands on and walks around, but for the items: the player steps round a small
+    /// thing on the floor, and a map that does not depend on where the random items fell serves every game.
+    /// </summary>
+    private void CollectGround(List<BakeBox> boxes)
+    {
+        foreach (var collider in Scene.GetSystem<PhysicsWorld>().Colliders)
+        {
+            if (collider.IsTrigger || !collider.BlocksNavigation || collider.AttachedRigidbody != null || collider is CharacterController) continue;
+            var go = collider.GameObject;
+            if (go.Tag is "Player" or "Bot" or "PlayerHead" || go.GetComponent<NavMeshAgent>() != null || go.GetComponent<Rigidbody>() != null) continue;
+            if (IsItem(go.Transform)) continue;
+            var t = collider.Transform;
+            var scale = Vector3.Abs(t.LossyScale);
+            var centre = t.TransformPoint(collider.Center);
+            switch (collider)
+            {
+                case BoxCollider box:
+                    boxes.Add(new BakeBox(centre, Vector3.Abs(box.Size) * scale * 0.5f, t.Rotation));
+                    break;
+                case SphereCollider sphere:
+                    boxes.Add(new BakeBox(centre, new Vector3(sphere.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z))), Quaternion.Identity));
+                    break;
+                case CapsuleCollider capsule:
+                    var radius = capsule.Radius * MathF.Max(scale.X, scale.Z);
+                    boxes.Add(new BakeBox(centre, new Vector3(radius, capsule.Height * scale.Y * 0.5f, radius), t.Rotation));
+                    break;
+            }
+        }
+    }
+
+    private static bool IsItem(Transform? t)
+    {
+        for (; t != null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<PickUpItem>() != null) return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Real time spent baking the bot's map.</summary>
     public double BakeSeconds { get; private set; }
 
-    /// <summary>A door, a grate or a screwed door has moved: the bot's map is baked again before the next leg.</summary>
-    public void WorldChanged() => _mesh = null;
+    /// <summary>A door, a grate or a screwed door has moved: the bot's map is baked again before the next leg, once the leaves are still.</summary>
+    public void WorldChanged()
+    {
+        _mesh = null;
+        _settle = true;
+    }
+
+    private bool _settle;
+    private readonly List<(Transform Leaf, Quaternion Was)> _leaves = new();
+
+    private static bool IsLeaf(GameObject go) => go.GetComponent<Door>() != null || go.GetComponent<DoorCode>() != null || go.GetComponent<DoorReshetka>() != null;
+
+    /// <summary>Waits for every leaf to stop swinging: a map baked mid-swing would hold the door where it no longer stands.</summary>
+    private void SettleLeaves()
+    {
+        for (var frame = 0; frame < 120; frame++)
+        {
+            _leaves.Clear();
+            foreach (var go in Scene.AllObjects)
+            {
+                if (go.ActiveInHierarchy && IsLeaf(go)) _leaves.Add((go.Transform, go.Transform.Rotation));
+            }
+
+            _walker.Frames(1);
+            if (_leaves.All(l => l.Leaf.Rotation == l.Was)) return;
+        }
+    }
 
     /// <summary>
     /// The level's doorways: the middle of each on its floor, and its half width along the wall. The mesh's paths
@@ -343,8 +412,7 @@ public sealed class EscapeBot
             return;
         }
 
-        if (target.GetComponent<Door>() != null || target.GetComponent<DoorCode>() != null || target.GetComponent<DoorReshetka>() != null
-            || target.Name.StartsWith("screw", StringComparison.Ordinal)) WorldChanged();
+        if (IsLeaf(target)) WorldChanged();
         Say($"tapped {target.Name} holding \"{Held}\" (crosshair on {Scene.WorldPicker?.Pick(_host.InputState.ScreenSize * 0.5f)?.Name}, {Vector3.Distance(Position, target.Transform.Position):0.0} away)");
     }
 
@@ -442,18 +510,27 @@ public sealed class EscapeBot
         _offMesh = _tooFar = _unseen = _noPath = 0;
         var best = Vector3.Zero;
         var bestLength = float.MaxValue;
+        var feet = Feet;
         for (var ring = 0.6f; ring < reach; ring += 0.5f)
         {
+            _candidates.Clear();
             for (var angle = 0; angle < 360; angle += 20)
             {
                 var a = angle * MathF.PI / 180f;
                 var probe = at + new Vector3(MathF.Cos(a) * ring, 0f, MathF.Sin(a) * ring);
                 if (!mesh.FindNearest(probe with { Y = probe.Y - 0.5f }, 2.5f, out var onMesh, out _)) { _offMesh++; continue; }
-                var eye = onMesh + new Vector3(0, EyeHeight, 0);
                 if (Vector3.Distance(onMesh + new Vector3(0, 0.9f, 0), at) > reach - 0.3f) { _tooFar++; continue; }
-                if (!Sees(eye, target)) { _unseen++; continue; }
                 if (avoid != null && avoid.Any(a => Vector3.Distance(a, onMesh) < 0.6f)) continue;
-                if (!mesh.FindPath(Feet, onMesh, _path)) { _noPath++; continue; }
+                _candidates.Add(onMesh);
+            }
+
+            // A path is never shorter than the straight line: nearest first, and stop once the line is longer than the best path.
+            _candidates.Sort((a, b) => Vector3.DistanceSquared(a, feet).CompareTo(Vector3.DistanceSquared(b, feet)));
+            foreach (var onMesh in _candidates)
+            {
+                if (Vector3.Distance(onMesh, feet) >= bestLength) break;
+                if (!Sees(onMesh + new Vector3(0, EyeHeight, 0), target)) { _unseen++; continue; }
+                if (!mesh.FindPath(feet, onMesh, _path)) { _noPath++; continue; }
                 var length = _path.Length;
                 if (length >= bestLength) continue;
                 bestLength = length;

@@ -187,6 +187,8 @@ public sealed class Transform
 
     private void MarkDirty()
     {
+        // A dirty transform's subtree is dirty too, and none of it has been read since its version last moved on.
+        if (_dirty) return;
         _dirty = true;
         Version = ++s_versionCounter;
         for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();

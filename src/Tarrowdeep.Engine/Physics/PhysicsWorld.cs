@@ -105,9 +105,20 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
         SyncMovedColliders();
         _bodySnapshot.Clear();
         _bodySnapshot.AddRange(_bodies);
-        for (var i = 0; i < _bodySnapshot.Count; i++) _bodySnapshot[i].BeforeStep(dt);
-        _world.Step(dt, false);
-        for (var i = 0; i < _bodySnapshot.Count; i++) _bodySnapshot[i].AfterStep();
+        var awake = false;
+        for (var i = 0; i < _bodySnapshot.Count; i++)
+        {
+            _bodySnapshot[i].BeforeStep(dt);
+            awake |= _bodySnapshot[i].IsAwake;
+        }
+
+        // Only moving bodies need the solver; colliders moved by code are filed in the tree as they move, and the
+        // engine's own tracker finds their contacts. A step with every body asleep would only scan the pair table.
+        if (awake)
+        {
+            _world.Step(dt, false);
+            for (var i = 0; i < _bodySnapshot.Count; i++) _bodySnapshot[i].AfterStep();
+        }
         _contacts.Update();
         _contacts.Deliver();
     }

@@ -103,6 +103,9 @@ public sealed class Rigidbody : Component
 
     private bool IsDynamic => !_isKinematic && _collider?.Body != null;
 
+    /// <summary>A dynamic body the solver still moves: not asleep, or with a push waiting for the next step.</summary>
+    internal bool IsAwake => IsDynamic && (_collider!.Body!.IsActive || _pendingVelocityChange != Vector3.Zero);
+
     /// <summary>Changes the body's motion; forces act over the next fixed step, as the default engine mode does.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
