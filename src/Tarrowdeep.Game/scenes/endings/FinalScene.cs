@@ -48,7 +48,8 @@ public sealed class FinalScene : ISceneBuilder
             // Firs on both sides of the road, thinning out towards the horizon.
             var x = -30f + i * 14f;
             EndingModels.Fir(land.Transform, new Vector3(x, 0f, RoadZ + 9f + (i % 3) * 2.5f), 6f + (i % 4));
-            if (i > 1) EndingModels.Fir(land.Transform, new Vector3(x + 6f, 0f, RoadZ - 8f - (i % 2) * 3f), 5f + (i % 3));
+            // None on the near verge in front of the camera, where it would hide the car as it leaves.
+            if (i > 2) EndingModels.Fir(land.Transform, new Vector3(x + 6f, 0f, RoadZ - 8f - (i % 2) * 3f), 5f + (i % 3));
         }
 
         var moon = scene.CreateObject("Moon");
