@@ -1,6 +1,7 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.state;
 using EngineInput = Tarrowdeep.Engine.Input.Input;
 
 namespace Tarrowdeep.Game.ui;
@@ -28,6 +29,8 @@ public sealed class ControlsHint : Component
     private Color _textColor;
     private float _played;
     private float _fading = -1f;
+    private string? _words;
+    private int _optionsVersion;
 
     /// <summary>Whether a level has shown the hint in this run.</summary>
     public static bool Shown => s_shown;
@@ -44,15 +47,23 @@ public sealed class ControlsHint : Component
         _back = GameObject.GetComponent<UiImage>();
         _text = Transform.Find(TextName)?.GameObject.GetComponent<UiText>();
         if (_back != null) _backColor = _back.Color;
-        if (_text != null)
-        {
-            _text.Text = HintTexts.Controls.Text;
-            _textColor = _text.Color;
-        }
+        if (_text != null) _textColor = _text.Color;
+        Refresh();
+    }
+
+    /// <summary>Writes the words again when the language or a key changed since (a key rebound over the pause menu).</summary>
+    private void Refresh()
+    {
+        var words = HintTexts.Controls.Text;
+        if (_text == null || (ReferenceEquals(words, _words) && _optionsVersion == OptionsPage.Version)) return;
+        _words = words;
+        _optionsVersion = OptionsPage.Version;
+        _text.Text = Fill(words);
     }
 
     protected override void Update()
     {
+        Refresh();
         if (_fading >= 0f)
         {
             _fading += Time.UnscaledDeltaTime;
@@ -65,6 +76,18 @@ public sealed class ControlsHint : Component
 
         if (EngineInput.Joystick != System.Numerics.Vector2.Zero || EngineInput.LookDelta != System.Numerics.Vector2.Zero) _played += Time.DeltaTime;
         if (_played >= PlayToDismiss) _fading = 0f;
+    }
+
+    /// <summary>Writes each "{action}" in a text as the key that action is bound to now.</summary>
+    public static string Fill(string text)
+    {
+        for (var i = 0; i < KeyBindings.ActionCount; i++)
+        {
+            var action = (GameAction)i;
+            text = text.Replace("{" + KeyBindings.NameOf(action) + "}", KeyNames.Of(KeyBindings.KeyOf(action)), StringComparison.Ordinal);
+        }
+
+        return text;
     }
 
     private static void ResetProcessState() => s_shown = false;

@@ -3,12 +3,15 @@ namespace Tarrowdeep.Game.ui;
 /// <summary>Hints the levels show beside the numbered table's.</summary>
 public static class HintTexts
 {
-    /// <summary>The first entry to a level: the desktop's controls in one short block.</summary>
+    /// <summary>
+    /// The first entry to a level: the desktop's controls in one short block. A name in braces is an action's key
+    /// (<see cref="ControlsHint.Fill"/> writes the key it is bound to).
+    /// </summary>
     public static readonly GameText Controls = new(
-        "Click to look around · W A S D to walk\nE or click: take and use · Q: drop · C: crouch\nTab: settings · Esc: free the mouse",
-        "Щёлкните, чтобы осматриваться · W A S D — идти\nE или щелчок — взять и использовать · Q — бросить · C — присесть\nTab — настройки · Esc — освободить мышь",
-        "Klicken, um dich umzusehen · W A S D: gehen\nE oder Klick: nehmen und benutzen · Q: ablegen · C: ducken\nTab: Einstellungen · Esc: Maus freigeben",
-        "Etrafa bakmak için tıkla · W A S D: yürü\nE veya tıkla: al ve kullan · Q: bırak · C: çömel\nTab: ayarlar · Esc: fareyi serbest bırak",
-        "Haz clic para mirar alrededor · W A S D: andar\nE o clic: coger y usar · Q: soltar · C: agacharse\nTab: ajustes · Esc: liberar el ratón",
-        "クリックで見回す · W A S D：歩く\nEまたはクリック：取る・使う · Q：捨てる · C：しゃがむ\nTab：設定 · Esc：マウスを解放");
+        "Click to look around · {forward} {left} {backward} {right} to walk\n{use} or click: take and use · {drop}: drop · {crouch}: crouch\n{settings}: settings · Esc: free the mouse, again: pause",
+        "Щёлкните, чтобы осматриваться · {forward} {left} {backward} {right} — идти\n{use} или щелчок — взять и использовать · {drop} — бросить · {crouch} — присесть\n{settings} — настройки · Esc — освободить мышь, ещё раз — пауза",
+        "Klicken, um dich umzusehen · {forward} {left} {backward} {right}: gehen\n{use} oder Klick: nehmen und benutzen · {drop}: ablegen · {crouch}: ducken\n{settings}: Einstellungen · Esc: Maus freigeben, noch einmal: Pause",
+        "Etrafa bakmak için tıkla · {forward} {left} {backward} {right}: yürü\n{use} veya tıkla: al ve kullan · {drop}: bırak · {crouch}: çömel\n{settings}: ayarlar · Esc: fareyi serbest bırak, tekrar: duraklat",
+        "Haz clic para mirar alrededor · {forward} {left} {backward} {right}: andar\n{use} o clic: coger y usar · {drop}: soltar · {crouch}: agacharse\n{settings}: ajustes · Esc: liberar el ratón, otra vez: pausa",
+        "クリックで見回す · {forward} {left} {backward} {right}：歩く\n{use}またはクリック：取る・使う · {drop}：捨てる · {crouch}：しゃがむ\n{settings}：設定 · Esc：マウスを解放、もう一度で一時停止");
 }

@@ -14,7 +14,7 @@ public class FirstMinutesTests
 {
     // Each row: the language, and a word of its hint.
     [Theory]
-    [InlineData("English", "W A S D")]
+    [InlineData("English", "W A S D to walk")]
     [InlineData("Russian", "настройки")]
     [InlineData("Japanese", "設定")]
     [InlineData("German", "Einstellungen")]
@@ -40,6 +40,23 @@ public class FirstMinutesTests
         t.Frames(2);
         Assert.Null(t.Scene.Find(ControlsHint.ObjectName));
         Assert.NotNull(stage);
+    }
+
+    [Fact]
+    public void The_controls_hint_names_the_keys_as_they_are_bound()
+    {
+        using var t = new TestHost(withGameContent: true);
+        KeyBindings.Rebind(GameAction.Drop, Tarrowdeep.Engine.Input.Key.G);
+        PlayerStage.Load(t);
+        var text = t.Scene.Find(ControlsHint.TextName)!.GetComponent<UiText>()!.Text;
+        Assert.Contains("G: drop", text, StringComparison.Ordinal);
+        Assert.Contains("E or click", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("{", text, StringComparison.Ordinal);
+
+        // Rebound while the hint is up (over the pause menu), it follows.
+        OptionsPage.Change(() => KeyBindings.Rebind(GameAction.Crouch, Tarrowdeep.Engine.Input.Key.V));
+        t.Frames(1);
+        Assert.Contains("V: crouch", t.Scene.Find(ControlsHint.TextName)!.GetComponent<UiText>()!.Text, StringComparison.Ordinal);
     }
 
     // Each row: what is in front of the player and how far; whether the crosshair lights up.
