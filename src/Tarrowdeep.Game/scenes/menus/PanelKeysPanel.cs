@@ -30,7 +30,7 @@ public sealed class PanelKeysPanel : IResourceBuilder
                 .GameObject.Place(s_top, at + new Vector2(450, 0), new Vector2(310, 80), Vector2.Zero);
         }
 
-        MenuKit.Text(box, "TextKeysPrompt", "", 40f, MenuKit.DimText).GameObject.Place(s_top, new Vector2(0, 775), new Vector2(1400, 60));
+        MenuKit.Text(box, "TextKeysPrompt", "", 40f, MenuKit.DimText).GameObject.Place(s_top, new Vector2(0, 740), new Vector2(1400, 60));
         var bottom = new Vector2(0.5f, 1f);
         MenuKit.Button(box, "BtnKeysReset", page.ResetAll, MenuKit.QuietButton, "BtnKeysResetText", OptionTexts.Reset.Text, 44f)
             .GameObject.Place(bottom, new Vector2(-280, -50), new Vector2(480, 100), bottom);
