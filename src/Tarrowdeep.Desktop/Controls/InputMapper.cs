@@ -29,6 +29,7 @@ internal sealed class InputMapper
     private bool _focused = true;
     private readonly GamepadMapper _pad = new();
     private bool _padTapDown;
+    private bool _keyPressed;
 
     public bool Captured => _captured;
 
@@ -38,7 +39,8 @@ internal sealed class InputMapper
         input.SetScreenSize(screen);
         // The Esc that frees a captured cursor reaches the game with the capture already gone; the game's pause
         // knows it by the capture of the frame before.
-        var escapeFrees = _captured && Raylib.IsKeyPressed(KeyboardKey.Escape);
+        _keyPressed = QueueQuickTaps(input, out var quickEscape);
+        var escapeFrees = _captured && (Raylib.IsKeyPressed(KeyboardKey.Escape) || quickEscape);
         for (var i = 0; i < s_keys.Length; i++)
         {
             if (Raylib.IsKeyPressed(s_keys[i].Ray)) input.QueueKeyDown(s_keys[i].Key);
@@ -136,7 +138,33 @@ internal sealed class InputMapper
     private void NoteDevice(InputState input)
     {
         if (_pad.Used) input.LastDevice = InputDevice.Gamepad;
-        else if (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetMouseDelta() != Vector2.Zero) input.LastDevice = InputDevice.KeyboardAndMouse;
+        else if (_keyPressed || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetMouseDelta() != Vector2.Zero) input.LastDevice = InputDevice.KeyboardAndMouse;
+    }
+
+    /// <summary>
+    /// A key pressed and let go between two frames shows neither as pressed nor as down, only in the queue of presses:
+    /// it reaches the game as a press and a release in one frame. True when any key was pressed.
+    /// </summary>
+    private static bool QueueQuickTaps(InputState input, out bool escape)
+    {
+        var any = false;
+        escape = false;
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            any = true;
+            var ray = (KeyboardKey)code;
+            if (Raylib.IsKeyPressed(ray) || Raylib.IsKeyDown(ray)) continue;
+            escape |= ray == KeyboardKey.Escape;
+            for (var i = 0; i < s_keys.Length; i++)
+            {
+                if (s_keys[i].Ray != ray) continue;
+                input.QueueKeyDown(s_keys[i].Key);
+                input.QueueKeyUp(s_keys[i].Key);
+                break;
+            }
+        }
+
+        return any;
     }
 
     public void SetCapture(bool captured)
