@@ -67,6 +67,12 @@ public sealed class OptionsTour : IBenchmark
         grandma?.GetComponent<HumanMa>()?.SetAnimate(EnemyPoseNames.Walk);
         Resources.Spawn("Sound/SoundDoor2", player.Position + player.Forward * 3f, System.Numerics.Quaternion.Identity);
         Shot(language, "5-captions");
+
+        // A chase: she comes at him from behind, along the room, her steps captioned with the arrow as she nears.
+        grandma?.GetComponent<NavMeshAgent>()?.Warp(player.Position - player.Forward * 4.5f + player.Right * 1.0f - new System.Numerics.Vector3(0f, 0.9f, 0f));
+        HumanMa.PositionGo = player.Position;
+        Frames(45);
+        Shot(language, "6-chase");
         GameOptions.Captions = false;
     }
 
