@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
@@ -32,8 +33,8 @@ public sealed class CODE : Component
     {
         PositionX = Transform.Position.X;
         Player = Find(PlayerRig.PlayerName);
-        CodeColorRed = Find("CodeColorRed");
-        CodeColorGreen = Find("CodeColorGreen");
+        CodeColorRed = Find(Keypad.RedLampName);
+        CodeColorGreen = Find(Keypad.GreenLampName);
         SetLamp(CodeColorGreen, false);
     }
 

@@ -165,35 +165,8 @@ public static class GroundFloor
         b.Part(counter.Transform, new Vector3(-0.6f, 0.9f, 0), new Vector3(0.6f, 0.06f, 0.4f), Surface.Metal);
         Furniture.Cabinet(b, "stove", new Vector3(11.6f, Y, 13.5f), 0.6f, 0.9f, 0.6f, 0f, Surface.RustyMetal);
         Furniture.Shelf(b, "kitchenShelf", new Vector3(11.3f, Y + 1.4f, 11.5f), 1.2f, 270f, 0.8f, 2);
-        KeypadAndLamps(b);
-    }
-
-    /// <summary>The code lock beside the garage door: ten keys and the red and green lamps above them.</summary>
-    private static void KeypadAndLamps(HouseBuilder b)
-    {
-        var face = Width - Outer * 0.5f - 0.01f;
-        b.Solid("keypad", new Vector3(face - 0.03f, Y + 1.05f, 11.3f), new Vector3(face, Y + 1.55f, 11.62f), Surface.Metal);
-        for (var key = 0; key < 10; key++)
-        {
-            var column = key == 0 ? 1 : (key - 1) % 3;
-            var row = key == 0 ? 3 : (key - 1) / 3;
-            var z = 11.36f + column * 0.1f;
-            var y = Y + 1.44f - row * 0.1f;
-            b.Block("CODE" + key, new Vector3(face - 0.045f, y, z), new Vector3(0.03f, 0.07f, 0.07f), Surface.Rubber)
-                .AddComponent<CODE>().NameB = key.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-
-        // The lamps get materials of their own and stay unmerged: the lock lights them.
-        CodeLamp(b, "CodeColorRed", new Vector3(face - 0.03f, Y + 1.66f, 11.4f), new Color(0.8f, 0.08f, 0.06f));
-        CodeLamp(b, "CodeColorGreen", new Vector3(face - 0.03f, Y + 1.66f, 11.55f), new Color(0.06f, 0.3f, 0.08f));
-    }
-
-    private static void CodeLamp(HouseBuilder b, string name, Vector3 at, Color color)
-    {
-        var lamp = b.Block(name, at, new Vector3(0.05f, 0.07f, 0.07f), Surface.Metal, shape: Shape.Sphere);
-        var renderer = lamp.GetComponent<MeshRenderer>()!;
-        renderer.Static = false;
-        renderer.Material = new Material(color) { Emission = new Color(color.R * 0.4f, color.G * 0.4f, color.B * 0.4f) };
+        // The code lock beside the garage door.
+        Keypad.Build(b, Width - Outer * 0.5f - 0.01f, Y, 11.3f);
     }
 
     private static void Bedroom(HouseBuilder b)

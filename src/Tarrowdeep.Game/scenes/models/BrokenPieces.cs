@@ -62,30 +62,43 @@ public sealed class BrokenPieces : IResourceBuilder
         Finish(root, foot + new Vector3(0, size * 0.5f, 0), 2.5f);
     }
 
-    /// <summary>Courses of bricks filling the wall's gap, 1.4 wide and 2.2 high, each course offset by half a brick.</summary>
+    /// <summary>
+    /// Courses of bricks where the wall stood, 1.4 wide and 2.2 high, each course offset by half a brick. They stand
+    /// clear of each other and of the gap's sides, lintel and floor: bricks pressed against the masonry round them
+    /// would be held there and the wall would never come down.
+    /// </summary>
     private static void Wall(GameObject root)
     {
         // The wall's centre, seen from where the break spawns its pieces.
         var centre = -WallBreak.PiecesOffset;
-        const float width = 1.4f;
-        const float height = 2.2f;
+        const float width = 1.4f - 2f * WallClearance;
+        const float height = 2.2f - WallClearance;
         const float brickLength = 0.35f;
         const float brickHeight = 0.2f;
+        const float joint = 0.02f;
         var courses = (int)(height / brickHeight);
+        var floor = centre.Y - 1.1f;
         for (var row = 0; row < courses; row++)
         {
-            var y = centre.Y - height * 0.5f + brickHeight * (row + 0.5f);
+            var y = floor + WallClearance * 0.5f + brickHeight * (row + 0.5f);
             var shift = (row & 1) == 0 ? 0f : brickLength * 0.5f;
-            for (var z = -width * 0.5f + shift; z < width * 0.5f - 0.05f; z += brickLength)
+            for (var z = -width * 0.5f - shift; z < width * 0.5f - 0.05f; z += brickLength)
             {
-                var length = MathF.Min(brickLength, width * 0.5f - z) - 0.01f;
+                var from = MathF.Max(z, -width * 0.5f);
+                var length = MathF.Min(z + brickLength, width * 0.5f) - from - joint;
+                if (length < 0.05f) continue;
                 var colour = (row + (int)(z * 10f)) % 3 == 0 ? s_mortar : s_brick;
-                Piece(root, new Vector3(centre.X, y, centre.Z + z + length * 0.5f), new Vector3(0.18f, brickHeight - 0.01f, length), colour, 0f, 1.2f);
+                Piece(root, new Vector3(centre.X, y, centre.Z + from + length * 0.5f), new Vector3(0.16f, brickHeight - joint, length), colour, 0f, 1.2f);
             }
         }
 
-        Finish(root, centre + new Vector3(-0.3f, 0.3f, 0f), 1.8f);
+        // The blow comes from the breaker's side, so the bricks burst from a point behind the wall, low down: out
+        // towards him and a little up, and the upper courses topple after them.
+        Finish(root, centre + new Vector3(-1.0f, -0.5f, 0f), 2.6f);
     }
+
+    /// <summary>Space the bricks leave to the gap's sides and lintel.</summary>
+    private const float WallClearance = 0.06f;
 
     private static void Piece(GameObject root, Vector3 local, Vector3 size, Color colour, float yaw, float mass)
     {

@@ -63,11 +63,19 @@ public sealed class PuzzleRoomScene : ISceneBuilder
         b.Solid("floor", new Vector3(-Half - 2.5f, -0.2f, GapNorth), new Vector3(Half, 0f, Half + 2f), Surface.FloorPlanks);
         b.Solid("floor", new Vector3(-Half, -0.2f, -Half), new Vector3(Half, 0f, GapSouth), Surface.FloorPlanks);
         b.Solid("pit", new Vector3(-Half, -1.2f, GapSouth), new Vector3(Half, -1.0f, GapNorth), Surface.Concrete);
+        // Steps at the pit's east end, so that a player who falls in can climb out.
+        for (var step = 1; step <= 3; step++)
+        {
+            var x = Half - 1.3f + step * 0.3f;
+            b.Solid("step", new Vector3(x, -1.0f, GapSouth), new Vector3(Half, -1.0f + step * 0.25f, GapNorth), Surface.Concrete);
+        }
         b.Solid("ceiling", new Vector3(-Half - 2.5f, Height, -Half), new Vector3(Half + 0.2f, Height + 0.2f, Half + 2f), Surface.Ceiling);
         b.WallAlongX(-Half, Half, -Half, -1.2f, Height + 1.2f, Wall, Surface.Wallpaper, Surface.Wallpaper);
         b.WallAlongX(-Half, Half, Half, 0f, Height, Wall, Surface.Wallpaper, Surface.Plaster, Opening.Door(-0.55f));
         b.WallAlongX(-Half - 2.5f, Half, Half + 2f, 0f, Height, Wall, Surface.Plaster, Surface.Plaster);
-        b.WallAlongZ(-Half, Half + 2f, Half, -1.2f, Height + 1.2f, Wall, Surface.WallpaperGreen, Surface.Brick, Opening.Door(-0.55f));
+        // The east wall reaches down into the pit only beside it: the code door's opening stands on the floor.
+        b.WallAlongZ(-Half, GapNorth, Half, -1.2f, Height + 1.2f, Wall, Surface.WallpaperGreen, Surface.Brick);
+        b.WallAlongZ(GapNorth, Half + 2f, Half, 0f, Height, Wall, Surface.WallpaperGreen, Surface.Brick, Opening.Door(-0.55f));
         b.WallAlongZ(GapNorth, Half, -Half, 0f, Height, Wall, Surface.Stone, Surface.WallpaperRose, new Opening(1f, 2.4f, 0f, 2.2f));
         b.WallAlongZ(-Half, GapNorth, -Half, -1.2f, Height + 1.2f, Wall, Surface.WallpaperRose, Surface.WallpaperRose);
         b.WallAlongZ(GapNorth, Half + 2f, -Half - 2.5f, 0f, Height, Wall, Surface.Stone, Surface.Stone);
@@ -92,30 +100,12 @@ public sealed class PuzzleRoomScene : ISceneBuilder
     {
         Doors.Build(b, new Doors.DoorPlan("DoorCode", new Vector3(Half, 0f, -0.55f), true, 1.1f, true, Doors.Kind.Code));
         var face = Half - Wall * 0.5f - 0.01f;
-        b.Solid("keypad", new Vector3(face - 0.03f, 1.05f, 1.0f), new Vector3(face, 1.55f, 1.32f), Surface.Metal);
-        for (var key = 0; key < 10; key++)
-        {
-            var column = key == 0 ? 1 : (key - 1) % 3;
-            var row = key == 0 ? 3 : (key - 1) / 3;
-            var button = b.Block("CODE" + key, new Vector3(face - 0.045f, 1.44f - row * 0.1f, 1.06f + column * 0.1f), new Vector3(0.03f, 0.07f, 0.07f), Surface.Rubber);
-            button.AddComponent<CODE>().NameB = key.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-
-        Lamp(b, "CodeColorRed", new Vector3(face - 0.03f, 1.66f, 1.1f), new Color(0.8f, 0.08f, 0.06f));
-        Lamp(b, "CodeColorGreen", new Vector3(face - 0.03f, 1.66f, 1.25f), new Color(0.06f, 0.3f, 0.08f));
+        Keypad.Build(b, face, 0f, 1.0f);
         var code = b.Point("textcode", new Vector3(face - 0.01f, 2.1f, 1.8f), 90f);
         var text = code.AddComponent<TextMesh3D>();
         text.CharacterSize = 0.3f;
         text.Color = new Color(0.55f, 0.08f, 0.06f);
         text.Text = "0000";
-    }
-
-    private static void Lamp(HouseBuilder b, string name, Vector3 at, Color color)
-    {
-        var lamp = b.Block(name, at, new Vector3(0.05f, 0.07f, 0.07f), Surface.Metal, shape: Shape.Sphere);
-        var renderer = lamp.GetComponent<MeshRenderer>()!;
-        renderer.Static = false;
-        renderer.Material = new Material(color) { Emission = new Color(color.R * 0.4f, color.G * 0.4f, color.B * 0.4f) };
     }
 
     /// <summary>A barrel and the axe, the thin brick wall in the west wall and the hammer.</summary>

@@ -104,4 +104,35 @@ public class BreakableTests
         t.Seconds(10f);
         Assert.True(pieces.IsDestroyed);
     }
+
+    /// <summary>
+    /// In the house itself, where the wall's bricks stand in a gap of the masonry and the barrels and boxes among
+    /// furniture: whatever breaks comes down to the floor and spreads, instead of standing where the whole stood.
+    /// </summary>
+    [Theory]
+    [InlineData("WallBreak", "WallEmu")]
+    [InlineData("ActionBochka", "BochkaEmu")]
+    [InlineData("ActionBox", "BoxEmu")]
+    public void In_the_house_the_pieces_of_a_break_come_down_and_spread(string whole, string resource)
+    {
+        using var t = new TestHost(seed: 3, withGameContent: true);
+        VariblesGlobal.GameMode = 0;
+        t.Host.LoadSceneNow(Tarrowdeep.Game.scenes.house.HouseScene.Name);
+        t.Frames(3);
+        var target = t.Scene.Find(whole)!;
+        if (target.GetComponent<WallBreak>() is { } wall) wall.TakeObject();
+        else target.GetComponent<AxeBreakable>()!.TakeObject();
+        t.Frames(2);
+        var bodies = new List<Rigidbody>();
+        t.Scene.Find(resource)!.GetComponentsInChildren(bodies);
+        var spawned = bodies.Select(b => b.Transform.Position).ToArray();
+        // The lowest pieces are built lying just over the floor.
+        var floor = spawned.Min(p => p.Y) - 0.15f;
+
+        t.Seconds(3f);
+        var moved = bodies.Select((b, i) => Vector3.Distance(b.Transform.Position, spawned[i])).Average();
+        var highest = bodies.Max(b => b.Transform.Position.Y) - floor;
+        Assert.True(moved > 0.3f, $"the pieces of {whole} moved {moved:F2} on average");
+        Assert.True(highest < 1.0f, $"a piece of {whole} still stands {highest:F2} above the floor");
+    }
 }

@@ -143,4 +143,41 @@ public class CodeLockTests
         Assert.True(pad.Door.Open);
         Assert.True(pad.Lamp("CodeColorRed").Enabled, "the lamps start afresh with the scene");
     }
+
+    /// <summary>
+    /// The keys of the house's keypad carry no more than their digit, so the player must see which is which: seen
+    /// from the kitchen, each shows its digit and they read as on a telephone, 1 2 3 across the top, 0 under 8.
+    /// </summary>
+    [Fact]
+    public void Seen_from_the_kitchen_the_keypad_reads_like_a_telephone()
+    {
+        using var t = new TestHost(seed: 3, withGameContent: true);
+        VariblesGlobal.GameMode = 0;
+        t.Host.LoadSceneNow(Tarrowdeep.Game.scenes.house.HouseScene.Name);
+        t.Frames(3);
+        var walker = new Tarrowdeep.TestScenes.HouseWalker(t.Host, () => t.Frames());
+        var five = t.Scene.Find("CODE5")!;
+        walker.Player.Transform.Position = five.Transform.Position - new Vector3(1.2f, 0.5f, 0f);
+        t.Frames(30);
+        walker.LookAt(five.Transform.Position);
+        var camera = walker.Eye.GameObject.GetComponent<Camera>()!;
+        var screen = t.Host.InputState.ScreenSize;
+        Vector3 Seen(int key) => camera.WorldToScreenPoint(t.Scene.Find("CODE" + key)!.Transform.Position, screen);
+
+        for (var key = 0; key < 10; key++)
+        {
+            var labels = new List<TextMesh3D>();
+            t.Scene.Find("CODE" + key)!.GetComponentsInChildren(labels);
+            Assert.Equal(key.ToString(System.Globalization.CultureInfo.InvariantCulture), Assert.Single(labels).Text);
+        }
+
+        foreach (var row in new[] { (1, 2, 3), (4, 5, 6), (7, 8, 9) })
+        {
+            Assert.True(Seen(row.Item1).X < Seen(row.Item2).X && Seen(row.Item2).X < Seen(row.Item3).X, $"keys {row} are not read left to right");
+        }
+
+        // Screen y grows downwards.
+        Assert.True(Seen(2).Y < Seen(5).Y && Seen(5).Y < Seen(8).Y && Seen(8).Y < Seen(0).Y, "the rows are not 1 2 3 over 4 5 6 over 7 8 9 over 0");
+        Assert.Equal(Seen(8).X, Seen(0).X, 0);
+    }
 }
