@@ -75,17 +75,45 @@ public class HouseCatchTests
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]
-    public void In_hard_mode_a_catch_ends_in_the_bad_ending_of_the_one_who_caught(bool byGrandmother, int version)
+    public void In_hard_mode_a_catch_in_the_house_ends_in_the_bad_ending_of_the_one_who_caught(bool byGrandmother, int version)
     {
-        using var t = new TestHost(withGameContent: true);
-        if (!t.Content.HasScene("badend")) t.Content.RegisterScene("badend", _ => { });
+        using var t = new TestHost(seed: 3, withGameContent: true);
         VariblesGlobal.GameMode = 2;
-        var stage = EnemyStage.Load(t, grandmother: byGrandmother, grandfather: !byGrandmother);
-        stage.PlaceFrom(byGrandmother ? stage.Ma! : stage.Pa!, 1.8f, 0f);
-        t.Seconds(5.2f, EnemyStage.Step);
+        t.Host.LoadSceneNow(HouseScene.Name);
+        t.Seconds(0.5f, EnemyStage.Step);
+        var player = t.Scene.Find("FPSController")!;
+        var enemy = t.Scene.Find(byGrandmother ? "GrandMA" : "GrandPA")!;
+        var ahead = enemy.Transform.Position + enemy.Transform.Forward * 1.6f;
+        Place(player, new Vector3(ahead.X, enemy.Transform.Position.Y, ahead.Z));
+        for (var i = 0; i < 8 * 50 && t.Scene.Name != "badend"; i++) t.Frames(1, EnemyStage.Step);
         Assert.Equal("badend", t.Scene.Name);
         Assert.Equal(version, VariblesGlobal.BadEndNumber);
         Assert.Equal(1, VariblesGlobal.Death);
+    }
+
+    [Fact]
+    public void In_ghost_mode_she_walks_the_house_from_anchor_to_anchor_and_never_catches_the_player_in_her_way()
+    {
+        using var t = new TestHost(seed: 4, withGameContent: true);
+        VariblesGlobal.GameMode = 0;
+        t.Host.LoadSceneNow(HouseScene.Name);
+        t.Seconds(0.5f, EnemyStage.Step);
+        var player = t.Scene.Find("FPSController")!;
+        var ma = t.Scene.Find("GrandMA")!.GetComponent<HumanMa>()!;
+        // He stands at her first goal, the living-room table, and on the way there.
+        Place(player, s_waiting);
+        var searched = new HashSet<Vector3>();
+        for (var i = 0; i < 150 * 10; i++)
+        {
+            t.Frames(5, EnemyStage.Step);
+            Assert.Equal(0, VariblesGlobal.MaSee);
+            Assert.True(ma.State < EnemyController.StateGrab, $"caught at frame {i * 5}");
+            if (ma.State == EnemyController.StateSearch) searched.Add(HumanMa.PositionGo);
+        }
+
+        Assert.Equal(0, VariblesGlobal.Death);
+        Assert.True(searched.Count >= 3, $"searched at {searched.Count} places");
+        Assert.Equal(0, EnemyController.StuckRecoveries);
     }
 
     [Theory]
