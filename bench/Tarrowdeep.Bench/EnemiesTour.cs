@@ -2,15 +2,18 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
 using Tarrowdeep.TestScenes;
 
 namespace Tarrowdeep.Bench;
 
 /// <summary>
 /// The old couple at work in the window, with screenshots: the grandmother on her patrol, her chase, her catch
-/// through the kill-cam and the kick; the grandfather called by a watched zone, coming, and his catch.
-/// "enemies-tour --out DIR [--lang NAME]" writes the PNGs there.
+/// through the kill-cam and the kick; the grandfather called by a watched zone, coming, and his catch; then in
+/// Hard mode a catch by each and the bad ending it leads to. "enemies-tour --out DIR [--lang NAME]" writes the
+/// PNGs there.
 /// </summary>
 public sealed class EnemiesTour : IBenchmark
 {
@@ -39,9 +42,15 @@ public sealed class EnemiesTour : IBenchmark
         if (window == null) return 1;
         _window = window;
         _walker = new HouseWalker(window.Host, () => window.Frame());
+        _walker.Frames(90);
+        Save("00-intro");
+        // His first step ends the intro, as a player's does.
+        _walker.WalkTo(_walker.Position + new Vector3(0.6f, 0f, 0f));
         _walker.Frames(30);
         Grandmother();
         Grandfather();
+        BadEnding(byGrandmother: true);
+        BadEnding(byGrandmother: false);
         return 0;
     }
 
@@ -97,6 +106,31 @@ public sealed class EnemiesTour : IBenchmark
         Save("8-grandfather-kick");
         for (var i = 0; i < 60 * 6 && Pa.State != EnemyController.StateWalk; i++) _walker.Frames(1);
         Console.WriteLine($"after his catch: deaths {VariblesGlobal.Death}, player at {_walker.Position}, he at {Pa.Transform.Position}");
+    }
+
+    /// <summary>In Hard mode, caught by one of them at once, and the shots of the bad ending that follows.</summary>
+    private void BadEnding(bool byGrandmother)
+    {
+        VariblesGlobal.GameMode = 2;
+        var host = _window.Host;
+        host.LoadSceneNow(HouseScene.Name);
+        _walker.Frames(10);
+        _walker.WalkTo(_walker.Position + new Vector3(0.6f, 0f, 0f));
+        Component enemy = byGrandmother ? Ma : Pa;
+        if (!byGrandmother) Ma.TeleporteT(new Vector3(2.5f, 3.2f, 2.0f));
+        var ahead = enemy.Transform.Position + enemy.Transform.Forward * 1.6f;
+        Place(new Vector3(ahead.X, enemy.Transform.Position.Y, ahead.Z));
+        for (var i = 0; i < 60 * 10 && host.Scene!.Name != SceneNames.BadEnd; i++) Look(enemy, 1);
+        var version = byGrandmother ? "9-badend-grandmother" : "9-badend-grandfather";
+        Console.WriteLine($"{version}: scene {host.Scene!.Name}, BadEndNumber {VariblesGlobal.BadEndNumber}");
+        var seconds = 0f;
+        foreach (var at in new[] { 1.5f, 6f, 12f, 17.5f, 21f, 23.5f, 29f })
+        {
+            var frames = (int)MathF.Round((at - seconds) * 60f);
+            for (var i = 0; i < frames; i++) _window.Frame();
+            seconds = at;
+            _window.Frame(Path.Combine(_out, $"{_prefix}{version}-{at:00.0}s.png"));
+        }
     }
 
     /// <summary>Within <paramref name="range"/> and with nothing solid between the player's eyes and the enemy's chest.</summary>

@@ -18,7 +18,8 @@ namespace Tarrowdeep.Game.scenes.endings;
 /// "badend", the bad ending of a Hard-mode catch: the yard behind the house at night. Two sets stand in it and
 /// the version that is not wanted removes itself. The grandmother's: the view is dragged along the path by the
 /// fence to the woodshed where she waits by a fresh pit. The grandfather's: the view is dragged back towards the
-/// barn, dropped at his feet, and his dogs come out of the dark.
+/// barn, dropped at his feet, and his dogs come out of the dark. Under the death panel of either, the film camera
+/// cranes up from where the view lies.
 /// </summary>
 public sealed class BadEndScene : ISceneBuilder
 {
@@ -52,6 +53,22 @@ public sealed class BadEndScene : ISceneBuilder
         Ground(scene);
         GrandmotherSet(scene);
         GrandfatherSet(scene);
+        FilmCrane(scene);
+    }
+
+    /// <summary>The film camera of the last shot, over both versions: it takes the view when the death panel opens.</summary>
+    private static void FilmCrane(Scene scene)
+    {
+        Marker(scene, CameraFilm.SphereName, Vector3.Zero);
+        var crane = scene.CreateObject("CameraFilm");
+        var lens = crane.AddComponent<Camera>();
+        lens.Depth = EndingCameraDepth + 1f;
+        lens.FieldOfView = 55f;
+        lens.NearPlane = 0.05f;
+        lens.BackgroundColor = new Color(0.01f, 0.012f, 0.02f);
+        crane.AddComponent<CameraFilm>();
+        crane.SetActive(false);
+        scene.CreateObject("DeathPanelCrane").AddComponent<DeathPanelCrane>().Crane = crane;
     }
 
     private static void Ground(Scene scene)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.state;
@@ -63,10 +64,22 @@ public class ScriptedScenesTests
         Assert.Equal("Canvas", panel!.Transform.Parent!.GameObject.Name);
         Assert.Equal(version == 1 ? 1 : 0, VariblesGlobal.BadEndDog1);
 
+        // Under the panel the film camera takes the view from where it lay and cranes up, watching that spot.
+        var lay = t.Scene.Find(camera)!.Transform.Position;
+        t.Frames(2, Frame);
+        var crane = Camera.Rendering(t.Scene)!;
+        Assert.Equal("CameraFilm", crane.GameObject.Name);
+        var low = crane.Transform.Position.Y;
+        var flat = new Vector2(crane.Transform.Position.X - lay.X, crane.Transform.Position.Z - lay.Z).Length();
+        Assert.True(flat < 2f && low > lay.Y, $"crane at {crane.Transform.Position}, view lay at {lay}");
+        t.Seconds(1f, Frame);
+        Assert.InRange(crane.Transform.Position.Y - low, CameraFilm.RiseSpeed * 0.9f, CameraFilm.RiseSpeed * 1.1f);
+        Assert.True(Vector3.Dot(crane.Transform.Forward, Vector3.Normalize(lay - crane.Transform.Position)) > 0.99f);
+
         // Its button comes after five seconds, never before, and leads to the main menu.
-        t.Seconds(4.5f, Frame);
+        t.Seconds(3.4f, Frame);
         Assert.Null(t.Scene.Find("MainMenu"));
-        t.Seconds(0.6f, Frame);
+        t.Seconds(0.65f, Frame);
         var button = t.Scene.Find("MainMenu")!.GetComponent<UiButton>()!;
         button.OnClick?.Invoke();
         t.Frames(2, Frame);
