@@ -12,8 +12,8 @@ namespace Tarrowdeep.Game.enemies;
 /// </summary>
 public sealed class DeathPanelCrane : Component
 {
-    public const float StartHeight = 1.0f;
-    public const float StartBack = 1.4f;
+    public const float StartHeight = 0.5f;
+    public const float StartBack = 3.0f;
 
     /// <summary>The film camera, kept inactive until the panel opens.</summary>
     public GameObject? Crane;

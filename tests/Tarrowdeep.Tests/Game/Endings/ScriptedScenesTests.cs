@@ -63,6 +63,8 @@ public class ScriptedScenesTests
         Assert.NotNull(panel);
         Assert.Equal("Canvas", panel!.Transform.Parent!.GameObject.Name);
         Assert.Equal(version == 1 ? 1 : 0, VariblesGlobal.BadEndDog1);
+        // It takes clicks, so the desktop frees a captured cursor for its button.
+        Assert.True(t.Host.InputState.ModalPanelOpen);
 
         // Under the panel the film camera takes the view from where it lay and cranes up, watching that spot.
         var lay = t.Scene.Find(camera)!.Transform.Position;
@@ -71,7 +73,7 @@ public class ScriptedScenesTests
         Assert.Equal("CameraFilm", crane.GameObject.Name);
         var low = crane.Transform.Position.Y;
         var flat = new Vector2(crane.Transform.Position.X - lay.X, crane.Transform.Position.Z - lay.Z).Length();
-        Assert.True(flat < 2f && low > lay.Y, $"crane at {crane.Transform.Position}, view lay at {lay}");
+        Assert.True(flat < DeathPanelCrane.StartBack + 0.5f && low > lay.Y, $"crane at {crane.Transform.Position}, view lay at {lay}");
         t.Seconds(1f, Frame);
         Assert.InRange(crane.Transform.Position.Y - low, CameraFilm.RiseSpeed * 0.9f, CameraFilm.RiseSpeed * 1.1f);
         Assert.True(Vector3.Dot(crane.Transform.Forward, Vector3.Normalize(lay - crane.Transform.Position)) > 0.99f);
