@@ -12,7 +12,7 @@ namespace Tarrowdeep.Game.scenes.house;
 /// </summary>
 public static class HouseAmbience
 {
-    public const float WindVolume = 0.16f;
+    public const float WindVolume = 0.1f;
     public const float ClockVolume = 0.35f;
     public const float DraughtVolume = 0.3f;
 
