@@ -54,7 +54,7 @@ public class HouseZoneTests
             _ => null,
         };
         if (said != null) Assert.Equal(said, VariblesGlobal.infoboxText);
-        Assert.Equal(zone == "HelpSafeZona2", t.Scene.Find(HelpSafeZona2.PanelName) != null);
+        Assert.Equal(zone == "HelpSafeZona2", t.Scene.Find(PanelSafeZone.ObjectName) != null);
         var calls = zone == "Zone1" && !cableCut;
         Assert.Equal(calls, t.Scene.Find(WatchedZone.IconName) != null);
         Assert.Equal(calls, HumanPa.PositionGo != post);
