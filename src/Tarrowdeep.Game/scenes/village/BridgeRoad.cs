@@ -123,7 +123,7 @@ public static class BridgeRoad
         // The river below: a fall into it puts the player back at the barn.
         var fall = b.Trigger("game2MostDeathTtrigger", new Vector3(-104f, RiverBed, RiverSouth + 0.3f), new Vector3(104f, WaterLevel - 0.3f, RiverNorth - 0.3f));
         fall.AddComponent<MeshRenderer>().Mesh = Mesh.Box;
-        fall.GetComponent<MeshRenderer>()!.Enabled = false;
+        fall.AddComponent<game2MostDeathTtrigger>();
         b.Decor("bridgeEndRamp", new Vector3(w, 0f, RiverNorth + 3f), new Vector3(e, 0.02f, RiverNorth + 6f), Surface.Mud);
     }
 

@@ -202,6 +202,29 @@ public class DogGrandpaTests
         Assert.Equal(0, VariblesGlobal.tCanvasBlood);
     }
 
+    [Fact]
+    public void Caught_facing_the_water_at_the_piers_open_side_the_player_drops_the_paddle_on_the_boards()
+    {
+        using var stage = new VillageStage();
+        stage.Scene.Find("doorKeyDark")!.GetComponent<Door>()!.Lock = false;
+        var paddle = stage.Scene.Find("gm_canoe_paddle")!;
+        var feet = new Vector3(VillageLayout.PierEast - 0.45f, VillageLayout.PierDeck, 67.5f);
+        stage.PlacePlayer(feet);
+        var walker = new Tarrowdeep.TestScenes.HouseWalker(stage.T.Host, () => stage.Frames());
+        walker.LookAt(feet + new Vector3(5f, 1.4f, 0f));
+        VariblesGlobal.SelectObject = "canoePaddle";
+        paddle.SetActive(false);
+        stage.Frames(2);
+        stage.PlaceDog(feet + new Vector3(-1.6f, 0f, 0f), 90f);
+        stage.Frames();
+        Assert.Equal(DogGrandpa.StateGrab, stage.Dog.State);
+        stage.Seconds(2.5f);
+        Assert.True(paddle.ActiveSelf);
+        var at = paddle.Transform.Position;
+        Assert.InRange(at.X, VillageLayout.PierWest, VillageLayout.PierEast);
+        Assert.True(at.Y > VillageLayout.PierDeck - 0.3f, $"the paddle fell to {at}");
+    }
+
     /// <summary>A stun-gun charge meets the dog's trigger volume.</summary>
     private static void Stun(VillageStage stage)
     {

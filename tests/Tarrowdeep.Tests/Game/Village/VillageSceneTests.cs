@@ -143,6 +143,8 @@ public class VillageSceneTests
         var player = t.Scene.Find(PlayerRig.PlayerName)!;
         var start = player.Transform.Position;
         var yaw = player.Transform.EulerAngles.Y;
+        var enemies = new[] { "GrandMA", "GrandPA", "DogGrandPa" }.Select(n => t.Scene.Find(n)!).ToArray();
+        var enemiesAt = enemies.Select(e => e.Transform.Position).ToArray();
         t.Host.InputState.SetJoystick(new Vector2(0f, 1f));
         t.Host.InputState.CursorCaptured = true;
         for (var i = 0; i < 120; i++)
@@ -155,6 +157,11 @@ public class VillageSceneTests
         Assert.NotNull(t.Scene.Find("PanelBlock"));
         Assert.True(Flat(start, player.Transform.Position) < 0.05f, $"the player walked to {player.Transform.Position} during the fly-over");
         Assert.Equal(yaw, player.Transform.EulerAngles.Y, 2);
+        for (var i = 0; i < enemies.Length; i++)
+        {
+            Assert.True(Flat(enemiesAt[i], enemies[i].Transform.Position) < 0.05f, $"{enemies[i].Name} walked to {enemies[i].Transform.Position} during the fly-over");
+        }
+
         Assert.True(Camera.Rendering(t.Scene)!.GameObject.Name == "CameraPromo");
 
         t.Seconds(14.5f);

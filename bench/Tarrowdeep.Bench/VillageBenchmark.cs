@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Hosting;
+using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.scenes.village;
+using Tarrowdeep.Game.state;
+using Tarrowdeep.TestScenes;
+
+namespace Tarrowdeep.Bench;
+
+/// <summary>
+/// The village, "game2", with the grandmother, the grandfather and the dog all active and the player walking a
+/// fixed loop from the barn round the green, the campfire and the yard to the bridge gate and back, headless:
+/// frame time, allocation and the dog's stuck recoveries; then the same loop drawn in a 1280x720 window.
+/// Ghost mode keeps every enemy walking, looking and patrolling without a catch ending the loop.
+/// </summary>
+public sealed class VillageBenchmark : IBenchmark
+{
+    /// <summary>Past the fly-over, which holds everyone for its first fifteen seconds, and a lap's first frames.</summary>
+    private const int WarmupFrames = 1200;
+    private const int MeasuredFrames = 18000;
+    private const int WindowWarmupFrames = 1080;
+    private const int WindowFrames = 1200;
+
+    private static readonly Vector3[] s_loop =
+    {
+        new(57f, 0f, -70f), new(50f, 0f, -64f), new(30f, 0f, -40f), new(12f, 0f, -22f), new(0f, 0f, -10f),
+        new(-14f, 0f, -6f), new(0f, 0f, -4f), new(20f, 0f, 0f), new(40f, 0f, 10f), new(40f, 0f, 56f),
+        new(40f, 0f, 10f), new(20f, 0f, -10f), new(30f, 0f, -40f), new(50f, 0f, -64f),
+    };
+
+    public string Name => "village";
+
+    public string Description => "the scene \"game2\" with all three enemies and the player walking a fixed loop: frame p50/p99, bytes per frame, the dog's stuck recoveries, and the window's fps";
+
+    public int Run(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "--window") return RunWindow();
+        var status = RunHeadless();
+        var window = HouseWindow.HasDisplay ? RunWindow() : HouseWindow.RunUnderXvfb(Name, "--window");
+        return status != 0 ? status : window;
+    }
+
+    private static int RunHeadless()
+    {
+        Log.Sink = line => Console.Error.WriteLine(line);
+        VariblesGlobal.GameMode = 0;
+        var host = new HeadlessHost(new GameHostOptions { Seed = 1, RegisterContent = GameContent.Register });
+        host.LoadSceneNow(VillageScene.Name);
+        Log.Sink = null;
+        var stats = new FrameStats(MeasuredFrames);
+        var frame = 0;
+        long allocated = 0;
+        var allocatingFrames = 0;
+        var stuckBefore = 0;
+        void Step()
+        {
+            if (frame == WarmupFrames) stuckBefore = DogGrandpa.StuckRecoveries;
+            // Only the game's frame is counted: the route's driver is not the game.
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            host.Step(HeadlessHost.DefaultFrameTime);
+            var end = Stopwatch.GetTimestamp();
+            if (frame >= WarmupFrames)
+            {
+                stats.Add(start, end);
+                var spent = GC.GetAllocatedBytesForCurrentThread() - bytes;
+                allocated += spent;
+                if (spent > 0) allocatingFrames++;
+            }
+
+            frame++;
+        }
+
+        Walk(host, Step, () => frame >= WarmupFrames + MeasuredFrames);
+        var stuck = DogGrandpa.StuckRecoveries - stuckBefore;
+        FrameStats.Print("village_frame_us_p50", stats.Percentile(50), "us");
+        FrameStats.Print("village_frame_us_p99", stats.Percentile(99), "us");
+        FrameStats.Print("village_alloc_bytes_per_frame", (double)allocated / MeasuredFrames, "bytes");
+        // The frames that allocate are events, not steady frames: the dog's bark, spawned as a one-shot sound.
+        FrameStats.Print("village_allocating_frames_per_minute", allocatingFrames * 60.0 / (MeasuredFrames * HeadlessHost.DefaultFrameTime), "frames");
+        FrameStats.Print("village_stuck_recoveries_per_hour", stuck * 3600.0 / (MeasuredFrames * HeadlessHost.DefaultFrameTime), "per hour");
+        var scene = host.Scene!;
+        var enemies = (scene.Find("GrandMA")?.GetComponent<HumanMa>() != null ? 1 : 0)
+            + (scene.Find("GrandPA")?.GetComponent<HumanPa>() != null ? 1 : 0)
+            + (scene.Find(DogGrandpa.ObjectName)?.GetComponent<DogGrandpa>() != null ? 1 : 0);
+        FrameStats.Print("village_enemies_active", enemies, "enemies");
+        FrameStats.Print("village_dog_patrolling", VariblesGlobal.game2_PosGrandPA, "flag");
+        return Log.Errors.Count == 0 && scene.Name == VillageScene.Name ? 0 : 1;
+    }
+
+    /// <summary>The same loop drawn in the window, timed from the end of the fly-over.</summary>
+    private static int RunWindow()
+    {
+        VariblesGlobal.GameMode = 0;
+        using var window = HouseWindow.Open(seed: 1, VillageScene.Name);
+        if (window == null) return 1;
+        var stats = new FrameStats(WindowFrames);
+        var frame = 0;
+        void Step()
+        {
+            var start = Stopwatch.GetTimestamp();
+            window.Frame();
+            if (frame >= WindowWarmupFrames) stats.Add(start, Stopwatch.GetTimestamp());
+            frame++;
+        }
+
+        Walk(window.Host, Step, () => frame >= WindowWarmupFrames + WindowFrames);
+        FrameStats.Print("village_render_fps_p50", 1_000_000.0 / stats.Percentile(50), "fps");
+        FrameStats.Print("village_render_frame_ms_p99", stats.Percentile(99) / 1000.0, "ms");
+        FrameStats.Print("village_render_draw_calls", window.DrawCalls, "calls");
+        return 0;
+    }
+
+    /// <summary>
+    /// Walks the loop with the joystick and the captured mouse until <paramref name="done"/>; the fly-over's frames
+    /// pass standing, since it ignores the controls. A leg the walker cannot finish (an enemy in the way) is left
+    /// for the next one.
+    /// </summary>
+    private static void Walk(GameHost host, Action step, Func<bool> done)
+    {
+        host.InputState.CursorCaptured = true;
+        var walker = new HouseWalker(host, () =>
+        {
+            if (done()) throw new RouteDone();
+            step();
+        });
+        var leg = new Vector3[1];
+        try
+        {
+            while (host.Scene!.Find("PanelBlock") != null) walker.Frames(1);
+            for (var i = 0; ; i = (i + 1) % s_loop.Length)
+            {
+                leg[0] = s_loop[i];
+                try
+                {
+                    walker.WalkTo(leg);
+                }
+                catch (InvalidOperationException)
+                {
+                }
+            }
+        }
+        catch (RouteDone)
+        {
+        }
+    }
+
+    private sealed class RouteDone : Exception;
+}

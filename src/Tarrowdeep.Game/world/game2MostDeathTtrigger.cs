@@ -1,0 +1,41 @@
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.player;
+using Tarrowdeep.Game.scenes.player;
+
+namespace Tarrowdeep.Game.world;
+
+/// <summary>
+/// The river under the bridge: a player who falls in is put back in the barn, feet on "SpawnPoint". Nothing else
+/// happens: no catch is counted, no sound plays, the enemies go on as they were.
+/// </summary>
+public sealed class game2MostDeathTtrigger : Component
+{
+    public const string PlayerTag = "Player";
+    public const string SpawnName = "SpawnPoint";
+
+    public GameObject? Player;
+
+    protected override void Start()
+    {
+        Player = Find(PlayerRig.PlayerName);
+        var renderer = GameObject.GetComponent<MeshRenderer>();
+        if (renderer != null) renderer.Enabled = false;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.Tag != PlayerTag || Player == null || Player.IsDestroyed) return;
+        var spawn = Find(SpawnName);
+        if (spawn == null) return;
+        var controller = Player.GetComponent<CharacterController>();
+        // The marker stands on the floor; the player's position is his capsule's centre.
+        var feetToCentre = controller != null ? Player.Transform.Position - controller.Feet : System.Numerics.Vector3.Zero;
+        if (controller != null) controller.Enabled = false;
+        Player.Transform.Position = spawn.Transform.Position + feetToCentre;
+        if (controller != null) controller.Enabled = true;
+        // The speed of the fall must not carry him through the barn's floor.
+        Player.GetComponent<FirstPersonController>()?.StopFalling();
+    }
+}
