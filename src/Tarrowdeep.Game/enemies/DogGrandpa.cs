@@ -363,7 +363,8 @@ public sealed class DogGrandpa : Component
     private bool StuckCheck()
     {
         var moved = (PositionOld - Transform.Position).Length();
-        if (moved >= EnemyController.StuckSpeed * Time.DeltaTime || State != StateWalk)
+        // Held by a pause (the fly-over) is not stuck.
+        if (moved >= EnemyController.StuckSpeed * Time.DeltaTime || State != StateWalk || VariblesGlobal.PauseGame)
         {
             TimerZastryala = 0;
             return false;

@@ -21,6 +21,7 @@ public static class VillageLamps
         new(-58f, 0f, 61f),
         new(-58f, 0f, -58f),
         new(16f, 0f, -44f),
+        new(-94.5f, 0f, -83.5f),
     };
 
     public static void Build(HouseBuilder b)

@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.scenes.village;
 using Tarrowdeep.Game.state;
@@ -166,6 +167,8 @@ public class VillageSceneTests
 
         t.Seconds(14.5f);
         Assert.False(VariblesGlobal.PauseGame);
+        // Held all that time, the dog was never taken for stuck.
+        Assert.Equal(0, DogGrandpa.StuckRecoveries);
         t.Seconds(1.0f);
         Assert.Null(t.Scene.Find("PanelBlock"));
         Assert.Null(t.Scene.Find("CameraPromo"));
