@@ -132,7 +132,9 @@ public class Chapter2RouteTests
         walker.LookAt(new Vector3(40f, 1.5f, VillageLayout.RiverNorth + 20f));
         var village = stage.Scene;
         stage.T.Host.InputState.SetJoystick(new Vector2(0f, 1f));
-        for (var i = 0; i < 60 * 12 && stage.Scene == village; i++) stage.Frames();
+        // Pushed on until he is out or has fallen: the river puts him back in the barn, from where he would walk on.
+        bool Fell() => stage.Player.Transform.Position.Y < VillageLayout.BridgeDeck - 1f || HouseWalker.Horizontal(stage.Player.Transform.Position, VillageLayout.SpawnPoint) < 2f;
+        for (var i = 0; i < 60 * 12 && stage.Scene == village && !Fell(); i++) stage.Frames();
         stage.T.Host.InputState.SetJoystick(Vector2.Zero);
 
         Assert.Equal(laid ? "final2" : "game2", stage.Scene.Name);
