@@ -20,6 +20,7 @@ public sealed class EscapeRun : IBenchmark
 
     public int Run(string[] args)
     {
+        if (!FullyOptimisedRun.IsOptimised) return FullyOptimisedRun.Restart(Name, args);
         var route = "car";
         var mode = "Ghost";
         var seed = 1;

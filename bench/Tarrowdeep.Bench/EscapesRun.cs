@@ -13,6 +13,7 @@ public sealed class EscapesRun : IBenchmark
 
     public int Run(string[] args)
     {
+        if (!FullyOptimisedRun.IsOptimised) return FullyOptimisedRun.Restart(Name, args);
         var seeds = 20;
         var mode = "Classic";
         for (var i = 0; i < args.Length; i++)

@@ -210,6 +210,12 @@ public sealed class EscapeBot
         get
         {
             if (_mesh != null && _meshScene == Scene) return _mesh;
+            if (UseLevelMesh)
+            {
+                _meshScene = Scene;
+                return _mesh = Scene.GetSystem<NavMeshSystem>().Mesh;
+            }
+
             if (_settle && _meshScene == Scene) SettleLeaves();
             _settle = false;
             var boxes = new List<BakeBox>();
@@ -287,6 +293,12 @@ public sealed class EscapeBot
 
         return false;
     }
+
+    /// <summary>
+    /// Plan on the level's own mesh: where the route opens every door before it walks through, the map the enemies
+    /// walk on serves, and nothing is baked for the bot.
+    /// </summary>
+    public bool UseLevelMesh { get; set; }
 
     /// <summary>Real time spent baking the bot's map.</summary>
     public double BakeSeconds { get; private set; }

@@ -133,6 +133,7 @@ public sealed class VillageRoute(EscapeBot bot)
     /// <summary>The gate and the dark door are crossed through their middles: the mesh's paths cut past their posts.</summary>
     private void Doorways()
     {
+        bot.UseLevelMesh = true;
         bot.Doorways.Add((new Vector3((BridgeWest + BridgeEast) * 0.5f, 0f, RiverFence), Vector3.UnitX, (BridgeEast - BridgeWest) * 0.5f));
         var dark = Boathouse.DarkDoorHinge + Vector3.UnitX * (Tarrowdeep.Game.scenes.village.VillageKit.DoorWidth * 0.5f);
         bot.Doorways.Add((dark, Vector3.UnitX, Tarrowdeep.Game.scenes.village.VillageKit.DoorWidth * 0.5f));
