@@ -8,6 +8,7 @@ using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.scenes.hud;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
@@ -58,9 +59,6 @@ public sealed class DogGrandpa : Component
     public const string KillCamName = "CameraDogPA";
     public const string MeatName = "gm_meat";
     public const string DarkDoorName = "doorKeyDark";
-    public const string AttackSound = "sound/soundDogAttack";
-    public const string KickSound = "sound/deadman";
-
 
     /// <summary>
     /// The parameters switched off before one is switched on. "die" is among them: left on after a stun, the
@@ -308,7 +306,7 @@ public sealed class DogGrandpa : Component
         if (distance <= CatchDistance && State != StateGrab && State != StateKicked)
         {
             ChangeState(StateGrab, "caught the player");
-            PlaySound(AttackSound);
+            PlaySound(SoundBank.DogAttackPath);
         }
 
         PositionGo = playerPosition;
@@ -415,7 +413,7 @@ public sealed class DogGrandpa : Component
 
         ChangeState(StateKicked, "knocked the player down");
         StateAD = 0;
-        PlaySound(KickSound);
+        PlaySound(SoundBank.DeadManPath);
         SetAnimate(EnemyPoseNames.DogIdle);
     }
 

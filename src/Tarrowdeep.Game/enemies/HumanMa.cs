@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.figures;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.enemies;
@@ -145,8 +146,8 @@ public sealed class HumanMa : EnemyController
 
     protected override void PlayKickSounds()
     {
-        PlaySound("sound/kickSound");
-        PlaySound("sound/deadman");
-        if (GameRandom.Range(0, LaughChance) == 0) PlaySound("soundHuman/SoundZorvaLaught2");
+        PlaySound(SoundBank.KickPath);
+        PlaySound(SoundBank.DeadManPath);
+        if (GameRandom.Range(0, LaughChance) == 0) PlaySound(SoundBank.GrandmaLaugh2Path);
     }
 }

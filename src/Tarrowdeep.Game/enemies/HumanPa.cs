@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.figures;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.enemies;
@@ -166,11 +167,11 @@ public sealed class HumanPa : EnemyController
 
     protected override void PlayKickSounds()
     {
-        PlaySound("sound/kickSound");
-        PlaySound("sound/deadman");
+        PlaySound(SoundBank.KickPath);
+        PlaySound(SoundBank.DeadManPath);
         var draw = GameRandom.Range(0, LaughDraw);
-        if (draw == 0) PlaySound("soundHuman/SoundGrandpaLaught1");
-        else if (draw == 1) PlaySound("soundHuman/SoundZorvaLaught1");
+        if (draw == 0) PlaySound(SoundBank.GrandpaLaughPath);
+        else if (draw == 1) PlaySound(SoundBank.GrandmaLaughPath);
     }
 
     private void LogCall()

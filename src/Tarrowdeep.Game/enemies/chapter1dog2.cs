@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.enemies;
@@ -27,14 +28,14 @@ public sealed class chapter1dog2 : EndingDog
             Action = 3;
             if (navMeshAgent != null) navMeshAgent.Speed = LungeSpeed;
             SetAnimate("isAttacking");
-            Resources.Spawn("sound/soundDogAttack");
+            Resources.Spawn(SoundBank.DogAttackPath);
         }
         else if (Action == 3)
         {
             Timer2 -= dt;
             if (Timer2 > 0f) return;
             Action = 4;
-            Resources.Spawn("soundHuman/SoundDeathMe");
+            Resources.Spawn(SoundBank.DeathMePath);
             CanvasPanel.Spawn(PanelDeath.ResourcePath, PanelDeath.ObjectName);
         }
     }

@@ -1,6 +1,7 @@
 using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.enemies;
@@ -61,8 +62,8 @@ public sealed class chapter1grandpa1 : EndingCamera
                 if (Drag != null) Drag.Volume = 0f;
                 if (StateAddForce != 0) break;
                 StateAddForce = 1;
-                Spawn("soundHuman/SoundZorvaLaught1");
-                Spawn("sound/SoundDropMe");
+                Spawn(SoundBank.GrandmaLaughPath);
+                Spawn(SoundBank.DropMePath);
                 chapter1grandpa1grandpa.Action = 1;
                 Throw(-Transform.Forward * DropForce);
                 break;
@@ -76,8 +77,8 @@ public sealed class chapter1grandpa1 : EndingCamera
                 if (StateSvist == 0)
                 {
                     StateSvist = 1;
-                    Spawn("soundHuman/SoundSvist");
-                    Spawn("soundHuman/SoundDogs");
+                    Spawn(SoundBank.WhistlePath);
+                    Spawn(SoundBank.DogsPath);
                     VariblesGlobal.BadEndDog1 = 1;
                 }
 
@@ -86,7 +87,7 @@ public sealed class chapter1grandpa1 : EndingCamera
             case 12:
                 if (StateDeath != 0) break;
                 StateDeath = 1;
-                Spawn("sound/deadman");
+                Spawn(SoundBank.DeadManPath);
                 break;
         }
     }

@@ -1,5 +1,6 @@
 using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.enemies;
@@ -63,14 +64,14 @@ public sealed class chapter1zorva1 : EndingCamera
             case 10:
                 if (StateAddForce != 0) break;
                 StateAddForce = 1;
-                Spawn("sound/kickSound");
-                Spawn("soundHuman/SoundZorvaLaught2");
+                Spawn(SoundBank.KickPath);
+                Spawn(SoundBank.GrandmaLaugh2Path);
                 Throw(Transform.Right * KickForce);
                 break;
             case 12:
                 if (StateDeath != 0) break;
                 StateDeath = 1;
-                Spawn("sound/deadman");
+                Spawn(SoundBank.DeadManPath);
                 ShowDeathPanel();
                 break;
         }

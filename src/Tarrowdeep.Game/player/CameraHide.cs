@@ -2,6 +2,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
@@ -57,7 +58,7 @@ public sealed class CameraHide : Component
             if (showMe != null) showMe.Cam = Cam;
         }
 
-        Spawn("Sound/SoundCabinet");
+        Spawn(SoundBank.CabinetPath);
         VariblesGlobal.PlayerHide = 1;
         if (Cam != null) Cam.Enabled = true;
     }

@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
 
@@ -23,7 +24,7 @@ public sealed class IcoBankaEnergy : Component
         VariblesGlobal.BankaEnergy -= 1;
         VariblesGlobal.BankaEnergyTime = DrinkSeconds;
         UiLabel.Set(TextBankaEnergy, Counter.Text(VariblesGlobal.BankaEnergy));
-        Spawn("Sound/SoundDrink");
+        Spawn(SoundBank.DrinkPath);
         if (VariblesGlobal.BankaEnergy < 1) Destroy(GameObject);
     }
 }

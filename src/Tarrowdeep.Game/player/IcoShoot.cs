@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
@@ -42,6 +43,6 @@ public sealed class IcoShoot : Component
             bullet.GetComponent<Rigidbody>()?.AddForce(aim * ShotForce);
         }
 
-        Spawn("Sound/electricsound", Transform.Position, Quaternion.Identity);
+        Spawn(SoundBank.StunGunPath, Transform.Position, Quaternion.Identity);
     }
 }

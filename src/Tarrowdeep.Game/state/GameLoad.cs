@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.state;
@@ -151,6 +152,6 @@ public sealed class GameLoad : Component
     private void Bark()
     {
         var dog = Find("DogGrandPa");
-        if (dog != null) Resources.Spawn("sound/soundDogVoice", dog.Transform.Position, Quaternion.Identity);
+        if (dog != null) Resources.Spawn(SoundBank.DogBarkPath, dog.Transform.Position, Quaternion.Identity);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.world;
@@ -13,7 +14,6 @@ public abstract class AxeBreakable : Component
 {
     public const float Reach = 5.0f;
     public const string Tool = "Axe";
-    public const string BreakSound = "Sound/breakwood";
 
     public bool SoundKick = true;
 
@@ -38,7 +38,7 @@ public abstract class AxeBreakable : Component
     {
         if (SoundKick) GrandmotherCall.ToPlayer(Player);
         Spawn(PiecesPath, Transform.Position + PiecesAt, Quaternion.Identity);
-        Spawn(BreakSound, Transform.Position, Quaternion.Identity);
+        Spawn(SoundBank.BreakWoodPath, Transform.Position, Quaternion.Identity);
         Destroy(GameObject);
     }
 }

@@ -18,7 +18,6 @@ public sealed class CODE : Component
     public const float Reach = 3.0f;
     public const float PushDepth = 0.015f;
     public const int CodeLength = 4;
-    public const string OpenSound = "Sound/openCode";
 
     public string NameB = "";
     public float PositionX;
@@ -65,7 +64,7 @@ public sealed class CODE : Component
                 SetLamp(CodeColorRed, false);
                 SetLamp(CodeColorGreen, true);
                 VariblesGlobal.CODEnumberGenerateOpen = DoorCode.Unlocked;
-                Spawn(OpenSound, Transform.Position, Quaternion.Identity);
+                Spawn(SoundBank.CodeOpensPath, Transform.Position, Quaternion.Identity);
             }
         }
 

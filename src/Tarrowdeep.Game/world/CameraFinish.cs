@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.sounds;
 
 namespace Tarrowdeep.Game.world;
 
@@ -9,9 +10,6 @@ namespace Tarrowdeep.Game.world;
 /// </summary>
 public sealed class CameraFinish : Component
 {
-    public const string CrashSound = "Sound/SoundBoxCrash";
-    public const string CrashSound2 = "Sound/SoundBoxCrash2";
-
     public float Angle;
     public float Speed = 0.3f;
     public int State;
@@ -28,13 +26,13 @@ public sealed class CameraFinish : Component
         if (Time2 < 0f && State2 == 0)
         {
             State2 = 1;
-            Spawn(CrashSound, Transform.Position, Quaternion.Identity);
+            Spawn(SoundBank.CrashPath, Transform.Position, Quaternion.Identity);
         }
 
         if (Time2 < -0.5f && State3 == 0)
         {
             State3 = 1;
-            Spawn(CrashSound2, Transform.Position, Quaternion.Identity);
+            Spawn(SoundBank.Crash2Path, Transform.Position, Quaternion.Identity);
         }
 
         if (Time1 > 0f) return;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.world;
@@ -17,10 +18,6 @@ public class Door : Component
 
     /// <summary>The room door's sound; any other <see cref="typeGO"/> is a cabinet.</summary>
     public const string RoomDoor = "door";
-
-    public const string DoorSound = "Sound/SoundDoor2";
-    public const string CabinetSound = "Sound/doorOpen";
-    public const string RattleSound = "Sound/doorClose";
 
     public bool Lock;
     public string LockNameKey = "";
@@ -47,7 +44,7 @@ public class Door : Component
         {
             if (LockNameKey != VariblesGlobal.SelectObject)
             {
-                Spawn(RattleSound, Transform.Position, Quaternion.Identity);
+                Spawn(SoundBank.RattlePath, Transform.Position, Quaternion.Identity);
                 return;
             }
 
@@ -73,7 +70,7 @@ public class Door : Component
         var wasOpen = Open;
         Open = !Open;
         DoorPose.SetYaw(Transform, wasOpen ? AngleY : AngleY + Angle);
-        Spawn(typeGO == RoomDoor ? DoorSound : CabinetSound, Transform.Position, Quaternion.Identity);
+        Spawn(typeGO == RoomDoor ? SoundBank.DoorPath : SoundBank.CabinetDoorPath, Transform.Position, Quaternion.Identity);
     }
 
     protected override void OnCollisionEnter(Collision collision) => Touched(collision.Collider);

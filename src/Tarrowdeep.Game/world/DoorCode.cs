@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.world;
@@ -43,6 +44,6 @@ public sealed class DoorCode : Component
         var wasOpen = Open;
         Open = !Open;
         DoorPose.SetYaw(Transform, wasOpen ? AngleY : AngleY + Angle);
-        Spawn(Door.DoorSound, Transform.Position, Quaternion.Identity);
+        Spawn(SoundBank.DoorPath, Transform.Position, Quaternion.Identity);
     }
 }

@@ -1,3 +1,4 @@
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 
@@ -13,7 +14,7 @@ public sealed class DoorGame2 : Door
     {
         if (VariblesGlobal.game2_OpenDoor == 1) return true;
         HintPopup.Show(VariblesGlobalText.Text50);
-        Spawn(RattleSound, Transform.Position, System.Numerics.Quaternion.Identity);
+        Spawn(SoundBank.RattlePath, Transform.Position, System.Numerics.Quaternion.Identity);
         return false;
     }
 }

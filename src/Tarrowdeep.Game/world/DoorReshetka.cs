@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 
@@ -17,7 +18,6 @@ public sealed class DoorReshetka : Component
     public const float Reach = 4.0f;
     public const float Drop = 0.62f;
     public const string Tool = "Crowbar";
-    public const string MetalSound = "Sound/OpenMetal";
 
     public bool Open;
     public float Angle = 90f;
@@ -61,6 +61,6 @@ public sealed class DoorReshetka : Component
         // Lying flat across the doorway, it no longer bars the way.
         var obstacle = GameObject.GetComponent<NavMeshObstacle>();
         if (obstacle != null) obstacle.Enabled = false;
-        Spawn(MetalSound, Transform.Position, Quaternion.Identity);
+        Spawn(SoundBank.GratePath, Transform.Position, Quaternion.Identity);
     }
 }

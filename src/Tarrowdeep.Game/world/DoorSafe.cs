@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 
@@ -15,7 +16,6 @@ public sealed class DoorSafe : Component
     public const float Reach = 4.0f;
     public const float Slide = 1.34f;
     public const string Tool = "Screwdriver";
-    public const string ClickSound = "Sound/safeclick";
 
     public bool Open;
     public float Angle = -90f;
@@ -48,6 +48,6 @@ public sealed class DoorSafe : Component
         Open = !Open;
         DoorPose.SetYaw(Transform, wasOpen ? AngleY : AngleY + Angle);
         Transform.Position += new Vector3(wasOpen ? -Slide : Slide, 0f, 0f);
-        Spawn(ClickSound, Transform.Position, Quaternion.Identity);
+        Spawn(SoundBank.SafeClickPath, Transform.Position, Quaternion.Identity);
     }
 }

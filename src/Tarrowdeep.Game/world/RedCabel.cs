@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 
@@ -14,7 +15,6 @@ public sealed class RedCabel : Component
 {
     public const float Reach = 3.0f;
     public const string Tool = "Kusachki";
-    public const string ResetSound = "sound/SoundElectricalReset";
     public const string GateLightName = "CodeDoorGreen";
 
     private GameObject? Player;
@@ -50,7 +50,7 @@ public sealed class RedCabel : Component
         if (sceneName == SceneNames.Game2)
         {
             VariblesGlobal.game2_OpenDoor = 1;
-            Spawn(ResetSound, Transform.Position, Quaternion.Identity);
+            Spawn(SoundBank.PowerOffPath, Transform.Position, Quaternion.Identity);
             CodeDoorGreen?.SetActive(true);
         }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
+using Tarrowdeep.Game.scenes.sounds;
 
 namespace Tarrowdeep.Game.world;
 
@@ -8,7 +9,6 @@ namespace Tarrowdeep.Game.world;
 public static class ScrewedDoor
 {
     public const float Push = 100f;
-    public const string CrashSound = "sound/SoundDoorCrash";
 
     public static void Fall(Scene scene, string doorName, GameObject? player)
     {
@@ -18,6 +18,6 @@ public static class ScrewedDoor
         if (obstacle != null) obstacle.Enabled = false;
         var body = ScrewedPanel.Drop(door);
         if (body != null && player != null) body.AddForce(player.Transform.Forward * Push);
-        Resources.Spawn(CrashSound, door.Transform.Position, Quaternion.Identity);
+        Resources.Spawn(SoundBank.DoorCrashPath, door.Transform.Position, Quaternion.Identity);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.world;
@@ -11,7 +12,6 @@ public sealed class WallBreak : Component
     public const float Reach = 5.0f;
     public const string Tool = "Molotok";
     public const string Pieces = "WallEmu";
-    public const string BreakSound = "Sound/wallBreak";
     public static readonly Vector3 PiecesOffset = new(0.26f, 1.5f, 0f);
 
     private GameObject? Player;
@@ -28,7 +28,7 @@ public sealed class WallBreak : Component
 
     public void TakeObject()
     {
-        Spawn(BreakSound, Transform.Position, Quaternion.Identity);
+        Spawn(SoundBank.WallBreakPath, Transform.Position, Quaternion.Identity);
         GrandmotherCall.ToPlayer(Player);
         Spawn(Pieces, Transform.Position + PiecesOffset, Quaternion.Identity);
         Destroy(GameObject);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 
@@ -14,7 +15,6 @@ public sealed class warbench : Component
 {
     public const float Reach = 3.0f;
     public const string PistolName = "gm_Pistol";
-    public const string AssembleSound = "Sound/metalhit";
     public const int PartsNeeded = 2;
 
     /// <summary>Where the stun gun waits, out of sight, until it is assembled.</summary>
@@ -51,7 +51,7 @@ public sealed class warbench : Component
         if (State != 0) return;
         if (VariblesGlobal.PartPistol >= PartsNeeded)
         {
-            Spawn(AssembleSound, Transform.Position, Quaternion.Identity);
+            Spawn(SoundBank.MetalHitPath, Transform.Position, Quaternion.Identity);
             if (gm_pistol != null) gm_pistol.Transform.Position = PosPistol;
             State = 1;
         }

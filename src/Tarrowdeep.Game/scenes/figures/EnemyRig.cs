@@ -45,7 +45,7 @@ public static class EnemyRig
     /// <summary>The catch's sounds, made while the level loads rather than in the middle of the first catch.</summary>
     private static readonly string[] s_catchSounds =
     {
-        "sound/kickSound", "sound/deadman", "soundHuman/SoundZorvaLaught2", "soundHuman/SoundGrandpaLaught1", "soundHuman/SoundZorvaLaught1",
+        SoundBank.KickPath, SoundBank.DeadManPath, SoundBank.GrandmaLaugh2Path, SoundBank.GrandpaLaughPath, SoundBank.GrandmaLaughPath,
     };
 
     public static GameObject Grandmother(Scene scene, Vector3 feet, float yaw)

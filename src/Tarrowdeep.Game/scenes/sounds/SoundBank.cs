@@ -16,40 +16,76 @@ public sealed class SoundBank : IResourceBuilder
     public const string CompletePath = "Sound/SoundComplete";
     /// <summary>A keypad's key.</summary>
     public const string BeepPath = "Sound/soundBeep";
+    /// <summary>The grate forced open.</summary>
+    public const string GratePath = "Sound/OpenMetal";
+    public const string CrashPath = "Sound/SoundBoxCrash";
+    public const string Crash2Path = "Sound/SoundBoxCrash2";
+    /// <summary>A hiding place's door.</summary>
+    public const string CabinetPath = "Sound/SoundCabinet";
+    /// <summary>A room's door.</summary>
+    public const string DoorPath = "Sound/SoundDoor2";
+    public const string DrinkPath = "Sound/SoundDrink";
+    public const string BreakWoodPath = "Sound/breakwood";
+    /// <summary>A locked door rattled.</summary>
+    public const string RattlePath = "Sound/doorClose";
+    /// <summary>A cabinet's door.</summary>
+    public const string CabinetDoorPath = "Sound/doorOpen";
+    public const string StunGunPath = "Sound/electricsound";
+    public const string MetalHitPath = "Sound/metalhit";
+    public const string CodeOpensPath = "Sound/openCode";
+    public const string SafeClickPath = "Sound/safeclick";
+    public const string WallBreakPath = "Sound/wallBreak";
+    public const string DoorCrashPath = "sound/SoundDoorCrash";
+    /// <summary>The player thrown to the floor.</summary>
+    public const string DropMePath = "sound/SoundDropMe";
+    public const string PowerOffPath = "sound/SoundElectricalReset";
+    /// <summary>The caught player's cry.</summary>
+    public const string DeadManPath = "sound/deadman";
+    public const string KickPath = "sound/kickSound";
+    public const string DogAttackPath = "sound/soundDogAttack";
+    public const string DogBarkPath = "sound/soundDogVoice";
+    /// <summary>The player's scream when the dog has him.</summary>
+    public const string DeathMePath = "soundHuman/SoundDeathMe";
+    /// <summary>Distant dogs, called by the grandfather's whistle.</summary>
+    public const string DogsPath = "soundHuman/SoundDogs";
+    public const string GrandpaLaughPath = "soundHuman/SoundGrandpaLaught1";
+    public const string WhistlePath = "soundHuman/SoundSvist";
+    public const string GrandmaLaughPath = "soundHuman/SoundZorvaLaught1";
+    public const string GrandmaLaugh2Path = "soundHuman/SoundZorvaLaught2";
 
     /// <summary>Each sound with its volume, its caption (none for the player's own small noises) and its mixer group.</summary>
     private static readonly (string Path, Func<AudioClip> Make, float Volume, string? Caption, AudioGroup Group)[] s_sounds =
     {
-        ("Sound/OpenMetal", ObjectSounds.OpenMetal, 0.9f, CaptionTexts.Grate, AudioGroup.Effects),
-        ("Sound/SoundBoxCrash", () => ObjectSounds.BoxCrash(1), 1f, CaptionTexts.CrateBreaks, AudioGroup.Effects),
-        ("Sound/SoundBoxCrash2", () => ObjectSounds.BoxCrash(2), 1f, CaptionTexts.CrateBreaks, AudioGroup.Effects),
-        ("Sound/SoundCabinet", ObjectSounds.Cabinet, 0.9f, CaptionTexts.CabinetDoor, AudioGroup.Effects),
+        (GratePath, ObjectSounds.OpenMetal, 0.9f, CaptionTexts.Grate, AudioGroup.Effects),
+        (CrashPath, () => ObjectSounds.BoxCrash(1), 1f, CaptionTexts.CrateBreaks, AudioGroup.Effects),
+        (Crash2Path, () => ObjectSounds.BoxCrash(2), 1f, CaptionTexts.CrateBreaks, AudioGroup.Effects),
+        (CabinetPath, ObjectSounds.Cabinet, 0.9f, CaptionTexts.CabinetDoor, AudioGroup.Effects),
         (CompletePath, ObjectSounds.Complete, 0.8f, CaptionTexts.Chime, AudioGroup.Effects),
-        ("Sound/SoundDoor2", ObjectSounds.RoomDoor, 0.9f, CaptionTexts.Door, AudioGroup.Effects),
-        ("Sound/SoundDrink", ObjectSounds.Drink, 0.8f, null, AudioGroup.Effects),
+        (DoorPath, ObjectSounds.RoomDoor, 0.9f, CaptionTexts.Door, AudioGroup.Effects),
+        (DrinkPath, ObjectSounds.Drink, 0.8f, null, AudioGroup.Effects),
         (PutPath, ObjectSounds.Put, 0.7f, null, AudioGroup.Effects),
-        ("Sound/breakwood", ObjectSounds.BreakWood, 1f, CaptionTexts.WoodBreaks, AudioGroup.Effects),
-        ("Sound/doorClose", ObjectSounds.Rattle, 0.9f, CaptionTexts.DoorRattle, AudioGroup.Effects),
-        ("Sound/doorOpen", ObjectSounds.CabinetDoor, 0.9f, CaptionTexts.CabinetDoor, AudioGroup.Effects),
-        ("Sound/electricsound", ObjectSounds.Electric, 0.8f, CaptionTexts.StunGun, AudioGroup.Effects),
-        ("Sound/metalhit", ObjectSounds.MetalHit, 0.9f, CaptionTexts.MetalHit, AudioGroup.Effects),
-        ("Sound/openCode", ObjectSounds.OpenCode, 0.8f, CaptionTexts.LockOpens, AudioGroup.Effects),
-        ("Sound/safeclick", ObjectSounds.SafeClick, 0.9f, CaptionTexts.SafeClick, AudioGroup.Effects),
+        (BreakWoodPath, ObjectSounds.BreakWood, 1f, CaptionTexts.WoodBreaks, AudioGroup.Effects),
+        (RattlePath, ObjectSounds.Rattle, 0.9f, CaptionTexts.DoorRattle, AudioGroup.Effects),
+        (CabinetDoorPath, ObjectSounds.CabinetDoor, 0.9f, CaptionTexts.CabinetDoor, AudioGroup.Effects),
+        (StunGunPath, ObjectSounds.Electric, 0.8f, CaptionTexts.StunGun, AudioGroup.Effects),
+        (MetalHitPath, ObjectSounds.MetalHit, 0.9f, CaptionTexts.MetalHit, AudioGroup.Effects),
+        (CodeOpensPath, ObjectSounds.OpenCode, 0.8f, CaptionTexts.LockOpens, AudioGroup.Effects),
+        (SafeClickPath, ObjectSounds.SafeClick, 0.9f, CaptionTexts.SafeClick, AudioGroup.Effects),
         (BeepPath, ObjectSounds.Beep, 0.6f, CaptionTexts.KeypadBeep, AudioGroup.Effects),
-        ("Sound/wallBreak", ObjectSounds.WallBreak, 1f, CaptionTexts.WallBreaks, AudioGroup.Effects),
-        ("sound/SoundDoorCrash", ObjectSounds.DoorCrash, 1f, CaptionTexts.DoorCrash, AudioGroup.Effects),
-        ("sound/SoundDropMe", ObjectSounds.DropMe, 0.9f, null, AudioGroup.Effects),
-        ("sound/SoundElectricalReset", ObjectSounds.ElectricalReset, 0.8f, CaptionTexts.PowerOff, AudioGroup.Effects),
-        ("sound/deadman", VoiceSounds.DeadMan, 1f, CaptionTexts.Cry, AudioGroup.Voices),
-        ("sound/kickSound", ObjectSounds.Kick, 1f, CaptionTexts.Kick, AudioGroup.Effects),
-        ("sound/soundDogAttack", VoiceSounds.DogAttack, 1f, CaptionTexts.DogSnarls, AudioGroup.Voices),
-        ("sound/soundDogVoice", VoiceSounds.DogBark, 0.9f, CaptionTexts.Bark, AudioGroup.Voices),
-        ("soundHuman/SoundDeathMe", VoiceSounds.DeathMe, 1f, CaptionTexts.Scream, AudioGroup.Voices),
-        ("soundHuman/SoundDogs", VoiceSounds.Dogs, 0.9f, CaptionTexts.DistantDogs, AudioGroup.Voices),
-        ("soundHuman/SoundGrandpaLaught1", () => VoiceSounds.Laugh(95f, 3), 1f, CaptionTexts.GrandpaLaughs, AudioGroup.Voices),
-        ("soundHuman/SoundSvist", VoiceSounds.Whistle, 0.8f, CaptionTexts.Whistle, AudioGroup.Voices),
-        ("soundHuman/SoundZorvaLaught1", () => VoiceSounds.Laugh(210f, 5), 1f, CaptionTexts.GrandmaLaughs, AudioGroup.Voices),
-        ("soundHuman/SoundZorvaLaught2", () => VoiceSounds.Laugh(240f, 7), 1f, CaptionTexts.GrandmaLaughs, AudioGroup.Voices),
+        (WallBreakPath, ObjectSounds.WallBreak, 1f, CaptionTexts.WallBreaks, AudioGroup.Effects),
+        (DoorCrashPath, ObjectSounds.DoorCrash, 1f, CaptionTexts.DoorCrash, AudioGroup.Effects),
+        (DropMePath, ObjectSounds.DropMe, 0.9f, null, AudioGroup.Effects),
+        (PowerOffPath, ObjectSounds.ElectricalReset, 0.8f, CaptionTexts.PowerOff, AudioGroup.Effects),
+        (DeadManPath, VoiceSounds.DeadMan, 1f, CaptionTexts.Cry, AudioGroup.Voices),
+        (KickPath, ObjectSounds.Kick, 1f, CaptionTexts.Kick, AudioGroup.Effects),
+        (DogAttackPath, VoiceSounds.DogAttack, 1f, CaptionTexts.DogSnarls, AudioGroup.Voices),
+        (DogBarkPath, VoiceSounds.DogBark, 0.9f, CaptionTexts.Bark, AudioGroup.Voices),
+        (DeathMePath, VoiceSounds.DeathMe, 1f, CaptionTexts.Scream, AudioGroup.Voices),
+        (DogsPath, VoiceSounds.Dogs, 0.9f, CaptionTexts.DistantDogs, AudioGroup.Voices),
+        (GrandpaLaughPath, () => VoiceSounds.Laugh(95f, 3), 1f, CaptionTexts.GrandpaLaughs, AudioGroup.Voices),
+        (WhistlePath, VoiceSounds.Whistle, 0.8f, CaptionTexts.Whistle, AudioGroup.Voices),
+        (GrandmaLaughPath, () => VoiceSounds.Laugh(210f, 5), 1f, CaptionTexts.GrandmaLaughs, AudioGroup.Voices),
+        (GrandmaLaugh2Path, () => VoiceSounds.Laugh(240f, 7), 1f, CaptionTexts.GrandmaLaughs, AudioGroup.Voices),
     };
 
     private static readonly Dictionary<string, Lazy<AudioClip>> s_clips = MakeCache();

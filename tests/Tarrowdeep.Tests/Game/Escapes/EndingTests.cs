@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
 using Tarrowdeep.Tests.Game.Menus;
@@ -42,8 +43,8 @@ public class EndingTests
     {
         using var t = new Support.TestHost(withGameContent: true);
         var crashes = new List<(string Sound, float At)>();
-        t.Content.RegisterResource(CameraFinish.CrashSound, _ => crashes.Add(("crash", Tarrowdeep.Engine.Core.Time.GameTime)));
-        t.Content.RegisterResource(CameraFinish.CrashSound2, _ => crashes.Add(("crash2", Tarrowdeep.Engine.Core.Time.GameTime)));
+        t.Content.RegisterResource(SoundBank.CrashPath, _ => crashes.Add(("crash", Tarrowdeep.Engine.Core.Time.GameTime)));
+        t.Content.RegisterResource(SoundBank.Crash2Path, _ => crashes.Add(("crash2", Tarrowdeep.Engine.Core.Time.GameTime)));
         t.Load("final");
         var camera = t.Scene.Find("CameraFinish")!;
         var finish = camera.GetComponent<CameraFinish>()!;
