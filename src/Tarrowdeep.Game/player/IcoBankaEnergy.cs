@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
@@ -14,7 +15,7 @@ public sealed class IcoBankaEnergy : Component
 
     protected override void Start()
     {
-        TextBankaEnergy = Find("TextBankaEnergy");
+        TextBankaEnergy = Find(PlayerResources.DrinkCountName);
         UiLabel.Set(TextBankaEnergy, Counter.Text(VariblesGlobal.BankaEnergy));
     }
 

@@ -27,7 +27,7 @@ public sealed class IcoDown : Component
     protected override void Start()
     {
         Player = Find(PlayerRig.PlayerName);
-        FPSimpulse = Find("FPSimpulse");
+        FPSimpulse = Find(LevelPlayer.DropPointName);
         icoUp = Find(LevelHud.StandButtonName);
         icoDown = Find(LevelHud.CrouchButtonName);
         VariblesGlobal.PositionUP = PositionUP;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Game.scenes.hud;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
@@ -20,7 +21,7 @@ public sealed class IcoShoot : Component
     protected override void Start()
     {
         PlayerC = Find(PlayerRig.CameraName);
-        BulletPos = Find("BulletPos");
+        BulletPos = Find(LevelPlayer.MuzzleName);
     }
 
     public void Shoot()
@@ -33,7 +34,7 @@ public sealed class IcoShoot : Component
         }
 
         VariblesGlobal.Ammo -= 1;
-        UiLabel.Set(Find("IcoBulletText"), Counter.Text(VariblesGlobal.Ammo));
+        UiLabel.Set(Find(LevelHud.BulletCountName), Counter.Text(VariblesGlobal.Ammo));
 
         var bullet = Spawn(PlayerResources.BulletPath);
         if (bullet != null)

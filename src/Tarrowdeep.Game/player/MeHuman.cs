@@ -61,9 +61,9 @@ public sealed class MeHuman : Component
 
     protected override void Start()
     {
-        FPSimpulse = Find("FPSimpulse");
+        FPSimpulse = Find(LevelPlayer.DropPointName);
         Player = Find(PlayerRig.PlayerName);
-        MyHand = Find("FPSHand2");
+        MyHand = Find(HandRig.HandName);
         for (var i = 0; i < HandTable.HandModelNames.Length; i++) _handModels[i] = Find(HandTable.HandModelNames[i]);
         MyHand?.SetActive(false);
         for (var i = 0; i < _handModels.Length; i++) _handModels[i]?.SetActive(false);
@@ -75,9 +75,9 @@ public sealed class MeHuman : Component
 
         IcoShoot = Hide(Find(LevelHud.FireButtonName));
         IcoDropDown = Hide(Find(LevelHud.DropButtonName));
-        IcoBullet = Hide(Find("IcoBullet"));
-        CanvasBlood = Hide(Find("CanvasBlood"));
-        icoDownUp = Find("icoDownUp");
+        IcoBullet = Hide(Find(LevelHud.BulletIconName));
+        CanvasBlood = Hide(Find(LevelHud.BloodName));
+        icoDownUp = Find(LevelHud.CrouchGroupName);
     }
 
     protected override void Update()
@@ -142,10 +142,10 @@ public sealed class MeHuman : Component
             case HandRule.Pistol:
                 IcoShoot?.SetActive(true);
                 IcoBullet?.SetActive(true);
-                UiLabel.Set(Find("IcoBulletText"), Counter.Text(VariblesGlobal.Ammo));
+                UiLabel.Set(Find(LevelHud.BulletCountName), Counter.Text(VariblesGlobal.Ammo));
                 break;
             case HandRule.Code:
-                var code = Find("FPS_textcode")?.GetComponent<TextMesh3D>();
+                var code = Find(HandRig.CodeTextName)?.GetComponent<TextMesh3D>();
                 if (code != null) code.Text = VariblesGlobal.CODEnumberGenerate;
                 break;
             case HandRule.Meat:

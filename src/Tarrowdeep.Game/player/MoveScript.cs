@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.player;
@@ -28,15 +29,14 @@ public sealed class MoveScript : Component
 
     protected override void Start()
     {
-        MoveJoystick = Find("Fixed Joystick");
-        JumpButton = Find("JoyButton");
+        MoveJoystick = Find(LevelHud.JoystickName);
+        JumpButton = Find(LevelHud.JumpButtonName);
         TouchField = Find(LevelHud.LookFieldName);
         _touchField = TouchField?.GetComponent<FixedTouchField>();
         _joystick = MoveJoystick?.GetComponent<UiJoystick>();
-        _panelBlock = Find(PanelBlockName);
+        _panelBlock = Find(LevelPlayer.PanelBlockName);
     }
 
-    public const string PanelBlockName = "PanelBlock";
 
     protected override void Update()
     {

@@ -79,7 +79,7 @@ public sealed class GameLoad : Component
         }
         else
         {
-            Destroy(Find("PanelBlock"));
+            Destroy(Find(LevelPlayer.PanelBlockName));
         }
 
         // Off and on again: the level's camera restarts with the scene's settings.

@@ -11,7 +11,7 @@ public sealed class BankaEnergy : PickUpItem
     public override void TakeObject()
     {
         VariblesGlobal.BankaEnergy += 1;
-        var label = Find("TextBankaEnergy");
+        var label = Find(PlayerResources.DrinkCountName);
         if (label != null) UiLabel.Set(label, Counter.Text(VariblesGlobal.BankaEnergy));
         HintPopup.Show(VariblesGlobalText.Text57);
         if (Find(PlayerResources.DrinkButtonName) == null) CanvasPanel.Spawn(PlayerResources.DrinkButtonPath, PlayerResources.DrinkButtonName);

@@ -1,3 +1,4 @@
+using Tarrowdeep.Game.scenes.hud;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 
@@ -9,7 +10,7 @@ public sealed class Battery : PickUpItem
     public override void TakeObject()
     {
         VariblesGlobal.Ammo += 1;
-        var label = Find("IcoBulletText");
+        var label = Find(LevelHud.BulletCountName);
         if (label != null) UiLabel.Set(label, Counter.Text(VariblesGlobal.Ammo));
         HintPopup.Show(VariblesGlobalText.Text2);
         Destroy(GameObject);

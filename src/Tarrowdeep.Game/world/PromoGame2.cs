@@ -120,7 +120,7 @@ public sealed class PromoGame2 : Component
     private void Finish()
     {
         CanvasPanel.Spawn(ChapterTitleCard.Chapter2Path, ChapterTitleCard.Chapter2Name);
-        var block = Find("PanelBlock");
+        var block = Find(LevelPlayer.PanelBlockName);
         if (block != null) Destroy(block);
         Destroy(GameObject);
     }

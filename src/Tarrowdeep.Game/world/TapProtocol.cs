@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.scenes.player;
 
 namespace Tarrowdeep.Game.world;
 
@@ -30,7 +31,7 @@ public static class TapProtocol
     /// panel that blocks the controls is up.
     /// </summary>
     public static float Press(GameObject? player, Transform target, float reach, float clickTime) =>
-        WithinReach(player, target, reach) && player!.Scene.Find(Tarrowdeep.Game.player.MoveScript.PanelBlockName) == null ? Time.GameTime : clickTime;
+        WithinReach(player, target, reach) && player!.Scene.Find(LevelPlayer.PanelBlockName) == null ? Time.GameTime : clickTime;
 
     /// <summary>Release step: within the click window of the last accepted press, and still within reach.</summary>
     public static bool Release(GameObject? player, Transform target, float reach, float clickTime) =>

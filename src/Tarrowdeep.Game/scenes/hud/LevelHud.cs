@@ -26,6 +26,14 @@ public static class LevelHud
     public const string StandButtonName = "IcoUp";
     public const string SettingsButtonName = "IcoSetup";
 
+    // The pieces the player's components find, show and hide.
+    public const string JoystickName = "Fixed Joystick";
+    public const string JumpButtonName = "JoyButton";
+    public const string BulletIconName = "IcoBullet";
+    public const string BulletCountName = "IcoBulletText";
+    public const string CrouchGroupName = "icoDownUp";
+    public const string BloodName = "CanvasBlood";
+
     /// <summary>The death counter's figure, which a catch counts up.</summary>
     public const string DeathCounterName = "IcoSkullText";
 
@@ -50,7 +58,7 @@ public static class LevelHud
         BuildJoystick(scene, canvas);
 
         // The jump is not wired, so its button neither shows nor catches a finger.
-        var jump = Element(scene, canvas, "JoyButton");
+        var jump = Element(scene, canvas, JumpButtonName);
         jump.AddComponent<RectTransform>().Place(s_bottomRight, new Vector2(-60, -60), new Vector2(10, 10), s_centre);
         var jumpImage = jump.AddComponent<UiImage>();
         jumpImage.Color = Color.Clear;
@@ -70,10 +78,10 @@ public static class LevelHud
         var shoot = fire.AddComponent<IcoShoot>();
         fire.GetComponent<UiButton>()!.OnClick = shoot.Shoot;
 
-        var bullet = Picture(scene, canvas, "IcoBullet", s_bottomRight, new Vector2(-420, -370), 120f, HudIcons.Battery);
-        Badge(scene, bullet, "IcoBulletText", new Vector2(0.5f, 0.5f), "0");
+        var bullet = Picture(scene, canvas, BulletIconName, s_bottomRight, new Vector2(-420, -370), 120f, HudIcons.Battery);
+        Badge(scene, bullet, BulletCountName, new Vector2(0.5f, 0.5f), "0");
 
-        var crouch = Element(scene, canvas, "icoDownUp");
+        var crouch = Element(scene, canvas, CrouchGroupName);
         crouch.AddComponent<RectTransform>().Place(s_bottomRight, new Vector2(-170, -150), new Vector2(150, 150), s_centre);
         var posture = crouch.AddComponent<IcoDown>();
         var down = Button(scene, crouch, CrouchButtonName, s_centre, Vector2.Zero, 150f, HudIcons.Crouch);
@@ -94,7 +102,7 @@ public static class LevelHud
         settings.GetComponent<UiButton>()!.OnClick = settings.AddComponent<IcoSetup>().ShowSetup;
 
         // Last, so the overlay lies over the whole HUD while it shows; it never takes a finger.
-        var blood = Element(scene, canvas, "CanvasBlood");
+        var blood = Element(scene, canvas, BloodName);
         blood.AddComponent<RectTransform>().Stretch();
         var bloodImage = blood.AddComponent<UiImage>();
         bloodImage.Sprite = HudIcons.Blood;
@@ -106,7 +114,7 @@ public static class LevelHud
 
     private static void BuildJoystick(Scene scene, GameObject canvas)
     {
-        var stick = Element(scene, canvas, "Fixed Joystick");
+        var stick = Element(scene, canvas, JoystickName);
         stick.AddComponent<RectTransform>().Place(s_bottomLeft, new Vector2(260, -260), new Vector2(300, 300), s_centre);
         stick.AddComponent<UiImage>().Sprite = HudIcons.JoystickBase;
         // The handle is the joystick's first child.

@@ -53,7 +53,7 @@ public sealed class ItemShowcase : ISceneBuilder
         light.Range = 9f;
 
         var player = PlayerRig.Build(scene, new Vector3(0f, 0f, -0.6f));
-        var impulse = scene.CreateObject("FPSimpulse", player.Transform);
+        var impulse = scene.CreateObject(LevelPlayer.DropPointName, player.Transform);
         impulse.Transform.LocalPosition = new Vector3(0f, 0f, 0.8f);
         LevelHud.Build(scene);
         scene.CreateObject("showcase").AddComponent<ShowcaseHold>();

@@ -25,6 +25,7 @@ public sealed class PlayerResources : IResourceBuilder
     /// <summary>The drink button the first energy drink puts up, and the name it is found (and pressed) by.</summary>
     public const string DrinkButtonPath = "UI/IcoBankaEnergy";
     public const string DrinkButtonName = "IcoBankaEnergy";
+    public const string DrinkCountName = "TextBankaEnergy";
 
     /// <summary>The stun-gun charge: its resource path, and the tag the enemies know it by.</summary>
     public const string BulletPath = "bullet";
@@ -79,7 +80,7 @@ public sealed class PlayerResources : IResourceBuilder
         drinkButton.OnClick = drink.StartEnergy;
         drinkButton.Navigable = false;
         LevelHud.Prompt(button, GameAction.Drink);
-        LevelHud.Badge(root.Scene, root, "TextBankaEnergy", new Vector2(0.5f, 0.5f), "0");
+        LevelHud.Badge(root.Scene, root, DrinkCountName, new Vector2(0.5f, 0.5f), "0");
     }
 
     private static void BuildZoneWarning(GameObject root)

@@ -46,7 +46,7 @@ public static class SandboxPanel
         image.Sprite = DropIcon();
         icon.AddComponent<UiButton>().OnClick = () => Show(status, "Q: dropped");
 
-        var stick = Element(canvas, "Fixed Joystick");
+        var stick = Element(canvas, LevelHud.JoystickName);
         stick.GetComponent<RectTransform>()!.Place(new Vector2(0, 1), new Vector2(80, -80), new Vector2(260, 260));
         stick.AddComponent<UiImage>().Sprite = Ring(128, new Color(1, 1, 1, 0.5f));
         var handle = Element(stick, "Handle");

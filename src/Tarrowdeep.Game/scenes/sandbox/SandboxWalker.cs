@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes.hud;
 
 namespace Tarrowdeep.Game.scenes.sandbox;
 
@@ -17,7 +18,7 @@ public sealed class SandboxWalker : Component
 
     protected override void Start()
     {
-        _stick = Find("Fixed Joystick")?.GetComponent<UiJoystick>();
+        _stick = Find(LevelHud.JoystickName)?.GetComponent<UiJoystick>();
         var euler = Transform.EulerAngles;
         _yaw = euler.Y;
         _pitch = euler.X > 180f ? euler.X - 360f : euler.X;
