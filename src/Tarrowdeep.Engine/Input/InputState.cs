@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Tarrowdeep.Engine.Core.VectorMath;
 
 namespace Tarrowdeep.Engine.Input;
 
@@ -308,7 +309,6 @@ public sealed class InputState
         FocusLost = false;
     }
 
-    private static bool IsFinite(Vector2 value) => float.IsFinite(value.X) && float.IsFinite(value.Y);
 
     private bool HasPointer(int id) => id >= 0 && IndexOf(id) >= 0;
 

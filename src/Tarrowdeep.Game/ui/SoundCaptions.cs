@@ -204,9 +204,9 @@ public sealed class SoundCaptions : Component
         var local = Vector3.Transform(entry.Position - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
         var flat = new Vector2(local.X, local.Z);
         if (flat.LengthSquared() < 0.25f) return "";
-        var angle = MathF.Atan2(local.X, local.Z) * 180f / MathF.PI;
+        var angle = MathF.Atan2(local.X, local.Z) * EulerMath.RadToDeg;
         var aspect = camera.AspectFor(Engine.Input.Input.ScreenSize);
-        var halfWidth = MathF.Atan(MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f) * aspect) * 180f / MathF.PI;
+        var halfWidth = MathF.Atan(MathF.Tan(camera.FieldOfView * 0.5f * EulerMath.DegToRad) * aspect) * EulerMath.RadToDeg;
         if (MathF.Abs(angle) <= halfWidth) return "";
         if (MathF.Abs(angle) > 135f) return ArrowBehind;
         return angle < 0f ? ArrowLeft : ArrowRight;

@@ -73,7 +73,7 @@ internal sealed class EnemyStage
         var flat = MathF.Sqrt(distance * distance - rise * rise);
         var forward = enemy.Transform.Forward;
         var facing = MathF.Atan2(forward.X, forward.Z);
-        var a = facing + angle * MathF.PI / 180f;
+        var a = facing + angle * EulerMath.DegToRad;
         PlaceFeet(enemy.Transform.Position + new Vector3(MathF.Sin(a) * flat, 0f, MathF.Cos(a) * flat));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Audio;
+using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
@@ -11,7 +12,7 @@ namespace Tarrowdeep.Tests.Game.Escapes;
 
 public class EndingTests
 {
-    private static float Yaw(Quaternion q) => MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.Y * q.Y + q.X * q.X)) * 180f / MathF.PI;
+    private static float Yaw(Quaternion q) => MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.Y * q.Y + q.X * q.X)) * EulerMath.RadToDeg;
 
     [Fact]
     public void The_car_gathers_3_a_second_up_to_60_and_at_top_speed_moves_every_second_frame()
