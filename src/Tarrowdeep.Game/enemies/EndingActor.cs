@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Animation;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.figures;
 
 namespace Tarrowdeep.Game.enemies;
 
@@ -16,7 +17,7 @@ public abstract class EndingActor : Component
     /// </summary>
     public static readonly float TurnRate = -MathF.Log(0.9f) * 60f;
 
-    private static readonly string[] s_animations = { "die", "search", "idle", "attack", "walk" };
+    private static readonly string[] s_animations = EnemyPoseNames.Human;
 
     public GameObject? Player;
     public string AnimT2 = "";

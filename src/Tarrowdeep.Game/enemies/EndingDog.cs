@@ -1,6 +1,7 @@
 using Tarrowdeep.Engine.Animation;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
+using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.enemies;
@@ -13,7 +14,7 @@ public abstract class EndingDog : Component
 {
     public const string MasterName = "GrandPa1";
 
-    private static readonly string[] s_animations = { "isIdle", "isWalking", "isWalking2", "isAttacking", "isEat" };
+    private static readonly string[] s_animations = { EnemyPoseNames.DogIdle, EnemyPoseNames.DogRun, EnemyPoseNames.DogWalk, EnemyPoseNames.DogAttack, EnemyPoseNames.DogEat };
 
     public NavMeshAgent? navMeshAgent;
     public string AnimT2 = "";
@@ -41,7 +42,7 @@ public abstract class EndingDog : Component
 
         navMeshAgent = GameObject.GetComponent<NavMeshAgent>();
         if (navMeshAgent != null) navMeshAgent.Speed = WalkSpeed;
-        SetAnimate("isWalking2");
+        SetAnimate(EnemyPoseNames.DogWalk);
     }
 
     protected override void Update()

@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.ui;
 
@@ -27,7 +28,7 @@ public sealed class chapter1dog2 : EndingDog
             if (Timer1 > 0f) return;
             Action = 3;
             if (navMeshAgent != null) navMeshAgent.Speed = LungeSpeed;
-            SetAnimate("isAttacking");
+            SetAnimate(EnemyPoseNames.DogAttack);
             Resources.Spawn(SoundBank.DogAttackPath);
         }
         else if (Action == 3)

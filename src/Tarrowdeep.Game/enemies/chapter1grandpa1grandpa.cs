@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.enemies;
@@ -27,7 +28,7 @@ public sealed class chapter1grandpa1grandpa : EndingActor
 
         Action = 0;
         Pos = Transform.Position;
-        SetAnimate("idle");
+        SetAnimate(EnemyPoseNames.Idle);
     }
 
     protected override void Update()
@@ -37,19 +38,19 @@ public sealed class chapter1grandpa1grandpa : EndingActor
         switch (Action)
         {
             case 1:
-                SetAnimate("walk");
+                SetAnimate(EnemyPoseNames.Walk);
                 Pos.Z -= dt;
                 Timer1 -= dt;
                 if (Timer1 <= 0f) Action = 2;
                 Transform.Position = Pos;
                 break;
             case 2:
-                SetAnimate("search");
+                SetAnimate(EnemyPoseNames.Search);
                 Timer2 -= dt;
                 if (Timer2 <= 0f) Action = 3;
                 break;
             case 3:
-                SetAnimate("idle");
+                SetAnimate(EnemyPoseNames.Idle);
                 break;
         }
     }

@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.enemies;
@@ -18,12 +19,12 @@ public sealed class chapter1zorva1zorva : EndingActor
         }
 
         Action = 0;
-        SetAnimate("idle");
+        SetAnimate(EnemyPoseNames.Idle);
     }
 
     protected override void Update()
     {
         TurnToPlayer();
-        if (Action == 1) SetAnimate("attack");
+        if (Action == 1) SetAnimate(EnemyPoseNames.Attack);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.ui;
@@ -151,7 +152,7 @@ public sealed class GameLoad : Component
 
     private void Bark()
     {
-        var dog = Find("DogGrandPa");
+        var dog = Find(DogGrandpa.ObjectName);
         if (dog != null) Resources.Spawn(SoundBank.DogBarkPath, dog.Transform.Position, Quaternion.Identity);
     }
 }

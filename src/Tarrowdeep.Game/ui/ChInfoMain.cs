@@ -1,4 +1,6 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.scenes.figures;
 
 namespace Tarrowdeep.Game.ui;
 
@@ -14,9 +16,9 @@ public sealed class ChInfoMain : Component
 
     protected override void Start()
     {
-        Ma = Find("GrandMA");
-        Pa = Find("GrandPA");
-        Dog = Find("DogGrandPa");
+        Ma = Find(EnemyRig.GrandmotherName);
+        Pa = Find(EnemyRig.GrandfatherName);
+        Dog = Find(DogGrandpa.ObjectName);
         Pa?.SetActive(false);
         Dog?.SetActive(false);
     }

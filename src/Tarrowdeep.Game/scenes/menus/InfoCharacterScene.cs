@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Animation;
 using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.scenes.models;
 using Tarrowdeep.Game.ui;
@@ -31,9 +32,9 @@ public sealed class InfoCharacterScene : ISceneBuilder
         var stand = scene.CreateObject("Turntable");
         ModelKit.Cylinder(stand.Transform, new Vector3(0, 0.04f, 0), 1.1f, 0.08f, new Color(0.2f, 0.15f, 0.12f), name: "disc");
 
-        Model<ChInfoMa>(scene, "GrandMA", Figures.Grandmother, "CameraGrandMA");
-        Model<ChInfoPa>(scene, "GrandPA", Figures.Grandfather, "CameraGrandPA");
-        Model<ChInfoDog>(scene, "DogGrandPa", Figures.Dog, "CameraDogPA");
+        Model<ChInfoMa>(scene, EnemyRig.GrandmotherName, Figures.Grandmother, HumanMa.KillCamName);
+        Model<ChInfoPa>(scene, EnemyRig.GrandfatherName, Figures.Grandfather, HumanPa.KillCamName);
+        Model<ChInfoDog>(scene, DogGrandpa.ObjectName, Figures.Dog, DogGrandpa.KillCamName);
 
         var canvas = MenuKit.Canvas(scene);
         // A player lingers over the figures here, away from play: the timed interstitial every 45 s.
