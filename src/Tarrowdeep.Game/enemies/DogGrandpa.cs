@@ -258,8 +258,8 @@ public sealed class DogGrandpa : Component
             2 => DogPos2,
             _ => DogPos3,
         };
-        if (VariblesGlobal.SelectObject == "canoePaddle") PositionGo = DogPos2;
-        if (VariblesGlobal.SelectObject == "Wood") PositionGo = DogPos3;
+        if (VariblesGlobal.SelectObject == canoePaddle.Slot) PositionGo = DogPos2;
+        if (VariblesGlobal.SelectObject == WoodGM.Slot) PositionGo = DogPos3;
     }
 
     /// <summary>The dark door still holds its lock (a missing door counts as open).</summary>

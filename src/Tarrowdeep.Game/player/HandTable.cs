@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.player;
 
@@ -27,27 +28,27 @@ internal static class HandTable
     /// <summary>One row per hand-slot value: hand model, hold, world object, drop offset and special rule.</summary>
     public static readonly HandRow[] Rows =
     {
-        new("Axe", "FPS_axe", MeHuman.PoseSaw, "gm_axe", new Vector3(0.6f, 0, 0)),
-        new("Crowbar", "FPS_crowbar", MeHuman.PoseSaw, "gm_crowbar", new Vector3(0.6f, 0, 0.3f)),
-        new("KeyDark", "FPS_keyDark", MeHuman.PoseKey, "gm_KeyDark", Vector3.Zero),
-        new("KeyGreen", "FPS_keyGreen", MeHuman.PoseKey, "gm_KeyGreen", Vector3.Zero),
-        new("KeyRed", "FPS_keyRed", MeHuman.PoseKey, "gm_KeyRed", Vector3.Zero),
-        new("Knife", "FPS_knife", MeHuman.PoseSaw, "gm_knife", new Vector3(0.1f, 0, 0)),
-        new("Kusachki", "FPS_kusachki", MeHuman.PoseSaw, "gm_kusachki", new Vector3(0.3f, 0, 0)),
-        new("Molotok", "FPS_molotok", MeHuman.PoseSaw, "gm_molotok", Vector3.Zero),
-        new("Saw", "FPS_saw", MeHuman.PoseSaw, "gm_Saw", new Vector3(0, 0, -0.3f)),
-        new("Screwdriver", "FPS_screwdriver", MeHuman.PoseSaw, "gm_screwdriver", new Vector3(0, 0, -0.1f)),
-        new("wrench01", "FPS_wrench01", MeHuman.PoseSaw, "gm_wrench01", new Vector3(0.1f, 0, 0)),
-        new("canoePaddle", "FPS_canoe_paddle", MeHuman.PoseSaw, "gm_canoe_paddle", Vector3.Zero),
-        new("Pistol", "FPS_pistol", MeHuman.PosePistol, "gm_Pistol", Vector3.Zero, HandRule.Pistol),
-        new("Code", "FPS_tabcode", MeHuman.PoseKey, "gm_tabcode", Vector3.Zero, HandRule.Code),
-        new("keycar", "FPS_keycar", MeHuman.PoseKey, "gm_keycar", Vector3.Zero),
-        new("map", "FPS_map", MeHuman.PoseWood, "gm_map", Vector3.Zero),
-        new("meat", "FPS_meat", MeHuman.PoseWood, "gm_meat", Vector3.Zero, HandRule.Meat),
-        new("jerrycan", "FPS_jerrycan", MeHuman.PoseWood, "gm_jerrycan", Vector3.Zero, HandRule.Jerrycan),
-        new("wheel1", "FPS_wheel", MeHuman.PoseWood, "gm_wheel1", Vector3.Zero, HandRule.Wheel1),
-        new("wheel2", "FPS_wheel", MeHuman.PoseWood, "gm_wheel2", Vector3.Zero, HandRule.Wheel2),
-        new("Wood", "FPS_wood", MeHuman.PoseWood, "gm_wood", new Vector3(0.2f, 0.24f, -1.5f), HandRule.Wood),
+        new(Axe.Slot, "FPS_axe", MeHuman.PoseSaw, "gm_axe", new Vector3(0.6f, 0, 0)),
+        new(Crowbar.Slot, "FPS_crowbar", MeHuman.PoseSaw, "gm_crowbar", new Vector3(0.6f, 0, 0.3f)),
+        new(KeyDark.Slot, "FPS_keyDark", MeHuman.PoseKey, "gm_KeyDark", Vector3.Zero),
+        new(KeyGreen.Slot, "FPS_keyGreen", MeHuman.PoseKey, "gm_KeyGreen", Vector3.Zero),
+        new(KeyRed.Slot, "FPS_keyRed", MeHuman.PoseKey, "gm_KeyRed", Vector3.Zero),
+        new(Knife.Slot, "FPS_knife", MeHuman.PoseSaw, "gm_knife", new Vector3(0.1f, 0, 0)),
+        new(Kusachki.Slot, "FPS_kusachki", MeHuman.PoseSaw, "gm_kusachki", new Vector3(0.3f, 0, 0)),
+        new(Molotok.Slot, "FPS_molotok", MeHuman.PoseSaw, "gm_molotok", Vector3.Zero),
+        new(Saw.Slot, "FPS_saw", MeHuman.PoseSaw, "gm_Saw", new Vector3(0, 0, -0.3f)),
+        new(Screwdriver.Slot, "FPS_screwdriver", MeHuman.PoseSaw, "gm_screwdriver", new Vector3(0, 0, -0.1f)),
+        new(wrench01.Slot, "FPS_wrench01", MeHuman.PoseSaw, "gm_wrench01", new Vector3(0.1f, 0, 0)),
+        new(canoePaddle.Slot, "FPS_canoe_paddle", MeHuman.PoseSaw, "gm_canoe_paddle", Vector3.Zero),
+        new(Pistol.Slot, "FPS_pistol", MeHuman.PosePistol, "gm_Pistol", Vector3.Zero, HandRule.Pistol),
+        new(tabcode.Slot, "FPS_tabcode", MeHuman.PoseKey, "gm_tabcode", Vector3.Zero, HandRule.Code),
+        new(keycar.Slot, "FPS_keycar", MeHuman.PoseKey, "gm_keycar", Vector3.Zero),
+        new(map.Slot, "FPS_map", MeHuman.PoseWood, "gm_map", Vector3.Zero),
+        new(meat.Slot, "FPS_meat", MeHuman.PoseWood, "gm_meat", Vector3.Zero, HandRule.Meat),
+        new(jerrycan.Slot, "FPS_jerrycan", MeHuman.PoseWood, "gm_jerrycan", Vector3.Zero, HandRule.Jerrycan),
+        new(wheel1.Slot, "FPS_wheel", MeHuman.PoseWood, "gm_wheel1", Vector3.Zero, HandRule.Wheel1),
+        new(wheel2.Slot, "FPS_wheel", MeHuman.PoseWood, "gm_wheel2", Vector3.Zero, HandRule.Wheel2),
+        new(WoodGM.Slot, "FPS_wood", MeHuman.PoseWood, "gm_wood", new Vector3(0.2f, 0.24f, -1.5f), HandRule.Wood),
     };
 
     /// <summary>The row of a hand-slot value, or -1 (an empty hand, or a name the hand does not know).</summary>

@@ -1,6 +1,7 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.player;
 
@@ -9,8 +10,9 @@ public sealed class ShowcaseHold : Component
 {
     private static readonly string[] s_slots =
     {
-        "KeyDark", "KeyGreen", "KeyRed", "Saw", "Pistol", "Crowbar", "Axe", "Screwdriver", "Knife", "wrench01",
-        "Kusachki", "Wood", "Code", "Molotok", "wheel1", "wheel2", "jerrycan", "keycar", "canoePaddle", "map", "meat",
+        KeyDark.Slot, KeyGreen.Slot, KeyRed.Slot, Saw.Slot, Pistol.Slot, Crowbar.Slot, Axe.Slot, Screwdriver.Slot,
+        Knife.Slot, wrench01.Slot, Kusachki.Slot, WoodGM.Slot, tabcode.Slot, Molotok.Slot, wheel1.Slot, wheel2.Slot,
+        jerrycan.Slot, keycar.Slot, canoePaddle.Slot, map.Slot, meat.Slot,
     };
 
     protected override void Start()

@@ -44,9 +44,9 @@ public sealed class ActionCar : Component
 
     public void TakeObject()
     {
-        if (VariblesGlobal.SelectObject == "wheel1") Fit(NormalCar1_FrontLeftWheel);
-        if (VariblesGlobal.SelectObject == "wheel2") Fit(NormalCar1_FrontRightWheel);
-        if (VariblesGlobal.SelectObject == "jerrycan")
+        if (VariblesGlobal.SelectObject == wheel1.Slot) Fit(NormalCar1_FrontLeftWheel);
+        if (VariblesGlobal.SelectObject == wheel2.Slot) Fit(NormalCar1_FrontRightWheel);
+        if (VariblesGlobal.SelectObject == jerrycan.Slot)
         {
             VariblesGlobal.carBenzin += 1;
             VariblesGlobal.SelectObject = "";
@@ -55,7 +55,7 @@ public sealed class ActionCar : Component
 
         if (VariblesGlobal.carKoleso < 2) HintPopup.Show(VariblesGlobalText.Text5);
         else if (VariblesGlobal.carBenzin == 0) HintPopup.Show(VariblesGlobalText.Text6);
-        else if (VariblesGlobal.SelectObject == "keycar") DriveOff();
+        else if (VariblesGlobal.SelectObject == keycar.Slot) DriveOff();
         else HintPopup.Show(VariblesGlobalText.Text7);
     }
 

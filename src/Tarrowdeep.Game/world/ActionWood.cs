@@ -12,7 +12,7 @@ namespace Tarrowdeep.Game.world;
 public sealed class ActionWood : Component
 {
     public const float Reach = 3.0f;
-    public const string Tool = "Wood";
+    public const string Tool = WoodGM.Slot;
     public const string LaidBoardName = "set_wood";
 
     private GameObject? Player;

@@ -13,7 +13,7 @@ namespace Tarrowdeep.Game.world;
 public abstract class AxeBreakable : Component
 {
     public const float Reach = 5.0f;
-    public const string Tool = "Axe";
+    public const string Tool = Axe.Slot;
 
     public bool SoundKick = true;
 

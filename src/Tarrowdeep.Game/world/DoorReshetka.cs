@@ -17,7 +17,7 @@ public sealed class DoorReshetka : Component
 {
     public const float Reach = 4.0f;
     public const float Drop = 0.62f;
-    public const string Tool = "Crowbar";
+    public const string Tool = Crowbar.Slot;
 
     public bool Open;
     public float Angle = 90f;

@@ -15,7 +15,7 @@ public sealed class DoorSafe : Component
 {
     public const float Reach = 4.0f;
     public const float Slide = 1.34f;
-    public const string Tool = "Screwdriver";
+    public const string Tool = Screwdriver.Slot;
 
     public bool Open;
     public float Angle = -90f;

@@ -8,7 +8,9 @@ public sealed class Pistol : HandItem
     /// <summary>1 once this stun gun was taken, whether or not its hint could open.</summary>
     public int StateText;
 
-    public override string SlotName => "Pistol";
+    public const string Slot = "Pistol";
+
+    public override string SlotName => Slot;
 
     protected override bool GuardedByDropButton => true;
 

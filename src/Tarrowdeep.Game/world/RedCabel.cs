@@ -14,7 +14,7 @@ namespace Tarrowdeep.Game.world;
 public sealed class RedCabel : Component
 {
     public const float Reach = 3.0f;
-    public const string Tool = "Kusachki";
+    public const string Tool = Kusachki.Slot;
     public const string GateLightName = "CodeDoorGreen";
 
     private GameObject? Player;

@@ -3,5 +3,7 @@ namespace Tarrowdeep.Game.world;
 /// <summary>The saw: a tap puts it in the hand.</summary>
 public sealed class Saw : HandItem
 {
-    public override string SlotName => "Saw";
+    public const string Slot = "Saw";
+
+    public override string SlotName => Slot;
 }

@@ -13,7 +13,7 @@ namespace Tarrowdeep.Game.world;
 public static class ScrewedPanel
 {
     public const float Reach = 3.0f;
-    public const string Tool = "wrench01";
+    public const string Tool = wrench01.Slot;
     public const int Screws = 4;
     public const float GoneAfter = 2.0f;
 

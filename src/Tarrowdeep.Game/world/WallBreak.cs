@@ -10,7 +10,7 @@ namespace Tarrowdeep.Game.world;
 public sealed class WallBreak : Component
 {
     public const float Reach = 5.0f;
-    public const string Tool = "Molotok";
+    public const string Tool = Molotok.Slot;
     public const string Pieces = "WallEmu";
     public static readonly Vector3 PiecesOffset = new(0.26f, 1.5f, 0f);
 

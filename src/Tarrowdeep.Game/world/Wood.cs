@@ -8,7 +8,7 @@ namespace Tarrowdeep.Game.world;
 public sealed class Wood : Component
 {
     public const float Reach = 8.0f;
-    public const string Tool = "Saw";
+    public const string Tool = Saw.Slot;
     public const string SawnBoardName = "gm_wood";
 
     private GameObject? Player;

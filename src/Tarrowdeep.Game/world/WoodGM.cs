@@ -5,7 +5,9 @@ public sealed class WoodGM : HandItem
 {
     public const float WoodReach = 5.0f;
 
-    public override string SlotName => "Wood";
+    public const string Slot = "Wood";
+
+    public override string SlotName => Slot;
 
     protected override float Reach => WoodReach;
 

@@ -9,7 +9,7 @@ namespace Tarrowdeep.Game.world;
 public sealed class canoe : Component
 {
     public const float Reach = 4.0f;
-    public const string PaddleSlot = "canoePaddle";
+    public const string PaddleSlot = canoePaddle.Slot;
 
     public GameObject? Player;
     private float clickTime = float.NegativeInfinity;

@@ -11,7 +11,7 @@ namespace Tarrowdeep.Game.world;
 public sealed class ladderBroken : Component
 {
     public const float Reach = 5.0f;
-    public const string Tool = "Molotok";
+    public const string Tool = Molotok.Slot;
     public const string MendedName = "ladderLong811u82";
 
     private GameObject? Player;

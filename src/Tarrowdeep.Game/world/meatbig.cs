@@ -13,7 +13,7 @@ namespace Tarrowdeep.Game.world;
 public sealed class meatbig : Component
 {
     public const float Reach = 3.0f;
-    public const string Tool = "Knife";
+    public const string Tool = Knife.Slot;
     public const string BaitName = "gm_meat";
 
     /// <summary>Where the bait waits until the first cut: out of play, so it cannot be taken uncut.</summary>

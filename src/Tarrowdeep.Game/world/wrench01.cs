@@ -3,7 +3,9 @@ namespace Tarrowdeep.Game.world;
 /// <summary>The wrench: a tap puts it in the hand.</summary>
 public sealed class wrench01 : HandItem
 {
-    public override string SlotName => "wrench01";
+    public const string Slot = "wrench01";
+
+    public override string SlotName => Slot;
 
     protected override bool GuardedByDropButton => true;
 }

@@ -38,12 +38,12 @@ public static class Doors
 
     public static readonly DoorPlan[] All =
     {
-        new("DoorKeyGreen", new Vector3(HallWest, GroundY, 2f), true, 1.1f, false, Kind.Locked, "KeyGreen"),
+        new("DoorKeyGreen", new Vector3(HallWest, GroundY, 2f), true, 1.1f, false, Kind.Locked, KeyGreen.Slot),
         new("DoorLiving", new Vector3(HallWest, GroundY, 12.2f), true, 1.1f, false),
         new("DoorKitchen", new Vector3(HallEast, GroundY, 7f), true, 1.1f, true),
         new("DoorLaundry", new Vector3(13f, GroundY, CorridorSouth), false, 1.1f, false),
         new("DoorCode", new Vector3(Width, GroundY, 10f), true, 1.1f, true, Kind.Code),
-        new("DoorKeyRed", new Vector3(HallWest, UpperY, 3f), true, 1.1f, false, Kind.Locked, "KeyRed"),
+        new("DoorKeyRed", new Vector3(HallWest, UpperY, 3f), true, 1.1f, false, Kind.Locked, KeyRed.Slot),
         new("DoorPlayerRoom", new Vector3(HallWest, UpperY, 10f), true, 1.1f, false),
         new("DoorStoreroom", new Vector3(HallEast, UpperY, 0.25f), true, 1.1f, true),
         new("DoorCorridor", new Vector3(HallEast, UpperY, 6.4f), true, 1.1f, true),

@@ -90,7 +90,7 @@ public sealed class PuzzleRoomScene : ISceneBuilder
     /// <summary>The red door to the north, locked, and its key on the floor in front of the player.</summary>
     private static void LockedDoor(HouseBuilder b)
     {
-        Doors.Build(b, new Doors.DoorPlan("DoorKeyRed", new Vector3(-0.55f, 0f, Half), false, 1.1f, true, Doors.Kind.Locked, "KeyRed"));
+        Doors.Build(b, new Doors.DoorPlan("DoorKeyRed", new Vector3(-0.55f, 0f, Half), false, 1.1f, true, Doors.Kind.Locked, KeyRed.Slot));
         ItemObjects.Create(b.Scene, ItemKind.KeyRed, new Vector3(1.0f, 0f, 1.2f), 30f);
         ItemObjects.Create(b.Scene, ItemKind.Wrench, new Vector3(0.3f, 0f, Half + 1.2f), 10f);
     }

@@ -60,7 +60,7 @@ public static class Boathouse
         box.BlocksNavigation = false;
         var door = pivot.AddComponent<Door>();
         door.Lock = true;
-        door.LockNameKey = "KeyDark";
+        door.LockNameKey = KeyDark.Slot;
         // It swings in, into the boathouse.
         door.Angle = -90f;
     }
