@@ -7,6 +7,7 @@ using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
@@ -57,7 +58,6 @@ public sealed class DogGrandpa : Component
 
     public const string ObjectName = "DogGrandPa";
     public const string KillCamName = "CameraDogPA";
-    public const string MeatName = "gm_meat";
     public const string DarkDoorName = "doorKeyDark";
 
     /// <summary>
@@ -134,7 +134,7 @@ public sealed class DogGrandpa : Component
             if (marker != null) Destroy(marker);
         }
 
-        gm_meat = Find(MeatName);
+        gm_meat = Find(ItemObjects.MeatName);
         AngleSee = VariblesGlobal.GameMode switch
         {
             2 => AngleHard,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.ui;
@@ -24,11 +25,11 @@ public sealed class GameLoad : Component
     /// <summary>Marker tag and the item moved onto one of its markers, in the order they are placed.</summary>
     private static readonly (string MarkerTag, string Item)[] s_placements =
     {
-        ("GreenKey", "gm_KeyGreen"),
-        ("RedKey", "gm_KeyRed"),
-        ("SpawnScrewdriver", "gm_screwdriver"),
-        ("Kusachki", "gm_kusachki"),
-        ("SpawnWheel", "gm_wheel1"),
+        ("GreenKey", ItemObjects.KeyGreenName),
+        ("RedKey", ItemObjects.KeyRedName),
+        ("SpawnScrewdriver", ItemObjects.ScrewdriverName),
+        ("Kusachki", ItemObjects.WireCuttersName),
+        ("SpawnWheel", ItemObjects.Wheel1Name),
     };
 
     private readonly List<GameObject> respawns = new();
@@ -75,7 +76,7 @@ public sealed class GameLoad : Component
 
         if (sceneName == VillageScene)
         {
-            var meat = Find("gm_meat");
+            var meat = Find(ItemObjects.MeatName);
             if (meat != null) VariblesGlobal.game2_meatCoor = meat.Transform.Position;
         }
         else

@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.ui;
 
@@ -9,7 +10,6 @@ public sealed class Wood : Component
 {
     public const float Reach = 8.0f;
     public const string Tool = Saw.Slot;
-    public const string SawnBoardName = "gm_wood";
 
     private GameObject? Player;
     private GameObject? gm_wood;
@@ -18,7 +18,7 @@ public sealed class Wood : Component
     protected override void Start()
     {
         Player = Find(PlayerRig.PlayerName);
-        gm_wood = Find(SawnBoardName);
+        gm_wood = Find(ItemObjects.BoardName);
         gm_wood?.SetActive(false);
     }
 

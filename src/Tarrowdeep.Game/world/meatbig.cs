@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.ui;
@@ -14,7 +15,6 @@ public sealed class meatbig : Component
 {
     public const float Reach = 3.0f;
     public const string Tool = Knife.Slot;
-    public const string BaitName = "gm_meat";
 
     /// <summary>Where the bait waits until the first cut: out of play, so it cannot be taken uncut.</summary>
     public const float ParkedDepth = 100f;
@@ -26,7 +26,7 @@ public sealed class meatbig : Component
     protected override void Start()
     {
         Player = Find(PlayerRig.PlayerName);
-        gm_meat = Find(BaitName);
+        gm_meat = Find(ItemObjects.MeatName);
         if (gm_meat != null) gm_meat.Transform.Position -= new Vector3(0f, ParkedDepth, 0f);
     }
 
@@ -40,7 +40,7 @@ public sealed class meatbig : Component
     public void TakeObject()
     {
         Spawn(SoundBank.PutPath, Transform.Position, Quaternion.Identity);
-        if (gm_meat == null || gm_meat.IsDestroyed) gm_meat = Find(BaitName);
+        if (gm_meat == null || gm_meat.IsDestroyed) gm_meat = Find(ItemObjects.MeatName);
         if (gm_meat != null) gm_meat.Transform.Position = Transform.Position - new Vector3(0f, 1f, 0f);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
@@ -14,7 +15,6 @@ namespace Tarrowdeep.Game.world;
 public sealed class warbench : Component
 {
     public const float Reach = 3.0f;
-    public const string PistolName = "gm_Pistol";
     public const int PartsNeeded = 2;
 
     /// <summary>Where the stun gun waits, out of sight, until it is assembled.</summary>
@@ -30,7 +30,7 @@ public sealed class warbench : Component
     protected override void Start()
     {
         Player = Find(PlayerRig.PlayerName);
-        gm_pistol = Find(PistolName);
+        gm_pistol = Find(ItemObjects.PistolName);
         if (gm_pistol == null) return;
         PosPistol = gm_pistol.Transform.Position;
         gm_pistol.Transform.Position = PosPistol - new Vector3(0f, HiddenDepth, 0f);

@@ -19,34 +19,61 @@ public static class ItemObjects
     /// <summary>Items give off a little of their own colour: findable in the dim house, yet not glowing.</summary>
     private const float SelfLight = 0.12f;
 
-    /// <summary>The name the hand looks the world object up by (counted items have plain names).</summary>
+    // The names the hand, the level start and the puzzles look the world objects up by (counted items have plain names).
+    public const string KeyDarkName = "gm_KeyDark";
+    public const string KeyGreenName = "gm_KeyGreen";
+    public const string KeyRedName = "gm_KeyRed";
+    public const string SawName = "gm_Saw";
+    public const string PistolName = "gm_Pistol";
+    public const string CrowbarName = "gm_crowbar";
+    public const string AxeName = "gm_axe";
+    public const string ScrewdriverName = "gm_screwdriver";
+    public const string KnifeName = "gm_knife";
+    public const string WrenchName = "gm_wrench01";
+    public const string WireCuttersName = "gm_kusachki";
+    public const string BoardName = "gm_wood";
+    public const string TabletName = "gm_tabcode";
+    public const string HammerName = "gm_molotok";
+    public const string Wheel1Name = "gm_wheel1";
+    public const string Wheel2Name = "gm_wheel2";
+    public const string JerrycanName = "gm_jerrycan";
+    public const string CarKeyName = "gm_keycar";
+    public const string PaddleName = "gm_canoe_paddle";
+    public const string MapName = "gm_map";
+    public const string MeatName = "gm_meat";
+    public const string PistolPartName = "PartPistol";
+    public const string BatteryName = "Battery";
+    public const string EnergyDrinkName = "BankaEnergy";
+    public const string NailsName = "Gvozdi";
+
+    /// <summary>The name the hand looks the world object up by.</summary>
     public static string DefaultName(ItemKind kind) => kind switch
     {
-        ItemKind.KeyDark => "gm_KeyDark",
-        ItemKind.KeyGreen => "gm_KeyGreen",
-        ItemKind.KeyRed => "gm_KeyRed",
-        ItemKind.Saw => "gm_Saw",
-        ItemKind.Pistol => "gm_Pistol",
-        ItemKind.Crowbar => "gm_crowbar",
-        ItemKind.Axe => "gm_axe",
-        ItemKind.Screwdriver => "gm_screwdriver",
-        ItemKind.Knife => "gm_knife",
-        ItemKind.Wrench => "gm_wrench01",
-        ItemKind.WireCutters => "gm_kusachki",
-        ItemKind.Board => "gm_wood",
-        ItemKind.Tablet => "gm_tabcode",
-        ItemKind.Hammer => "gm_molotok",
-        ItemKind.Wheel1 => "gm_wheel1",
-        ItemKind.Wheel2 => "gm_wheel2",
-        ItemKind.Jerrycan => "gm_jerrycan",
-        ItemKind.CarKey => "gm_keycar",
-        ItemKind.Paddle => "gm_canoe_paddle",
-        ItemKind.Map => "gm_map",
-        ItemKind.Meat => "gm_meat",
-        ItemKind.PistolPart => "PartPistol",
-        ItemKind.Battery => "Battery",
-        ItemKind.EnergyDrink => "BankaEnergy",
-        _ => "Gvozdi",
+        ItemKind.KeyDark => KeyDarkName,
+        ItemKind.KeyGreen => KeyGreenName,
+        ItemKind.KeyRed => KeyRedName,
+        ItemKind.Saw => SawName,
+        ItemKind.Pistol => PistolName,
+        ItemKind.Crowbar => CrowbarName,
+        ItemKind.Axe => AxeName,
+        ItemKind.Screwdriver => ScrewdriverName,
+        ItemKind.Knife => KnifeName,
+        ItemKind.Wrench => WrenchName,
+        ItemKind.WireCutters => WireCuttersName,
+        ItemKind.Board => BoardName,
+        ItemKind.Tablet => TabletName,
+        ItemKind.Hammer => HammerName,
+        ItemKind.Wheel1 => Wheel1Name,
+        ItemKind.Wheel2 => Wheel2Name,
+        ItemKind.Jerrycan => JerrycanName,
+        ItemKind.CarKey => CarKeyName,
+        ItemKind.Paddle => PaddleName,
+        ItemKind.Map => MapName,
+        ItemKind.Meat => MeatName,
+        ItemKind.PistolPart => PistolPartName,
+        ItemKind.Battery => BatteryName,
+        ItemKind.EnergyDrink => EnergyDrinkName,
+        _ => NailsName,
     };
 
     /// <summary>

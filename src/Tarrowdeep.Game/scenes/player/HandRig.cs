@@ -20,6 +20,28 @@ public static class HandRig
 
     public const string CodeTextName = "FPS_textcode";
 
+    // The hand models, which the hand looks up by these names.
+    public const string KeyDarkModel = "FPS_keyDark";
+    public const string KeyGreenModel = "FPS_keyGreen";
+    public const string KeyRedModel = "FPS_keyRed";
+    public const string SawModel = "FPS_saw";
+    public const string PistolModel = "FPS_pistol";
+    public const string CrowbarModel = "FPS_crowbar";
+    public const string AxeModel = "FPS_axe";
+    public const string ScrewdriverModel = "FPS_screwdriver";
+    public const string KnifeModel = "FPS_knife";
+    public const string WrenchModel = "FPS_wrench01";
+    public const string WireCuttersModel = "FPS_kusachki";
+    public const string BoardModel = "FPS_wood";
+    public const string TabletModel = "FPS_tabcode";
+    public const string HammerModel = "FPS_molotok";
+    public const string WheelModel = "FPS_wheel";
+    public const string JerrycanModel = "FPS_jerrycan";
+    public const string CarKeyModel = "FPS_keycar";
+    public const string PaddleModel = "FPS_canoe_paddle";
+    public const string MapModel = "FPS_map";
+    public const string MeatModel = "FPS_meat";
+
     private const float KeyZoom = 1.6f;
     private const float ArmScale = 0.85f;
 
@@ -33,26 +55,26 @@ public static class HandRig
     // Each hand model: its item, and how it sits in the grip (position, Euler angles).
     private static readonly (string Name, ItemKind Kind, Vector3 Position, Vector3 Euler)[] s_holds =
     {
-        ("FPS_keyDark", ItemKind.KeyDark, new(-0.06f, 0.09f, 0f), new(-70f, 0f, 90f)),
-        ("FPS_keyGreen", ItemKind.KeyGreen, new(-0.06f, 0.09f, 0f), new(-70f, 0f, 90f)),
-        ("FPS_keyRed", ItemKind.KeyRed, new(-0.06f, 0.09f, 0f), new(-70f, 0f, 90f)),
-        ("FPS_saw", ItemKind.Saw, Vector3.Zero, Vector3.Zero),
-        ("FPS_pistol", ItemKind.Pistol, Vector3.Zero, new(0f, -8f, 0f)),
-        ("FPS_crowbar", ItemKind.Crowbar, new(0f, 0f, -0.05f), Vector3.Zero),
-        ("FPS_axe", ItemKind.Axe, new(0f, 0f, -0.05f), new(0f, 0f, -60f)),
-        ("FPS_screwdriver", ItemKind.Screwdriver, Vector3.Zero, Vector3.Zero),
-        ("FPS_knife", ItemKind.Knife, Vector3.Zero, Vector3.Zero),
-        ("FPS_wrench01", ItemKind.Wrench, Vector3.Zero, new(0f, 0f, 90f)),
-        ("FPS_kusachki", ItemKind.WireCutters, Vector3.Zero, new(0f, 0f, 90f)),
-        ("FPS_wood", ItemKind.Board, new(-0.17f, -0.035f, 0.06f), new(0f, 90f, 0f)),
-        ("FPS_tabcode", ItemKind.Tablet, new(-0.05f, -0.02f, 0.06f), new(10f, 0f, 0f)),
-        ("FPS_molotok", ItemKind.Hammer, Vector3.Zero, Vector3.Zero),
-        ("FPS_wheel", ItemKind.Wheel1, new(-0.17f, -0.5f, 0.25f), new(0f, 90f, 0f)),
-        ("FPS_jerrycan", ItemKind.Jerrycan, new(-0.17f, -0.5f, 0.25f), new(0f, 90f, 0f)),
-        ("FPS_keycar", ItemKind.CarKey, new(-0.05f, 0.08f, 0f), new(-70f, 0f, 90f)),
-        ("FPS_canoe_paddle", ItemKind.Paddle, new(0f, 0f, 0.05f), Vector3.Zero),
-        ("FPS_map", ItemKind.Map, new(-0.17f, -0.06f, 0.1f), new(20f, 0f, 0f)),
-        ("FPS_meat", ItemKind.Meat, new(-0.17f, -0.05f, 0.08f), Vector3.Zero),
+        (KeyDarkModel, ItemKind.KeyDark, new(-0.06f, 0.09f, 0f), new(-70f, 0f, 90f)),
+        (KeyGreenModel, ItemKind.KeyGreen, new(-0.06f, 0.09f, 0f), new(-70f, 0f, 90f)),
+        (KeyRedModel, ItemKind.KeyRed, new(-0.06f, 0.09f, 0f), new(-70f, 0f, 90f)),
+        (SawModel, ItemKind.Saw, Vector3.Zero, Vector3.Zero),
+        (PistolModel, ItemKind.Pistol, Vector3.Zero, new(0f, -8f, 0f)),
+        (CrowbarModel, ItemKind.Crowbar, new(0f, 0f, -0.05f), Vector3.Zero),
+        (AxeModel, ItemKind.Axe, new(0f, 0f, -0.05f), new(0f, 0f, -60f)),
+        (ScrewdriverModel, ItemKind.Screwdriver, Vector3.Zero, Vector3.Zero),
+        (KnifeModel, ItemKind.Knife, Vector3.Zero, Vector3.Zero),
+        (WrenchModel, ItemKind.Wrench, Vector3.Zero, new(0f, 0f, 90f)),
+        (WireCuttersModel, ItemKind.WireCutters, Vector3.Zero, new(0f, 0f, 90f)),
+        (BoardModel, ItemKind.Board, new(-0.17f, -0.035f, 0.06f), new(0f, 90f, 0f)),
+        (TabletModel, ItemKind.Tablet, new(-0.05f, -0.02f, 0.06f), new(10f, 0f, 0f)),
+        (HammerModel, ItemKind.Hammer, Vector3.Zero, Vector3.Zero),
+        (WheelModel, ItemKind.Wheel1, new(-0.17f, -0.5f, 0.25f), new(0f, 90f, 0f)),
+        (JerrycanModel, ItemKind.Jerrycan, new(-0.17f, -0.5f, 0.25f), new(0f, 90f, 0f)),
+        (CarKeyModel, ItemKind.CarKey, new(-0.05f, 0.08f, 0f), new(-70f, 0f, 90f)),
+        (PaddleModel, ItemKind.Paddle, new(0f, 0f, 0.05f), Vector3.Zero),
+        (MapModel, ItemKind.Map, new(-0.17f, -0.06f, 0.1f), new(20f, 0f, 0f)),
+        (MeatModel, ItemKind.Meat, new(-0.17f, -0.05f, 0.08f), Vector3.Zero),
     };
 
     /// <summary>How many hand models the grip holds (20).</summary>

@@ -135,7 +135,7 @@ public sealed class SandboxScene : ISceneBuilder
     private static void BuildHeldItem(Scene scene, Transform camera)
     {
         // The held item sits on the overlay layer: drawn last, over the world, never cut by a wall.
-        var item = scene.CreateObject("FPS_wrench01", camera);
+        var item = scene.CreateObject(HandRig.WrenchModel, camera);
         item.Layer = Layers.Overlay;
         item.Transform.LocalPosition = new Vector3(0.35f, -0.3f, 0.6f);
         item.Transform.LocalEulerAngles = new Vector3(10, -20, 35);
