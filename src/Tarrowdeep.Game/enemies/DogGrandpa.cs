@@ -58,6 +58,12 @@ public sealed class DogGrandpa : Component
 
     public const string ObjectName = "DogGrandPa";
     public const string KillCamName = "CameraDogPA";
+
+    // The four points of the dog's rounds, which the village's builder lays out.
+    public const string DogPos0Name = "DogPos0";
+    public const string DogPos1Name = "DogPos1";
+    public const string DogPos2Name = "DogPos2";
+    public const string DogPos3Name = "DogPos3";
     public const string DarkDoorName = "doorKeyDark";
 
     /// <summary>
@@ -110,10 +116,10 @@ public sealed class DogGrandpa : Component
     protected override void Start()
     {
         TimerEat = 0;
-        DogPos0 = ReadPoint("DogPos0");
-        DogPos1 = ReadPoint("DogPos1");
-        DogPos2 = ReadPoint("DogPos2");
-        DogPos3 = ReadPoint("DogPos3");
+        DogPos0 = ReadPoint(DogPos0Name);
+        DogPos1 = ReadPoint(DogPos1Name);
+        DogPos2 = ReadPoint(DogPos2Name);
+        DogPos3 = ReadPoint(DogPos3Name);
         doorKeyDark = Find(DarkDoorName);
         _darkDoor = doorKeyDark?.GetComponent<Door>();
         GrandPA = Find(EnemyRig.GrandfatherName);
@@ -128,7 +134,7 @@ public sealed class DogGrandpa : Component
         CameraGrandMApos = CameraGrandMA?.Transform.LocalPosition ?? Vector3.Zero;
         CameraGrandMArot = CameraGrandMA?.Transform.LocalEulerAngles ?? Vector3.Zero;
         CameraGrandMA?.SetActive(false);
-        foreach (var name in new[] { "DogPos0", "DogPos1", "DogPos2", "DogPos3" })
+        foreach (var name in new[] { DogPos0Name, DogPos1Name, DogPos2Name, DogPos3Name })
         {
             var marker = Find(name);
             if (marker != null) Destroy(marker);

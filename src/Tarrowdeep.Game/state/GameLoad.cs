@@ -22,14 +22,24 @@ public sealed class GameLoad : Component
     private const float BarkCycle = 50.0f;
     private const string VillageScene = "game2";
 
+    // The tags of the markers the level builders lay out for the randomly placed items.
+    public const string GreenKeyTag = "GreenKey";
+    public const string RedKeyTag = "RedKey";
+    public const string ScrewdriverTag = "SpawnScrewdriver";
+    public const string WireCuttersTag = "Kusachki";
+    public const string WheelTag = "SpawnWheel";
+
+    /// <summary>The 3D text on a wall that shows the door code the level start draws.</summary>
+    public const string CodeTextName = "textcode";
+
     /// <summary>Marker tag and the item moved onto one of its markers, in the order they are placed.</summary>
     private static readonly (string MarkerTag, string Item)[] s_placements =
     {
-        ("GreenKey", ItemObjects.KeyGreenName),
-        ("RedKey", ItemObjects.KeyRedName),
-        ("SpawnScrewdriver", ItemObjects.ScrewdriverName),
-        ("Kusachki", ItemObjects.WireCuttersName),
-        ("SpawnWheel", ItemObjects.Wheel1Name),
+        (GreenKeyTag, ItemObjects.KeyGreenName),
+        (RedKeyTag, ItemObjects.KeyRedName),
+        (ScrewdriverTag, ItemObjects.ScrewdriverName),
+        (WireCuttersTag, ItemObjects.WireCuttersName),
+        (WheelTag, ItemObjects.Wheel1Name),
     };
 
     private readonly List<GameObject> respawns = new();
@@ -93,7 +103,7 @@ public sealed class GameLoad : Component
         }
 
         VariblesGlobal.CODEnumberGenerate = RandomNumber(CodeMin, CodeMaxExclusive).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var codeText = Find("textcode")?.GetComponent<TextMesh3D>();
+        var codeText = Find(CodeTextName)?.GetComponent<TextMesh3D>();
         if (codeText != null) codeText.Text = VariblesGlobal.CODEnumberGenerate;
 
         foreach (var (markerTag, item) in s_placements) PlaceItem(markerTag, item);

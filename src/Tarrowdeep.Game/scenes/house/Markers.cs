@@ -1,5 +1,8 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.scenes.house;
@@ -23,29 +26,29 @@ public static class Markers
     /// </summary>
     public static readonly (string Tag, Vector3[] Points)[] ItemMarkers =
     {
-        ("GreenKey", new[] { new Vector3(2.9f, 0.45f, 10.4f), new Vector3(7.0f, 3.2f, 12.6f), new Vector3(6.0f, 7.15f, 8.5f), new Vector3(12.2f, 0.64f, 0.4f) }),
-        ("RedKey", new[] { new Vector3(13.3f, 0.78f, 9.6f), new Vector3(8.6f, -2.57f, 0.4f), new Vector3(4.6f, 3.98f, 13.5f), new Vector3(12.0f, 3.2f, 5.8f) }),
-        ("SpawnScrewdriver", new[] { new Vector3(14.5f, 0f, 3.0f), new Vector3(10.0f, 6.4f, 6.0f), new Vector3(7.75f, 0.9f, 0.45f), new Vector3(9.0f, -3.2f, 12.5f) }),
-        ("Kusachki", new[] { new Vector3(5.7f, 0.52f, 8.8f), new Vector3(8.5f, 3.2f, 0.8f), new Vector3(13.8f, 0.94f, 13.55f), new Vector3(3.5f, 6.4f, 11.0f) }),
-        ("SpawnWheel", new[] { new Vector3(8.2f, -3.2f, 2.6f), new Vector3(12.4f, 0f, 4.6f), new Vector3(11.9f, 3.2f, 1.9f), new Vector3(7.0f, 3.2f, 1.0f) }),
+        (GameLoad.GreenKeyTag, new[] { new Vector3(2.9f, 0.45f, 10.4f), new Vector3(7.0f, 3.2f, 12.6f), new Vector3(6.0f, 7.15f, 8.5f), new Vector3(12.2f, 0.64f, 0.4f) }),
+        (GameLoad.RedKeyTag, new[] { new Vector3(13.3f, 0.78f, 9.6f), new Vector3(8.6f, -2.57f, 0.4f), new Vector3(4.6f, 3.98f, 13.5f), new Vector3(12.0f, 3.2f, 5.8f) }),
+        (GameLoad.ScrewdriverTag, new[] { new Vector3(14.5f, 0f, 3.0f), new Vector3(10.0f, 6.4f, 6.0f), new Vector3(7.75f, 0.9f, 0.45f), new Vector3(9.0f, -3.2f, 12.5f) }),
+        (GameLoad.WireCuttersTag, new[] { new Vector3(5.7f, 0.52f, 8.8f), new Vector3(8.5f, 3.2f, 0.8f), new Vector3(13.8f, 0.94f, 13.55f), new Vector3(3.5f, 6.4f, 11.0f) }),
+        (GameLoad.WheelTag, new[] { new Vector3(8.2f, -3.2f, 2.6f), new Vector3(12.4f, 0f, 4.6f), new Vector3(11.9f, 3.2f, 1.9f), new Vector3(7.0f, 3.2f, 1.0f) }),
     };
 
     /// <summary>Invisible zones: the name their component goes by and the box they cover.</summary>
     public static readonly (string Name, Vector3 Min, Vector3 Max)[] Zones =
     {
-        ("Zone1", new Vector3(7.35f, 0f, 0.3f), new Vector3(9.75f, 2.4f, 6.4f)),
-        ("Zone1", new Vector3(7.35f, 0f, 6.45f), new Vector3(10.9f, 2.4f, 8.6f)),
-        ("HelpShkaff", new Vector3(0.7f, 0f, 5.8f), new Vector3(2.1f, 2f, 6.8f)),
-        ("HelpDiraPol", new Vector3(11.1f, 3.2f, 6.1f), new Vector3(12.5f, 5.2f, 7.9f)),
-        ("HelpSafeZona", new Vector3(12.6f, 6.4f, 6.0f), new Vector3(15.0f, 8.4f, 7.6f)),
-        ("HelpSafeZona2", new Vector3(1.0f, 6.4f, 4.0f), new Vector3(5.0f, 8.4f, 10.0f)),
-        ("HelpCar", new Vector3(16.2f, 0f, 9.4f), new Vector3(17.6f, 2.2f, 11.7f)),
+        (nameof(Zone1), new Vector3(7.35f, 0f, 0.3f), new Vector3(9.75f, 2.4f, 6.4f)),
+        (nameof(Zone1), new Vector3(7.35f, 0f, 6.45f), new Vector3(10.9f, 2.4f, 8.6f)),
+        (nameof(HelpShkaff), new Vector3(0.7f, 0f, 5.8f), new Vector3(2.1f, 2f, 6.8f)),
+        (nameof(HelpDiraPol), new Vector3(11.1f, 3.2f, 6.1f), new Vector3(12.5f, 5.2f, 7.9f)),
+        (nameof(HelpSafeZona), new Vector3(12.6f, 6.4f, 6.0f), new Vector3(15.0f, 8.4f, 7.6f)),
+        (nameof(HelpSafeZona2), new Vector3(1.0f, 6.4f, 4.0f), new Vector3(5.0f, 8.4f, 10.0f)),
+        (nameof(HelpCar), new Vector3(16.2f, 0f, 9.4f), new Vector3(17.6f, 2.2f, 11.7f)),
     };
 
     public static void Build(HouseBuilder b)
     {
-        b.Point("SpawnPoint", SpawnPoint, SpawnYaw);
-        b.Point("PosGrandPA", PosGrandPa);
+        b.Point(PlayerRig.SpawnPointName, SpawnPoint, SpawnYaw);
+        b.Point(HumanPa.PostName, PosGrandPa);
         foreach (var (tag, points) in ItemMarkers)
         {
             for (var i = 0; i < points.Length; i++) b.Point(tag + "Marker" + i, points[i], tag: tag);
@@ -61,12 +64,12 @@ public static class Markers
     {
         switch (zone.Name)
         {
-            case "Zone1": zone.AddComponent<Zone1>(); break;
-            case "HelpShkaff": zone.AddComponent<HelpShkaff>(); break;
-            case "HelpDiraPol": zone.AddComponent<HelpDiraPol>(); break;
-            case "HelpSafeZona": zone.AddComponent<HelpSafeZona>(); break;
-            case "HelpSafeZona2": zone.AddComponent<HelpSafeZona2>(); break;
-            case "HelpCar": zone.AddComponent<HelpCar>(); break;
+            case nameof(Zone1): zone.AddComponent<Zone1>(); break;
+            case nameof(HelpShkaff): zone.AddComponent<HelpShkaff>(); break;
+            case nameof(HelpDiraPol): zone.AddComponent<HelpDiraPol>(); break;
+            case nameof(HelpSafeZona): zone.AddComponent<HelpSafeZona>(); break;
+            case nameof(HelpSafeZona2): zone.AddComponent<HelpSafeZona2>(); break;
+            case nameof(HelpCar): zone.AddComponent<HelpCar>(); break;
         }
     }
 
@@ -83,7 +86,7 @@ public static class Markers
     /// <summary>The door code, scrawled on the attic's west gable; the level start writes the digits.</summary>
     private static void DoorCode(HouseBuilder b)
     {
-        var text = b.Point("textcode", new Vector3(HouseBuilder.ExteriorWall * 0.5f + 0.02f, 7.5f, 7.0f), -90f);
+        var text = b.Point(GameLoad.CodeTextName, new Vector3(HouseBuilder.ExteriorWall * 0.5f + 0.02f, 7.5f, 7.0f), -90f);
         var mesh = text.AddComponent<TextMesh3D>();
         mesh.CharacterSize = 0.45f;
         mesh.Color = new Color(0.55f, 0.08f, 0.06f);

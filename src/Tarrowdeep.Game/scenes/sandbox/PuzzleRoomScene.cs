@@ -4,6 +4,7 @@ using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
 
@@ -101,7 +102,7 @@ public sealed class PuzzleRoomScene : ISceneBuilder
         Doors.Build(b, new Doors.DoorPlan("DoorCode", new Vector3(Half, 0f, -0.55f), true, 1.1f, true, Doors.Kind.Code));
         var face = Half - Wall * 0.5f - 0.01f;
         Keypad.Build(b, face, 0f, 1.0f);
-        var code = b.Point("textcode", new Vector3(face - 0.01f, 2.1f, 1.8f), 90f);
+        var code = b.Point(GameLoad.CodeTextName, new Vector3(face - 0.01f, 2.1f, 1.8f), 90f);
         var text = code.AddComponent<TextMesh3D>();
         text.CharacterSize = 0.3f;
         text.Color = new Color(0.55f, 0.08f, 0.06f);

@@ -123,7 +123,7 @@ public sealed class SandboxScene : ISceneBuilder
 
         // A dark board behind the signs, so they read against the bricks.
         Static(scene, "signBoard", new Vector3(0, 2.2f, 7.45f), new Vector3(4.4f, 1.6f, 0.08f), new Material(new Color(0.08f, 0.07f, 0.06f)));
-        var code = scene.CreateObject("textcode");
+        var code = scene.CreateObject(GameLoad.CodeTextName);
         code.Transform.Position = new Vector3(4.88f, 1.6f, 4f);
         code.Transform.EulerAngles = new Vector3(0, 90, 0);
         var digits = code.AddComponent<TextMesh3D>();

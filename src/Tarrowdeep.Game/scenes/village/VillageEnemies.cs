@@ -17,8 +17,8 @@ public static class VillageEnemies
         EnemyRig.Grandmother(scene, GrandMaStart, 90f);
         EnemyRig.Grandfather(scene, GrandPaStart, -60f);
         DogRig.Dog(scene, DogStart, -60f);
-        foreach (var zone in scene.AllObjects.Where(o => o.Name == "Zone2").ToList()) zone.AddComponent<Zone2>();
-        scene.Find("game2PaTrigger")!.AddComponent<game2PaTrigger>();
+        foreach (var zone in scene.AllObjects.Where(o => o.Name == nameof(Zone2)).ToList()) zone.AddComponent<Zone2>();
+        scene.Find(nameof(game2PaTrigger))!.AddComponent<game2PaTrigger>();
         var most = scene.CreateObject("DogMost");
         most.Transform.Position = DogPos3;
         most.AddComponent<DogMost>();
