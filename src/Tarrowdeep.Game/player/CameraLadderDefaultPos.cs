@@ -27,9 +27,12 @@ public sealed class CameraLadderDefaultPos : Component
     public float Xpos = 0;
     public float TimeLeft = 4.0f;
 
+    /// <summary>The point on the loft the climb ends at.</summary>
+    public const string LoftPointName = "tp_ladder";
+
     protected override void Start()
     {
-        TP_ladder = Find("tp_ladder");
+        TP_ladder = Find(LoftPointName);
         Player = Find(PlayerRig.PlayerName);
         Ypos = Transform.Position.Y;
     }

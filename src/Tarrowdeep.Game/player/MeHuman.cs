@@ -208,9 +208,9 @@ public sealed class MeHuman : Component
     private bool IsUsedUp(HandRule rule) => rule switch
     {
         HandRule.Jerrycan => VariblesGlobal.carBenzin != 0,
-        HandRule.Wheel1 => Find("NormalCar1_FrontLeftWheel") != null,
-        HandRule.Wheel2 => Find("NormalCar1_FrontRightWheel") != null,
-        HandRule.Wood => Find("set_wood") != null,
+        HandRule.Wheel1 => Find(ActionCar.LeftWheelName) != null,
+        HandRule.Wheel2 => Find(ActionCar.RightWheelName) != null,
+        HandRule.Wood => Find(ActionWood.LaidBoardName) != null,
         _ => false,
     };
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.hud;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
@@ -47,7 +48,7 @@ public sealed class PromoGame2 : Component
     {
         Transform.Position += new Vector3(0f, Lift, 0f);
         Player = Find(PlayerRig.PlayerName);
-        PromoSphere = Find("PromoSphere");
+        PromoSphere = Find(CameraFilm.SphereName);
         var position = Transform.Position;
         Xpos = position.X;
         Ypos = position.Y;

@@ -17,6 +17,9 @@ public static class ScrewedPanel
     public const int Screws = 4;
     public const float GoneAfter = 2.0f;
 
+    /// <summary>The name of both screwed lids, the chest's and the toolbox's: each screw holds the nearer one.</summary>
+    public const string LidName = "Krishka";
+
     /// <summary>Press step: the wrench records the press; anything else asks for it.</summary>
     public static float Press(GameObject? player, Transform screw, float clickTime)
     {

@@ -9,14 +9,12 @@ namespace Tarrowdeep.Game.world;
 /// </summary>
 public sealed class screwObject : Screw
 {
-    public const string LidName = "Krishka";
-
     private GameObject? Lid;
 
     protected override void Start()
     {
         base.Start();
-        Lid = ScrewedPanel.NearestNamed(Scene, LidName, Transform.Position);
+        Lid = ScrewedPanel.NearestNamed(Scene, ScrewedPanel.LidName, Transform.Position);
     }
 
     protected override int CountOut() => ++VariblesGlobal.Wrench;

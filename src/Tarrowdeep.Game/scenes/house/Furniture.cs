@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.scenes.house;
 
@@ -139,7 +140,7 @@ public static class Furniture
     /// </summary>
     public static GameObject ScrewedLid<TScrew>(HouseBuilder b, Vector3 centre, Vector3 size, Surface surface, int firstScrew) where TScrew : Component, new()
     {
-        var lid = b.Block("Krishka", centre, size, surface);
+        var lid = b.Block(ScrewedPanel.LidName, centre, size, surface);
         for (var i = 0; i < 4; i++)
         {
             var x = centre.X + ((i & 1) == 0 ? -1f : 1f) * (size.X * 0.5f - 0.08f);

@@ -58,7 +58,7 @@ public static class Garage
         for (var side = -1; side <= 1; side += 2)
         {
             var wheel = b.Part(car.Transform, new Vector3(side * 0.82f, 0.33f, 1.35f), new Vector3(0.66f, 0.22f, 0.66f), Surface.Rubber, Shape.Cylinder,
-                side < 0 ? "NormalCar1_FrontLeftWheel" : "NormalCar1_FrontRightWheel");
+                side < 0 ? ActionCar.LeftWheelName : ActionCar.RightWheelName);
             wheel.Transform.LocalEulerAngles = new Vector3(0, 0, 90f);
         }
 

@@ -79,7 +79,7 @@ public static class Markers
         var wall = HouseLayout.Depth - HouseBuilder.ExteriorWall * 0.5f;
         b.Decor("securityCamera", new Vector3(7.3f, 2.55f, wall - 0.35f), new Vector3(7.55f, 2.72f, wall), Surface.Metal);
         b.Decor("securityLens", new Vector3(7.37f, 2.58f, wall - 0.4f), new Vector3(7.48f, 2.69f, wall - 0.35f), Surface.NightWindow);
-        b.Block("RedCabel", new Vector3(7.45f, 1.7f, wall - 0.02f), new Vector3(0.03f, 1.7f, 0.03f), Surface.RedFabric).AddComponent<RedCabel>();
+        b.Block(nameof(RedCabel), new Vector3(7.45f, 1.7f, wall - 0.02f), new Vector3(0.03f, 1.7f, 0.03f), Surface.RedFabric).AddComponent<RedCabel>();
         b.Decor("cableBox", new Vector3(7.35f, 0.7f, wall - 0.08f), new Vector3(7.55f, 0.9f, wall), Surface.RustyMetal);
     }
 
@@ -102,9 +102,9 @@ public static class Markers
         var y = HouseLayout.UpperY;
         var z0 = HouseLayout.CorridorSouth + 0.07f;
         var z1 = HouseLayout.CorridorNorth - 0.07f;
-        b.Solid("ActionWood", new Vector3(HouseLayout.HoleEast - 0.06f, y - 0.7f, z0), new Vector3(HouseLayout.HoleEast, y - 0.01f, z1), Surface.DarkPlanks)
+        b.Solid(nameof(ActionWood), new Vector3(HouseLayout.HoleEast - 0.06f, y - 0.7f, z0), new Vector3(HouseLayout.HoleEast, y - 0.01f, z1), Surface.DarkPlanks)
             .AddComponent<ActionWood>();
         // The laid board starts active: the hole's component finds it by name, then hides it.
-        b.Solid("set_wood", new Vector3(HouseLayout.HoleWest - 0.3f, y, 6.55f), new Vector3(HouseLayout.HoleEast + 0.3f, y + 0.05f, 7.45f), Surface.Wood);
+        b.Solid(ActionWood.LaidBoardName, new Vector3(HouseLayout.HoleWest - 0.3f, y, 6.55f), new Vector3(HouseLayout.HoleEast + 0.3f, y + 0.05f, 7.45f), Surface.Wood);
     }
 }

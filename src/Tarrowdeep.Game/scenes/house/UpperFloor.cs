@@ -90,7 +90,7 @@ public static class UpperFloor
         Furniture.Crate(b, "storeCrate", new Vector3(15.3f, Y, 2.0f), 0.7f, -10f);
         Furniture.Crate(b, "storeCrate", new Vector3(15.25f, Y + 0.7f, 1.9f), 0.5f, 25f);
         // The long board that the saw cuts into the bridge over the broken floor.
-        b.Block("Wood", new Vector3(12.4f, Y + 0.05f, 4.2f), new Vector3(0.3f, 0.06f, 2.8f), Surface.Wood).AddComponent<Wood>();
+        b.Block(nameof(Wood), new Vector3(12.4f, Y + 0.05f, 4.2f), new Vector3(0.3f, 0.06f, 2.8f), Surface.Wood).AddComponent<Wood>();
     }
 
     private static void FarRoom(HouseBuilder b)

@@ -122,9 +122,9 @@ public sealed class PuzzleRoomScene : ISceneBuilder
     /// <summary>The gap across the south end: the long board and the saw to cut it, and the rim the board is laid on.</summary>
     private static void BrokenFloor(HouseBuilder b)
     {
-        b.Solid("ActionWood", new Vector3(-0.9f, -0.7f, GapSouth), new Vector3(0.9f, -0.01f, GapSouth + 0.06f), Surface.DarkPlanks).AddComponent<ActionWood>();
-        b.Solid("set_wood", new Vector3(-0.45f, 0f, GapSouth - 0.3f), new Vector3(0.45f, 0.05f, GapNorth + 0.3f), Surface.Wood);
-        b.Block("Wood", new Vector3(2.8f, 0.03f, -0.5f), new Vector3(0.3f, 0.06f, 2.8f), Surface.Wood).AddComponent<Wood>();
+        b.Solid(nameof(ActionWood), new Vector3(-0.9f, -0.7f, GapSouth), new Vector3(0.9f, -0.01f, GapSouth + 0.06f), Surface.DarkPlanks).AddComponent<ActionWood>();
+        b.Solid(ActionWood.LaidBoardName, new Vector3(-0.45f, 0f, GapSouth - 0.3f), new Vector3(0.45f, 0.05f, GapNorth + 0.3f), Surface.Wood);
+        b.Block(nameof(Wood), new Vector3(2.8f, 0.03f, -0.5f), new Vector3(0.3f, 0.06f, 2.8f), Surface.Wood).AddComponent<Wood>();
         ItemObjects.Create(b.Scene, ItemKind.Board, new Vector3(3.4f, 0f, -0.5f), 0f);
         ItemObjects.Create(b.Scene, ItemKind.Saw, new Vector3(2.0f, 0f, -1.6f), 40f);
         ItemObjects.Create(b.Scene, ItemKind.PistolPart, new Vector3(0f, 0f, -4.3f), 0f);
@@ -133,9 +133,9 @@ public sealed class PuzzleRoomScene : ISceneBuilder
     /// <summary>The camera's cable on the north wall with the wire cutters below; the big meat on a hook with the knife.</summary>
     private static void CableAndMeat(HouseBuilder b)
     {
-        b.Block("RedCabel", new Vector3(2.5f, 1.5f, Half - 0.1f), new Vector3(0.03f, 1.6f, 0.03f), Surface.RedFabric).AddComponent<RedCabel>();
+        b.Block(nameof(RedCabel), new Vector3(2.5f, 1.5f, Half - 0.1f), new Vector3(0.03f, 1.6f, 0.03f), Surface.RedFabric).AddComponent<RedCabel>();
         ItemObjects.Create(b.Scene, ItemKind.WireCutters, new Vector3(2.2f, 0f, 4.3f), 0f);
-        b.Block("meatbig", new Vector3(-2.5f, 1.6f, 4.2f), new Vector3(0.35f, 0.6f, 0.3f), Surface.RedFabric, shape: Shape.Sphere).AddComponent<meatbig>();
+        b.Block(nameof(meatbig), new Vector3(-2.5f, 1.6f, 4.2f), new Vector3(0.35f, 0.6f, 0.3f), Surface.RedFabric, shape: Shape.Sphere).AddComponent<meatbig>();
         ItemObjects.Create(b.Scene, ItemKind.Meat, new Vector3(-2.5f, 0f, 4.2f), 0f);
         ItemObjects.Create(b.Scene, ItemKind.Knife, new Vector3(-1.6f, 0f, 3.8f), 0f);
     }

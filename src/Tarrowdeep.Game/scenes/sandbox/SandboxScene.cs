@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 
@@ -91,7 +92,7 @@ public sealed class SandboxScene : ISceneBuilder
         var e = new Vector3(-0.5f, 0, 0.5f);
         var pyramid = Mesh.FromTriangles("pyramid", new[] { a, b, c, a, c, d, a, d, e, a, e, b, b, d, c, b, e, d });
         Dynamic(scene, "pyramid", pyramid, new Vector3(2.4f, 0f, 2.6f), Vector3.One * 0.9f, new Material(new Color(0.8f, 0.65f, 0.2f))).AddComponent<SandboxSpinner>().DegreesPerSecond = -25f;
-        var lamp = Dynamic(scene, "CodeColorGreen", Mesh.Sphere, new Vector3(-4.85f, 1.8f, 7f), Vector3.One * 0.18f, new Material(new Color(0.1f, 0.3f, 0.1f)) { Emission = new Color(0.2f, 1f, 0.3f) });
+        var lamp = Dynamic(scene, Keypad.GreenLampName, Mesh.Sphere, new Vector3(-4.85f, 1.8f, 7f), Vector3.One * 0.18f, new Material(new Color(0.1f, 0.3f, 0.1f)) { Emission = new Color(0.2f, 1f, 0.3f) });
         _ = lamp;
         var glass = Dynamic(scene, "glass", Mesh.Box, new Vector3(-3.2f, 1.3f, 3.5f), new Vector3(1.2f, 1.2f, 0.05f), new Material(new Color(0.6f, 0.8f, 1f, 0.35f)));
         _ = glass;

@@ -116,9 +116,9 @@ public static class BridgeRoad
 
         // The rim across the gap takes the tap that lays the board; the board itself starts in place, and the hole's
         // component hides it until the sawn board is laid.
-        b.Solid("ActionWood", new Vector3(w + 0.1f, top - 0.4f, GapNorth - 0.06f), new Vector3(e - 0.1f, top - 0.01f, GapNorth), Surface.DarkWood)
+        b.Solid(nameof(ActionWood), new Vector3(w + 0.1f, top - 0.4f, GapNorth - 0.06f), new Vector3(e - 0.1f, top - 0.01f, GapNorth), Surface.DarkWood)
             .AddComponent<ActionWood>();
-        b.Solid("set_wood", new Vector3(39.1f, top, GapSouth - 0.3f), new Vector3(40.9f, top + 0.05f, GapNorth + 0.3f), Surface.Wood);
+        b.Solid(ActionWood.LaidBoardName, new Vector3(39.1f, top, GapSouth - 0.3f), new Vector3(40.9f, top + 0.05f, GapNorth + 0.3f), Surface.Wood);
 
         // The river below: a fall into it puts the player back at the barn.
         var fall = b.Trigger("game2MostDeathTtrigger", new Vector3(-104f, RiverBed, RiverSouth + 0.3f), new Vector3(104f, WaterLevel - 0.3f, RiverNorth - 0.3f));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.world;
 using static Tarrowdeep.Game.scenes.village.VillageLayout;
@@ -60,7 +61,7 @@ public static class LoftShed
         b.Decor("loftHay", new Vector3(-85.5f, LoftFloor, -85.7f - 3f), new Vector3(-80.7f, LoftFloor + 0.6f, -85.7f), Surface.Hay);
         b.Solid("loftBale", new Vector3(-82.5f, LoftFloor, -94.8f), new Vector3(-80.7f, LoftFloor + 0.7f, -93.9f), Surface.Hay);
         VillageKit.Lamp(b, "loftLantern", new Vector3(-84f, LoftFloor + 0.4f, -93.6f), 0.7f, 6f);
-        b.Point("tp_ladder", TpLadder);
+        b.Point(CameraLadderDefaultPos.LoftPointName, TpLadder);
 
         Ladders(b);
     }
@@ -81,7 +82,7 @@ public static class LoftShed
         var foot = new Vector3(LadderFoot.X - 0.25f, 0f, LadderFoot.Z);
         var top = new Vector3(LoftShedWest - 0.08f, LoftFloor + 0.9f, LadderFoot.Z);
         var length = Vector3.Distance(foot, top);
-        var ladder = b.Point("ladderLong811u82", (foot + top) * 0.5f);
+        var ladder = b.Point(ladderBroken.MendedName, (foot + top) * 0.5f);
         var tilt = MathF.Atan2(top.X - foot.X, top.Y - foot.Y);
         ladder.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -tilt);
         for (var side = -1; side <= 1; side += 2)

@@ -45,7 +45,7 @@ public static class PowerLine
         b.Decor("warningBolt", t + new Vector3(-0.83f, 1.38f, -0.05f), t + new Vector3(-0.82f, 1.72f, 0.05f), Surface.RedFabric);
         // The cable from the box down to the ground, on the side facing the village, where the player can reach it.
         b.Decor("junctionBox", t + new Vector3(-0.3f, 0.6f, -0.75f), t + new Vector3(0.3f, 1.1f, -0.6f), Surface.RustyMetal);
-        b.Block("RedCabel", t + new Vector3(0f, 0.8f, -0.82f), new Vector3(0.06f, 1.0f, 0.06f), Surface.RedFabric, shape: Shape.Cylinder)
+        b.Block(nameof(RedCabel), t + new Vector3(0f, 0.8f, -0.82f), new Vector3(0.06f, 1.0f, 0.06f), Surface.RedFabric, shape: Shape.Cylinder)
             .AddComponent<RedCabel>();
         b.Decor("cableGround", t + new Vector3(-0.03f, 0.25f, -0.86f), t + new Vector3(0.03f, 0.35f, -0.78f), Surface.Rubber);
         var hum = b.Point("transformerHum", t + new Vector3(0f, 1.4f, 0f)).AddComponent<Light>();

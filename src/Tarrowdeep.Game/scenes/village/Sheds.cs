@@ -74,7 +74,7 @@ public static class Sheds
         // Trestles under the long board; the board itself is the puzzle piece "Wood".
         b.Solid("trestle", new Vector3(63.2f, 0f, 35.8f), new Vector3(63.4f, 0.8f, 36.6f), Surface.DarkWood);
         b.Solid("trestle", new Vector3(66.6f, 0f, 35.8f), new Vector3(66.8f, 0.8f, 36.6f), Surface.DarkWood);
-        b.Solid("Wood", LongBoard + new Vector3(-2.6f, -0.05f, -0.17f), LongBoard + new Vector3(2.6f, 0.03f, 0.17f), Surface.Wood)
+        b.Solid(nameof(Wood), LongBoard + new Vector3(-2.6f, -0.05f, -0.17f), LongBoard + new Vector3(2.6f, 0.03f, 0.17f), Surface.Wood)
             .AddComponent<Wood>();
         VillageKit.Lamp(b, "woodshedLamp", new Vector3(65f, 2.4f, 37.6f), 0.8f, 9f);
     }

@@ -24,7 +24,7 @@ public static class Smokehouse
         b.Decor("chimney", c + new Vector3(1.2f, 2.5f, 1.2f), c + new Vector3(1.9f, 4.6f, 1.9f), Surface.Stone);
         b.Decor("beam", c + new Vector3(-2.3f, 2.25f, 0.5f), c + new Vector3(2.3f, 2.35f, 0.7f), Surface.DarkWood);
         b.Decor("hook", BigMeat + new Vector3(-0.02f, 0.3f, -0.02f), BigMeat + new Vector3(0.02f, 0.4f, 0.02f), Surface.Metal);
-        var meat = b.Block("meatbig", BigMeat, new Vector3(0.5f, 0.65f, 0.4f), Surface.RedFabric, shape: Shape.Sphere);
+        var meat = b.Block(nameof(meatbig), BigMeat, new Vector3(0.5f, 0.65f, 0.4f), Surface.RedFabric, shape: Shape.Sphere);
         meat.AddComponent<meatbig>();
         b.Part(meat.Transform, new Vector3(0f, -0.3f, 0f), new Vector3(0.3f, 0.35f, 0.3f), Surface.Porcelain, Shape.Cylinder);
         // The table under it: its top is just where the cut piece lands.

@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.scenes.hud;
 using Tarrowdeep.Game.scenes.items;
@@ -77,7 +78,7 @@ public sealed class VillageScene : ISceneBuilder
     /// <summary>The opening camera with its wind, and the point it looks at.</summary>
     private static void FlyOver(Scene scene)
     {
-        scene.CreateObject("PromoSphere").Transform.Position = PromoSphere;
+        scene.CreateObject(CameraFilm.SphereName).Transform.Position = PromoSphere;
         var promo = scene.CreateObject("CameraPromo");
         promo.Transform.Position = PromoStart;
         var camera = promo.AddComponent<Camera>();
