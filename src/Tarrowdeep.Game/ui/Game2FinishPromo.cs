@@ -1,5 +1,6 @@
 using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.endings;
 using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.ui;
@@ -23,9 +24,9 @@ public sealed class Game2FinishPromo : Component
 
     protected override void Start()
     {
-        UiLabel.Set(Find("TextRate"), VariblesGlobalText.Text30);
-        UiLabel.Set(Find("TextMain"), VariblesGlobalText.Text31);
-        UiLabel.Set(Find("FinishText"), VariblesGlobalText.Text29);
+        UiLabel.Set(Find(FinishPanels.RateLabelName), VariblesGlobalText.Text30);
+        UiLabel.Set(Find(FinishPanels.MainMenuLabelName), VariblesGlobalText.Text31);
+        UiLabel.Set(Find(FinishPanels.TitleName), VariblesGlobalText.Text29);
         State = 0;
         Panel1?.SetActive(false);
     }
@@ -43,8 +44,8 @@ public sealed class Game2FinishPromo : Component
         if (State == 1)
         {
             // Either sound may appear later in the fade, so look again while one is missing.
-            _finish1 ??= Find("Finish1")?.GetComponent<AudioSource>();
-            _finish2 ??= Find("Finish2")?.GetComponent<AudioSource>();
+            _finish1 ??= Find(Final2Scene.RiverSoundName)?.GetComponent<AudioSource>();
+            _finish2 ??= Find(Final2Scene.TuneSoundName)?.GetComponent<AudioSource>();
             Fade(_finish1, dt);
             Fade(_finish2, dt);
         }

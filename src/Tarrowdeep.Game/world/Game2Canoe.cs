@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
+using Tarrowdeep.Game.scenes.endings;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.world;
@@ -34,10 +35,10 @@ public sealed class Game2Canoe : Component
         }
 
         _agent = GameObject.GetComponent<NavMeshAgent>();
-        var goal = Find("SphereCanoe");
+        var goal = Find(Final2Scene.CanoeGoalName);
         if (_agent != null && goal != null) _agent.SetDestination(goal.Transform.Position);
-        CameraCanoe = Find("CameraCanoe");
-        CameraLookCanoe = Find("CameraLookCanoe");
+        CameraCanoe = Find(Final2Scene.CanoeCameraName);
+        CameraLookCanoe = Find(Final2Scene.CanoeLookName);
         if (CameraLookCanoe != null)
         {
             CamX1 = CameraLookCanoe.Transform.Position.X;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
+using Tarrowdeep.Game.scenes.endings;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.world;
@@ -32,11 +33,11 @@ public sealed class game2WalkFinish : Component
         }
 
         _agent = GameObject.GetComponent<NavMeshAgent>();
-        var goal = Find("SphereWalk");
+        var goal = Find(Final2Scene.WalkGoalName);
         if (_agent != null && goal != null) _agent.SetDestination(goal.Transform.Position);
-        CameraLookWalk = Find("CameraLookWalk");
-        CameraWalk = Find("CameraWalk");
-        CopCar = Find("CopCar");
+        CameraLookWalk = Find(Final2Scene.WalkLookName);
+        CameraWalk = Find(Final2Scene.WalkCameraName);
+        CopCar = Find(Final2Scene.PoliceCarName);
         if (CameraLookWalk != null)
         {
             CamX1 = CameraLookWalk.Transform.Position.X;

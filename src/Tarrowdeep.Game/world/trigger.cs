@@ -1,6 +1,7 @@
 using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.scenes.endings;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.ui;
 
@@ -28,12 +29,12 @@ public sealed class trigger : Component
         Engine = Find(EngineName)?.GetComponent<AudioSource>();
         var renderer = GameObject.GetComponent<MeshRenderer>();
         if (renderer != null) renderer.Enabled = false;
-        UiLabel.Set(Find("FinishText"), VariblesGlobalText.Text29);
-        UiLabel.Set(Find("TextRate"), VariblesGlobalText.Text30);
-        UiLabel.Set(Find("TextMain"), VariblesGlobalText.Text31);
-        Panel = Find("Panel");
-        Panel2 = Find("Panel2");
-        ImageText = Find("ImageText");
+        UiLabel.Set(Find(FinishPanels.TitleName), VariblesGlobalText.Text29);
+        UiLabel.Set(Find(FinishPanels.RateLabelName), VariblesGlobalText.Text30);
+        UiLabel.Set(Find(FinishPanels.MainMenuLabelName), VariblesGlobalText.Text31);
+        Panel = Find(FinalScene.TitlePanelName);
+        Panel2 = Find(FinalScene.SecondPanelName);
+        ImageText = Find(FinishPanels.PictureName);
         Panel?.SetActive(false);
         Panel2?.SetActive(false);
     }

@@ -26,6 +26,17 @@ public sealed class Final2Scene : ISceneBuilder
     public const float RiverNorth = 35f;
     public const float RoadZ = 60f;
 
+    // The pieces the endings' components find.
+    public const string CanoeGoalName = "SphereCanoe";
+    public const string CanoeLookName = "CameraLookCanoe";
+    public const string CanoeCameraName = "CameraCanoe";
+    public const string WalkGoalName = "SphereWalk";
+    public const string WalkCameraName = "CameraWalk";
+    public const string WalkLookName = "CameraLookWalk";
+    public const string PoliceCarName = "CopCar";
+    public const string RiverSoundName = "Finish1";
+    public const string TuneSoundName = "Finish2";
+
     public static readonly Vector3 BoatStart = new(1.2f, WaterY, 19.5f);
     public static readonly Vector3 WalkStart = new(62f, 0f, 37.5f);
 
@@ -153,11 +164,11 @@ public sealed class Final2Scene : ISceneBuilder
         agent.Acceleration = 0.6f;
         agent.AngularSpeed = 40f;
         boat.AddComponent<Game2Canoe>();
-        scene.CreateObject("SphereCanoe").Transform.Position = new Vector3(-160f, WaterY, 25f);
+        scene.CreateObject(CanoeGoalName).Transform.Position = new Vector3(-160f, WaterY, 25f);
 
-        var look = scene.CreateObject("CameraLookCanoe");
+        var look = scene.CreateObject(CanoeLookName);
         look.Transform.Position = new Vector3(0f, 1.2f, 30f);
-        var view = scene.CreateObject("CameraCanoe");
+        var view = scene.CreateObject(CanoeCameraName);
         view.Transform.Position = new Vector3(6f, 2.2f, 8f);
         view.Transform.LookAt(look.Transform.Position);
         var camera = view.AddComponent<Camera>();
@@ -179,17 +190,17 @@ public sealed class Final2Scene : ISceneBuilder
         agent.Acceleration = 2f;
         agent.AngularSpeed = 90f;
         walker.AddComponent<game2WalkFinish>();
-        scene.CreateObject("SphereWalk").Transform.Position = new Vector3(52f, 0f, RoadZ - 3f);
-        var view = scene.CreateObject("CameraWalk", walker.Transform);
+        scene.CreateObject(WalkGoalName).Transform.Position = new Vector3(52f, 0f, RoadZ - 3f);
+        var view = scene.CreateObject(WalkCameraName, walker.Transform);
         view.Transform.LocalPosition = new Vector3(0.5f, 2.4f, -4.2f);
         var camera = view.AddComponent<Camera>();
         camera.Depth = 1f;
         camera.FieldOfView = 55f;
         camera.FarPlane = 400f;
         camera.BackgroundColor = new Color(0.03f, 0.035f, 0.06f);
-        scene.CreateObject("CameraLookWalk").Transform.Position = new Vector3(60f, 1f, RoadZ);
+        scene.CreateObject(WalkLookName).Transform.Position = new Vector3(60f, 1f, RoadZ);
 
-        var cop = EndingModels.PoliceCar(scene, "CopCar", new Vector3(0f, 0f, RoadZ + 1.5f), 90f);
+        var cop = EndingModels.PoliceCar(scene, PoliceCarName, new Vector3(0f, 0f, RoadZ + 1.5f), 90f);
         cop.AddComponent<game2FinishTaxi>().Speed = 1.8f;
         var beams = scene.CreateObject("Headlights", cop.Transform);
         beams.Transform.LocalPosition = new Vector3(0f, 0.8f, 2.3f);
@@ -204,8 +215,8 @@ public sealed class Final2Scene : ISceneBuilder
     /// <summary>"Finish1", the river at night, and "Finish2", the ending's tune: the finish screen fades both.</summary>
     private static void Sounds(Scene scene)
     {
-        Loop(scene, "Finish1", EndingSounds.River, 0.8f);
-        Loop(scene, "Finish2", EndingSounds.Tune, 0.7f);
+        Loop(scene, RiverSoundName, EndingSounds.River, 0.8f);
+        Loop(scene, TuneSoundName, EndingSounds.Tune, 0.7f);
     }
 
     private static void Loop(Scene scene, string name, AudioClip clip, float volume)

@@ -26,6 +26,10 @@ public sealed class FinalScene : ISceneBuilder
     /// <summary>Where the finish line crosses the road, about eight seconds out.</summary>
     public const float FinishX = 100f;
 
+    // The finish screen's two panels, which the finish line shows.
+    public const string TitlePanelName = "Panel";
+    public const string SecondPanelName = "Panel2";
+
     public static readonly Vector3 CarStart = new(-6.6f, 0f, RoadZ);
 
     public string SceneName => Name;
@@ -106,7 +110,7 @@ public sealed class FinalScene : ISceneBuilder
     /// <summary>"BMWX54": the departing car, tagged as the player so that the finish line knows it, its engine running.</summary>
     private static void Car(Scene scene)
     {
-        var car = EndingModels.Saloon(scene, "BMWX54", CarStart, 90f, EndingModels.CarPaint);
+        var car = EndingModels.Saloon(scene, trigger.EngineName, CarStart, 90f, EndingModels.CarPaint);
         car.Tag = PlayerRig.PlayerTag;
         var body = car.AddComponent<BoxCollider>();
         body.Size = new Vector3(1.8f, 1.45f, 4.3f);
@@ -153,8 +157,8 @@ public sealed class FinalScene : ISceneBuilder
     {
         var canvas = MenuKit.Canvas(scene);
         var finish = scene.CreateObject("FinishUi").AddComponent<FinishUi>();
-        FinishPanels.TitleBand(canvas, "Panel", caption: true);
-        var second = MenuKit.Element(canvas, "Panel2").Fill();
+        FinishPanels.TitleBand(canvas, TitlePanelName, caption: true);
+        var second = MenuKit.Element(canvas, SecondPanelName).Fill();
         FinishPanels.Buttons(second, "Buttons", finish.RateGame, finish.ButtonMainMenu);
         FinishPanels.Stars(second, "Stars", finish.RateGame);
     }

@@ -11,6 +11,12 @@ namespace Tarrowdeep.Game.scenes.endings;
 /// </summary>
 public static class FinishPanels
 {
+    // The labels the finish screens' components fill in.
+    public const string TitleName = "FinishText";
+    public const string PictureName = "ImageText";
+    public const string RateLabelName = "TextRate";
+    public const string MainMenuLabelName = "TextMain";
+
     private static readonly Color s_band = new(0.02f, 0.015f, 0.015f, 0.78f);
     private static readonly Color s_title = new(0.98f, 0.82f, 0.36f);
 
@@ -18,10 +24,10 @@ public static class FinishPanels
     public static GameObject TitleBand(GameObject canvas, string name, bool caption)
     {
         var band = MenuKit.Panel(canvas, name, s_band).Place(new Vector2(0.5f, 0.12f), Vector2.Zero, new Vector2(1920, 300), new Vector2(0.5f, 0f));
-        MenuKit.Text(band, "FinishText", "", 150f, s_title).GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(1200, 180), new Vector2(0.5f, 0f));
+        MenuKit.Text(band, TitleName, "", 150f, s_title).GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(1200, 180), new Vector2(0.5f, 0f));
         if (caption)
         {
-            MenuKit.Image(band, "ImageText", EndingPictures.RoadAway).GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(300, 90), new Vector2(0.5f, 1f));
+            MenuKit.Image(band, PictureName, EndingPictures.RoadAway).GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(300, 90), new Vector2(0.5f, 1f));
         }
 
         return band;
@@ -31,9 +37,9 @@ public static class FinishPanels
     public static GameObject Buttons(GameObject parent, string name, Action rate, Action mainMenu)
     {
         var row = MenuKit.Element(parent, name).Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(1240, 150));
-        MenuKit.Button(row, "BtnRate", rate, MenuKit.QuietButton, "TextRate").GameObject
+        MenuKit.Button(row, "BtnRate", rate, MenuKit.QuietButton, RateLabelName).GameObject
             .Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(580, 140), new Vector2(0f, 0.5f));
-        MenuKit.Button(row, "BtnMainMenu", mainMenu, MenuKit.ButtonColor, "TextMain").GameObject
+        MenuKit.Button(row, "BtnMainMenu", mainMenu, MenuKit.ButtonColor, MainMenuLabelName).GameObject
             .Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(580, 140), new Vector2(1f, 0.5f));
         return row;
     }
