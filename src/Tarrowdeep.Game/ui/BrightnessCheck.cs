@@ -2,6 +2,7 @@ using System.Globalization;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes.menus;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
 
@@ -41,8 +42,8 @@ public sealed class BrightnessCheck : Component
 
     protected override void Start()
     {
-        _mark = Transform.Find("Mark")?.GameObject.GetComponent<UiImage>();
-        _value = Transform.Find("ValueBrightness")?.GameObject;
+        _mark = Transform.Find(PanelBrightnessPanel.MarkName)?.GameObject.GetComponent<UiImage>();
+        _value = Transform.Find(PanelBrightnessPanel.ValueBrightnessName)?.GameObject;
     }
 
     protected override void Update()

@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.hud;
 using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.ui;
@@ -18,9 +19,9 @@ public sealed class PanelDeath : Component
 
     protected override void Start()
     {
-        UiLabel.Set(Find("TextMainMenu"), VariblesGlobalText.Text31);
-        UiLabel.Set(Find("TextDeathTitle"), EndingTexts.Dead.Text);
-        bMainMenu = Find("MainMenu");
+        UiLabel.Set(Find(CinemaPanels.TextMainMenuName), VariblesGlobalText.Text31);
+        UiLabel.Set(Find(CinemaPanels.TextDeathTitleName), EndingTexts.Dead.Text);
+        bMainMenu = Find(CinemaPanels.MainMenuName);
         bMainMenu?.SetActive(false);
     }
 

@@ -1,4 +1,5 @@
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.menus;
 using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.ui;
@@ -11,10 +12,10 @@ public sealed class PanelSafeZone : Component
 
     protected override void Start()
     {
-        UiLabel.Set(Find("TextRateSafe"), VariblesGlobalText.Text34);
-        UiLabel.Set(Find("TextCloseBtn"), VariblesGlobalText.Text32);
-        UiLabel.Set(Find("TextRateSafe2"), VariblesGlobalText.Text35);
-        UiLabel.Set(Find("TextRateZone68"), VariblesGlobalText.Text33);
+        UiLabel.Set(Find(PanelSafeZonePanel.TextRateSafeName), VariblesGlobalText.Text34);
+        UiLabel.Set(Find(PanelSafeZonePanel.TextCloseBtnName), VariblesGlobalText.Text32);
+        UiLabel.Set(Find(PanelSafeZonePanel.TextRateSafe2Name), VariblesGlobalText.Text35);
+        UiLabel.Set(Find(PanelSafeZonePanel.TextRateZone68Name), VariblesGlobalText.Text33);
     }
 
     public void RateIt() => StoreLink.OpenMarket();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Input;
+using Tarrowdeep.Game.scenes.menus;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
 
@@ -27,11 +28,11 @@ public sealed class PanelSetup : Component
     {
         sceneName = Scene.Name;
         _openedOnFrame = Time.FrameCount;
-        SensText = Find("TextSensitivity");
-        SensTitle = Find("TextTitleSens");
+        SensText = Find(PanelSetupPanel.TextSensitivityName);
+        SensTitle = Find(PanelSetupPanel.TextTitleSensName);
         ShowSensitivity();
         UiLabel.Set(SensTitle, VariblesGlobalText.Text24);
-        UiLabel.Set(Find("MainMenuText"), VariblesGlobalText.Text31);
+        UiLabel.Set(Find(PanelSetupPanel.MainMenuTextName), VariblesGlobalText.Text31);
     }
 
     // Over a level the settings key closes the panel again: the icon under it no longer takes the key.

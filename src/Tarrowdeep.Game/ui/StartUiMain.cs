@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Platform;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes.menus;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
 
@@ -31,18 +32,18 @@ public sealed class StartUiMain : Component
 
     protected override void Start()
     {
-        PanelLanguage = Find("PanelLanguage");
+        PanelLanguage = Find(MainMenuScene.PanelLanguageName);
         PanelLanguage?.SetActive(false);
         VariblesGlobal.SelectObject = "";
         VariblesGlobal.SelectObjectOld = "";
         ClickStart = false;
 
-        UiLabel.Set(Find("TextStart"), VariblesGlobalText.Text25);
-        UiLabel.Set(Find("TextSetting"), VariblesGlobalText.Text26);
+        UiLabel.Set(Find(MainMenuScene.TextStartName), VariblesGlobalText.Text25);
+        UiLabel.Set(Find(MainMenuScene.TextSettingName), VariblesGlobalText.Text26);
         var version = Services.TryGet<ISystemServices>(out var system) ? system.Version : "";
-        UiLabel.Set(Find("TextVersion"), "ver. " + version);
+        UiLabel.Set(Find(MainMenuScene.TextVersionName), "ver. " + version);
 
-        PanelAchievements = Find("PanelAchievements");
+        PanelAchievements = Find(MainMenuScene.PanelAchievementsName);
         PanelAchievements?.SetActive(false);
 
         var screen = Engine.Input.Input.ScreenSize;
@@ -51,13 +52,13 @@ public sealed class StartUiMain : Component
         Speed = width / 6;
 
         // "Panel2" is hidden on the first visit of a run only; later visits leave it as the scene built it.
-        Panel2 = Find("Panel2");
+        Panel2 = Find(MainMenuScene.Panel2Name);
         if (VariblesGlobal.MainMenuLoadCols == 0) Panel2?.SetActive(false);
         VariblesGlobal.MainMenuLoadCols = 1;
 
-        imgMa = Find("ImageBG_zorva");
-        imgPa = Find("ImageBG_grandpa");
-        GermanDog = Find("GermanDog");
+        imgMa = Find(MainMenuScene.ImageBGZorvaName);
+        imgPa = Find(MainMenuScene.ImageBGGrandpaName);
+        GermanDog = Find(MainMenuScene.GermanDogName);
         MaX = OffsetOf(imgMa).X;
         PaX = OffsetOf(imgPa).X;
         DogY = OffsetOf(GermanDog).Y;

@@ -1,5 +1,6 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes.hud;
 using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.ui;
@@ -19,8 +20,8 @@ public sealed class TitleCard : Component
 
     protected override void Start()
     {
-        UiLabel.Set(Find("TextChapter"), EndingTexts.ChapterOne.Text);
-        UiLabel.Set(Find("TextChapterName"), EndingTexts.TheHouse.Text);
+        UiLabel.Set(Find(CinemaPanels.TextChapterName), EndingTexts.ChapterOne.Text);
+        UiLabel.Set(Find(CinemaPanels.TextChapterNameName), EndingTexts.TheHouse.Text);
         Collect(Transform);
         Apply(0f);
     }

@@ -1,5 +1,6 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes.menus;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
 
@@ -20,29 +21,29 @@ public sealed class pregame : Component
     {
         ClickStart = false;
         VariblesGlobal.GameMode = 1;
-        UiLabel.Set(Find("TextGhost"), VariblesGlobalText.Text37);
-        UiLabel.Set(Find("TextEasy"), VariblesGlobalText.Text55);
-        UiLabel.Set(Find("TextClassic"), VariblesGlobalText.Text38);
-        UiLabel.Set(Find("TextHard"), VariblesGlobalText.Text39);
-        UiLabel.Set(Find("TextStart"), VariblesGlobalText.Text25);
-        UiLabel.Set(Find("TextDesc"), VariblesGlobalText.Text41);
-        UiLabel.Set(Find("TextTitle"), VariblesGlobalText.Text43);
+        UiLabel.Set(Find(PregameScene.TextGhostName), VariblesGlobalText.Text37);
+        UiLabel.Set(Find(PregameScene.TextEasyName), VariblesGlobalText.Text55);
+        UiLabel.Set(Find(PregameScene.TextClassicName), VariblesGlobalText.Text38);
+        UiLabel.Set(Find(PregameScene.TextHardName), VariblesGlobalText.Text39);
+        UiLabel.Set(Find(PregameScene.TextStartName), VariblesGlobalText.Text25);
+        UiLabel.Set(Find(PregameScene.TextDescName), VariblesGlobalText.Text41);
+        UiLabel.Set(Find(PregameScene.TextTitleName), VariblesGlobalText.Text43);
     }
 
-    public void SelectGhost() => Select("Ghost", 0, VariblesGlobalText.Text40);
+    public void SelectGhost() => Select(PregameScene.GhostName, 0, VariblesGlobalText.Text40);
 
-    public void SelectEasy() => Select("Easy", 3, VariblesGlobalText.Text56);
+    public void SelectEasy() => Select(PregameScene.EasyName, 3, VariblesGlobalText.Text56);
 
-    public void SelectClassic() => Select("Classic", 1, VariblesGlobalText.Text41);
+    public void SelectClassic() => Select(PregameScene.ClassicName, 1, VariblesGlobalText.Text41);
 
-    public void SelectHard() => Select("Hard", 2, VariblesGlobalText.Text42);
+    public void SelectHard() => Select(PregameScene.HardName, 2, VariblesGlobalText.Text42);
 
     public void AllUnCheck(string CheckName)
     {
-        SetSprite("Ghost", ImgUnCheck);
-        SetSprite("Easy", ImgUnCheck);
-        SetSprite("Classic", ImgUnCheck);
-        SetSprite("Hard", ImgUnCheck);
+        SetSprite(PregameScene.GhostName, ImgUnCheck);
+        SetSprite(PregameScene.EasyName, ImgUnCheck);
+        SetSprite(PregameScene.ClassicName, ImgUnCheck);
+        SetSprite(PregameScene.HardName, ImgUnCheck);
         SetSprite(CheckName, ImgCheck);
     }
 
@@ -68,7 +69,7 @@ public sealed class pregame : Component
     {
         AllUnCheck(tick);
         VariblesGlobal.GameMode = mode;
-        UiLabel.Set(Find("TextDesc"), description);
+        UiLabel.Set(Find(PregameScene.TextDescName), description);
     }
 
     private void SetSprite(string name, Sprite? sprite)

@@ -14,6 +14,13 @@ namespace Tarrowdeep.Game.scenes.hud;
 /// </summary>
 public sealed class CinemaPanels : IResourceBuilder
 {
+    // The labels and the button the panels' components fill in and find.
+    public const string TextMainMenuName = "TextMainMenu";
+    public const string TextDeathTitleName = "TextDeathTitle";
+    public const string MainMenuName = "MainMenu";
+    public const string TextChapterName = "TextChapter";
+    public const string TextChapterNameName = "TextChapterName";
+
     /// <summary>Each bar's height in the canvas's units (of 1080): a wide-screen frame.</summary>
     public const float BarHeight = 150f;
 
@@ -54,12 +61,12 @@ public sealed class CinemaPanels : IResourceBuilder
     {
         root.Layer = Layers.Ui;
         root.AddComponent<RectTransform>().Stretch();
-        var chapter = MenuKit.Text(root, "TextChapter", "", 96f, MenuKit.TextColor);
+        var chapter = MenuKit.Text(root, TextChapterName, "", 96f, MenuKit.TextColor);
         chapter.RaycastTarget = false;
         chapter.GameObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(1600, 140));
         var line = MenuKit.Panel(root, "TitleRule", s_blood).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(520, 6));
         line.GetComponent<UiImage>()!.RaycastTarget = false;
-        var name = MenuKit.Text(root, "TextChapterName", "", 60f, s_blood);
+        var name = MenuKit.Text(root, TextChapterNameName, "", 60f, s_blood);
         name.RaycastTarget = false;
         name.GameObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(1400, 100));
         root.AddComponent<TitleCard>();
@@ -69,8 +76,8 @@ public sealed class CinemaPanels : IResourceBuilder
     {
         MenuPanels.CoverRoot(root, new Color(0.12f, 0f, 0f, 0.55f));
         var panel = root.AddComponent<PanelDeath>();
-        MenuKit.Text(root, "TextDeathTitle", "", 120f, s_blood).GameObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(1700, 180));
-        MenuKit.Button(root, "MainMenu", panel.MainMenu, MenuKit.ButtonColor, "TextMainMenu", "", 48f)
+        MenuKit.Text(root, TextDeathTitleName, "", 120f, s_blood).GameObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(1700, 180));
+        MenuKit.Button(root, MainMenuName, panel.MainMenu, MenuKit.ButtonColor, TextMainMenuName, "", 48f)
             .GameObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(520, 120));
     }
 }

@@ -14,6 +14,17 @@ namespace Tarrowdeep.Game.scenes.menus;
 /// </summary>
 public sealed class MainMenuScene : ISceneBuilder
 {
+    // The pieces the menu's component finds, labels, shows and hides.
+    public const string PanelLanguageName = "PanelLanguage";
+    public const string TextStartName = "TextStart";
+    public const string TextSettingName = "TextSetting";
+    public const string TextVersionName = "TextVersion";
+    public const string PanelAchievementsName = "PanelAchievements";
+    public const string Panel2Name = "Panel2";
+    public const string ImageBGZorvaName = "ImageBG_zorva";
+    public const string ImageBGGrandpaName = "ImageBG_grandpa";
+    public const string GermanDogName = "GermanDog";
+
     // The menu moves the figures by a quarter of the screen's width (and the dog by half its height) when it
     // starts: on a 16:9 screen that is 480 and 540 reference units, so they are built that far away.
     private const float QuarterWidth = 480f;
@@ -30,9 +41,9 @@ public sealed class MainMenuScene : ISceneBuilder
         var canvas = MenuKit.Canvas(scene);
 
         MenuKit.Panel(canvas, "Background", MenuKit.Backdrop).Fill();
-        Figure(canvas, "ImageBG_zorva", MenuPortraits.Grandmother, new Vector2(260 + QuarterWidth, 0), new Vector2(420, 660));
-        Figure(canvas, "ImageBG_grandpa", MenuPortraits.Grandfather, new Vector2(1660 + QuarterWidth, 0), new Vector2(420, 660));
-        Figure(canvas, "GermanDog", MenuPortraits.Dog, new Vector2(960, -HalfHeight), new Vector2(460, 262));
+        Figure(canvas, ImageBGZorvaName, MenuPortraits.Grandmother, new Vector2(260 + QuarterWidth, 0), new Vector2(420, 660));
+        Figure(canvas, ImageBGGrandpaName, MenuPortraits.Grandfather, new Vector2(1660 + QuarterWidth, 0), new Vector2(420, 660));
+        Figure(canvas, GermanDogName, MenuPortraits.Dog, new Vector2(960, -HalfHeight), new Vector2(460, 262));
 
         MenuKit.Text(canvas, "TextTitle", "TARROWDEEP", 130f, new Color(0.78f, 0.16f, 0.12f)).GameObject
             .Place(new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(1400, 180));
@@ -41,8 +52,8 @@ public sealed class MainMenuScene : ISceneBuilder
         {
             menu.StartGame();
             menu.loadscnes1();
-        }, MenuKit.ButtonColor, "TextStart", "", 64f).GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 420), new Vector2(560, 130));
-        MenuKit.Button(canvas, "BtnSetting", menu.Showsetup, MenuKit.QuietButton, "TextSetting", "", 48f)
+        }, MenuKit.ButtonColor, TextStartName, "", 64f).GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 420), new Vector2(560, 130));
+        MenuKit.Button(canvas, "BtnSetting", menu.Showsetup, MenuKit.QuietButton, TextSettingName, "", 48f)
             .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 570), new Vector2(560, 110));
 
         var icons = new (string Name, Sprite Icon, Action Click, GameText Label)[]
@@ -65,7 +76,7 @@ public sealed class MainMenuScene : ISceneBuilder
 
         MenuKit.Notice(canvas);
 
-        MenuKit.Text(canvas, "TextVersion", "", 30f, MenuKit.DimText, TextAnchor.LowerRight).GameObject
+        MenuKit.Text(canvas, TextVersionName, "", 30f, MenuKit.DimText, TextAnchor.LowerRight).GameObject
             .Place(new Vector2(1f, 1f), new Vector2(-24, -16), new Vector2(400, 50));
 
         // The gift icon offers an advert; the quiet ad manager keeps adverts loaded for the menus.
@@ -75,7 +86,7 @@ public sealed class MainMenuScene : ISceneBuilder
         gift.OnClick = gift.GameObject.AddComponent<IcoPresent>().ShowRewad;
 
         // Shown when the player comes back to the menu: straight on into the house.
-        var continuePanel = MenuKit.Element(canvas, "Panel2").Place(new Vector2(1f, 0f), new Vector2(-30, 30), new Vector2(250, 120), new Vector2(1f, 0f));
+        var continuePanel = MenuKit.Element(canvas, Panel2Name).Place(new Vector2(1f, 0f), new Vector2(-30, 30), new Vector2(250, 120), new Vector2(1f, 0f));
         var resume = continuePanel.AddComponent<PanelLoad2>();
         var go = MenuKit.Button(continuePanel, "BtnContinue", resume.btnContinue, MenuKit.ButtonColor).GameObject.Fill();
         MenuKit.Image(go, "ContinuePlay", MenuIcons.Play).GameObject.Place(new Vector2(0.3f, 0.5f), Vector2.Zero, new Vector2(80, 80));
@@ -91,7 +102,7 @@ public sealed class MainMenuScene : ISceneBuilder
 
     private static void Achievements(GameObject canvas, StartUiMain menu)
     {
-        var panel = MenuKit.Element(canvas, "PanelAchievements").Fill();
+        var panel = MenuKit.Element(canvas, PanelAchievementsName).Fill();
         panel.AddComponent<UiImage>().Color = MenuPanels.Dim;
         panel.AddComponent<PanelAchievements>();
         var box = MenuPanels.Box(panel, new Vector2(1100, 760), menu.HideAchivements);
@@ -110,7 +121,7 @@ public sealed class MainMenuScene : ISceneBuilder
     // Each language is offered under its own name, so a player can find it whatever the menu now shows.
     private static void Languages(GameObject canvas)
     {
-        var panel = MenuKit.Element(canvas, "PanelLanguage").Fill();
+        var panel = MenuKit.Element(canvas, PanelLanguageName).Fill();
         panel.AddComponent<UiImage>().Color = MenuPanels.Dim;
         var change = panel.AddComponent<ChangeLanguage>();
         var box = MenuPanels.Box(panel, new Vector2(1000, 760), change.BackButon);
