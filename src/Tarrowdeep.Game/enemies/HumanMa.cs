@@ -23,10 +23,21 @@ public sealed class HumanMa : EnemyController
     public const string KillCamName = "CameraGrandMA";
 
     /// <summary>The patrol anchors of each level, by the index a draw picks; the first goal of each level.</summary>
-    public static readonly string[] HouseAnchors = { "table45", "ChairMainRoom", "pumpkin371", "kitchenFridge", "sideTable_4" };
-    public static readonly string[] VillageAnchors = { "campfireStones", "treeStump1", "Stairs758", "treeStump2" };
-    public const string HouseFirstGoal = "table45";
-    public const string VillageFirstGoal = "Stairs758";
+    // The grandmother's haunts, which the house's and the village's builders name so.
+    public const string TableAnchor = "table45";
+    public const string ChairAnchor = "ChairMainRoom";
+    public const string PumpkinAnchor = "pumpkin371";
+    public const string FridgeAnchor = "kitchenFridge";
+    public const string SideTableAnchor = "sideTable_4";
+    public const string CampfireAnchor = "campfireStones";
+    public const string Stump1Anchor = "treeStump1";
+    public const string StairsAnchor = "Stairs758";
+    public const string Stump2Anchor = "treeStump2";
+
+    public static readonly string[] HouseAnchors = { TableAnchor, ChairAnchor, PumpkinAnchor, FridgeAnchor, SideTableAnchor };
+    public static readonly string[] VillageAnchors = { CampfireAnchor, Stump1Anchor, StairsAnchor, Stump2Anchor };
+    public const string HouseFirstGoal = TableAnchor;
+    public const string VillageFirstGoal = StairsAnchor;
     private const int LaughChance = 3;
 
     /// <summary>Her goal point. Anything that makes a noise writes the player's position here to call her.</summary>

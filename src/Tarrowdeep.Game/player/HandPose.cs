@@ -11,7 +11,7 @@ namespace Tarrowdeep.Game.player;
 /// </summary>
 public sealed class HandPose : Component
 {
-    public static readonly string[] PoseNames = { "pistol", "keypos", "sawpos", "wood" };
+    public static readonly string[] PoseNames = { MeHuman.PosePistol, MeHuman.PoseKey, MeHuman.PoseSaw, MeHuman.PoseWood };
 
     /// <summary>
     /// Where the right hand's grip sits for each hold, in the hand object's space: left of and above the HUD's

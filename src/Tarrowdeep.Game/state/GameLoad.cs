@@ -20,7 +20,6 @@ public sealed class GameLoad : Component
     private const float FirstBark = 15.0f;
     private const float SecondBark = 38.0f;
     private const float BarkCycle = 50.0f;
-    private const string VillageScene = "game2";
 
     // The tags of the markers the level builders lay out for the randomly placed items.
     public const string GreenKeyTag = "GreenKey";
@@ -84,7 +83,7 @@ public sealed class GameLoad : Component
         sceneName = Scene.Name;
         VariblesGlobal.ShowADinter = true;
 
-        if (sceneName == VillageScene)
+        if (sceneName == SceneNames.Game2)
         {
             var meat = Find(ItemObjects.MeatName);
             if (meat != null) VariblesGlobal.game2_meatCoor = meat.Transform.Position;
@@ -114,13 +113,13 @@ public sealed class GameLoad : Component
     protected override void Update()
     {
         TimeAll += Time.DeltaTime;
-        if (TimeAll > FirstBark && StateSoundDog == 0 && sceneName == VillageScene)
+        if (TimeAll > FirstBark && StateSoundDog == 0 && sceneName == SceneNames.Game2)
         {
             StateSoundDog = 1;
             Bark();
         }
 
-        if (TimeAll > SecondBark && StateSoundDog == 1 && sceneName == VillageScene)
+        if (TimeAll > SecondBark && StateSoundDog == 1 && sceneName == SceneNames.Game2)
         {
             StateSoundDog = 2;
             Bark();

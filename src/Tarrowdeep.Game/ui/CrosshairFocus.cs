@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.world;
 using EngineInput = Tarrowdeep.Engine.Input.Input;
 
@@ -13,8 +14,6 @@ namespace Tarrowdeep.Game.ui;
 /// </summary>
 public sealed class CrosshairFocus : Component
 {
-    public const string PlayerName = "FPSController";
-
     /// <summary>The reach of most of what can be tapped; farther, a tap does nothing.</summary>
     public const float Reach = TapProtocol.ItemReach;
 
@@ -35,13 +34,13 @@ public sealed class CrosshairFocus : Component
         _image = GameObject.GetComponent<UiImage>();
         _rect = GameObject.GetComponent<RectTransform>();
         _size = _rect?.Size ?? Vector2.Zero;
-        _player = Find(PlayerName);
+        _player = Find(PlayerRig.PlayerName);
         Show(false);
     }
 
     protected override void LateUpdate()
     {
-        if (_player == null || _player.IsDestroyed) _player = Find(PlayerName);
+        if (_player == null || _player.IsDestroyed) _player = Find(PlayerRig.PlayerName);
         var target = Scene.WorldPicker?.Pick(EngineInput.ScreenSize * 0.5f);
         var onTarget = target != null && _player != null && target.TakesTaps
             && Vector3.Distance(_player.Transform.Position, target.Transform.Position) <= Reach;

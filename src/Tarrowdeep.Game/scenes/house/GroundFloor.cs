@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.world;
 using static Tarrowdeep.Game.scenes.house.HouseLayout;
@@ -102,7 +103,7 @@ public static class GroundFloor
     private static void Hall(HouseBuilder b)
     {
         var bench = Furniture.Table(b, "bench", new Vector3(8.9f, Y, 13.45f), 1.5f, 0.45f, 0f, 0.45f, Surface.DarkWood);
-        b.Block("benchCushion782q1", new Vector3(8.9f, Y + 0.49f, 13.45f), new Vector3(1.3f, 0.08f, 0.4f), Surface.RedFabric);
+        b.Block(PromoStart.BenchName, new Vector3(8.9f, Y + 0.49f, 13.45f), new Vector3(1.3f, 0.08f, 0.4f), Surface.RedFabric);
         _ = bench;
         Furniture.Cabinet(b, "hallDresser", new Vector3(7.75f, Y, 0.45f), 0.9f, 0.9f, 0.45f, 180f, Surface.DarkWood);
         Furniture.Shelf(b, "coatRack", new Vector3(6.3f, Y, 4.0f), 0.8f, 270f, 1.7f, 2);
@@ -121,9 +122,9 @@ public static class GroundFloor
 
     private static void LivingRoom(HouseBuilder b)
     {
-        Furniture.Armchair(b, "ChairMainRoom", new Vector3(2.0f, Y, 9.0f), 240f);
-        Furniture.Table(b, "table45", new Vector3(2.9f, Y, 10.4f), 1.1f, 0.6f, 0f, 0.45f);
-        Furniture.Table(b, "sideTable_4", new Vector3(5.3f, Y, 6.0f), 0.5f, 0.5f, 0f, 0.6f, Surface.DarkWood);
+        Furniture.Armchair(b, HumanMa.ChairAnchor, new Vector3(2.0f, Y, 9.0f), 240f);
+        Furniture.Table(b, HumanMa.TableAnchor, new Vector3(2.9f, Y, 10.4f), 1.1f, 0.6f, 0f, 0.45f);
+        Furniture.Table(b, HumanMa.SideTableAnchor, new Vector3(5.3f, Y, 6.0f), 0.5f, 0.5f, 0f, 0.6f, Surface.DarkWood);
         var radio = b.Block("RadioAchiv", new Vector3(5.3f, Y + 0.72f, 6.0f), new Vector3(0.36f, 0.24f, 0.18f), Surface.DarkWood, 90f);
         // It plays from the start, silent until a tap turns it up.
         var sound = radio.AddComponent<AudioSource>();
@@ -154,12 +155,12 @@ public static class GroundFloor
 
     private static void Kitchen(HouseBuilder b)
     {
-        Furniture.Cabinet(b, "kitchenFridge", new Vector3(15.45f, Y, 13.4f), 0.75f, 1.8f, 0.7f, 90f, Surface.Porcelain);
+        Furniture.Cabinet(b, HumanMa.FridgeAnchor, new Vector3(15.45f, Y, 13.4f), 0.75f, 1.8f, 0.7f, 90f, Surface.Porcelain);
         Furniture.Table(b, "kitchenTable", new Vector3(13.3f, Y, 9.8f), 1.8f, 1.0f);
         Furniture.Chair(b, "kitchenChair", new Vector3(12.7f, Y, 9.0f), 180f);
         Furniture.Chair(b, "kitchenChair", new Vector3(13.9f, Y, 10.6f));
         Furniture.Chair(b, "kitchenChair", new Vector3(12.0f, Y, 10.0f), 270f);
-        b.Block("pumpkin371", new Vector3(13.5f, Y + 0.92f, 9.8f), new Vector3(0.3f, 0.26f, 0.3f), Surface.RedFabric, shape: Shape.Sphere);
+        b.Block(HumanMa.PumpkinAnchor, new Vector3(13.5f, Y + 0.92f, 9.8f), new Vector3(0.3f, 0.26f, 0.3f), Surface.RedFabric, shape: Shape.Sphere);
         var counter = Furniture.Cabinet(b, "kitchenCounter", new Vector3(13.0f, Y, 13.55f), 3.2f, 0.9f, 0.6f, 0f, Surface.PaintedWood);
         b.Part(counter.Transform, new Vector3(0, 0.92f, 0), new Vector3(3.3f, 0.04f, 0.64f), Surface.Stone);
         b.Part(counter.Transform, new Vector3(-0.6f, 0.9f, 0), new Vector3(0.6f, 0.06f, 0.4f), Surface.Metal);

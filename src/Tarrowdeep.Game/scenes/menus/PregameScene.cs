@@ -28,7 +28,7 @@ public sealed class PregameScene : ISceneBuilder
         var canvas = MenuKit.Canvas(scene);
         // Between the menu and the game: an interstitial at once, only if one was loaded in the menu.
         scene.CreateObject("Admanager").AddComponent<Admanager>();
-        var screen = scene.CreateObject("pregame").AddComponent<pregame>();
+        var screen = scene.CreateObject(nameof(pregame)).AddComponent<pregame>();
         screen.ImgCheck = MenuIcons.Checked;
         screen.ImgUnCheck = MenuIcons.Unchecked;
 

@@ -6,6 +6,7 @@ using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.scenes.hud;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.scenes.player;
 
@@ -35,8 +36,8 @@ public sealed class PlayerResources : IResourceBuilder
         content.RegisterResource(BulletPath, BuildBullet);
         content.RegisterResource(ShowMePath, BuildShowMe);
         content.RegisterResource(DrinkButtonPath, BuildDrinkButton);
-        content.RegisterResource("UI/IcoCamera", BuildZoneWarning);
-        content.RegisterResource("CameraLaddern", BuildClimbCamera);
+        content.RegisterResource(WatchedZone.IconPath, BuildZoneWarning);
+        content.RegisterResource(ladder.ClimbCamera, BuildClimbCamera);
     }
 
     private static void BuildBullet(GameObject root)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.house;
 using static Tarrowdeep.Game.scenes.village.VillageLayout;
 
@@ -61,7 +62,7 @@ public static class BigHouse
     private static void Porch(HouseBuilder b)
     {
         b.Solid("porch", new Vector3(-2.6f, 0f, 16.6f), new Vector3(2.6f, 0.6f, South), Surface.DarkPlanks);
-        var steps = b.Point("Stairs758", new Vector3(0f, 0f, 15.2f));
+        var steps = b.Point(HumanMa.StairsAnchor, new Vector3(0f, 0f, 15.2f));
         for (var i = 0; i < 3; i++)
         {
             var z0 = 15.7f + i * 0.3f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.world;
 using static Tarrowdeep.Game.scenes.village.VillageLayout;
@@ -48,7 +49,7 @@ public static class Boathouse
     /// <summary>The dark door: a pivot at its hinge with the leaf under it, shut, iron-bound, with a padlock.</summary>
     private static void DarkDoor(HouseBuilder b)
     {
-        var pivot = b.Point("doorKeyDark", DarkDoorHinge);
+        var pivot = b.Point(DogGrandpa.DarkDoorName, DarkDoorHinge);
         var height = Opening.DoorHeight - 0.02f;
         Leaf(b, pivot, new Vector3(DoorWidth * 0.5f, height * 0.5f, 0f), new Vector3(DoorWidth - 0.04f, height, 0.06f), Surface.DarkWood);
         Leaf(b, pivot, new Vector3(DoorWidth * 0.5f, 0.45f, -0.04f), new Vector3(DoorWidth - 0.06f, 0.08f, 0.02f), Surface.RustyMetal);

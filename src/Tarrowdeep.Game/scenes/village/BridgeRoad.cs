@@ -38,7 +38,7 @@ public static class BridgeRoad
         }
 
         // The lamp that shows the power is cut; the cable's component hides it at the start.
-        var green = b.Block("CodeDoorGreen", new Vector3(BridgeEast + 0.3f, 2.55f, RiverFence - 0.3f), new Vector3(0.16f, 0.16f, 0.08f), Surface.Metal, collider: false, shape: Shape.Sphere);
+        var green = b.Block(RedCabel.GateLightName, new Vector3(BridgeEast + 0.3f, 2.55f, RiverFence - 0.3f), new Vector3(0.16f, 0.16f, 0.08f), Surface.Metal, collider: false, shape: Shape.Sphere);
         var greenLook = new Material(new Color(0.1f, 0.8f, 0.2f)) { Emission = new Color(0.1f, 0.9f, 0.25f) };
         green.GetComponent<MeshRenderer>()!.Material = greenLook;
         green.GetComponent<MeshRenderer>()!.Static = false;

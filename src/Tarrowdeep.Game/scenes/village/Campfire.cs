@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.house;
 using static Tarrowdeep.Game.scenes.village.VillageLayout;
 
@@ -17,7 +18,7 @@ public static class Campfire
     public static void Build(HouseBuilder b)
     {
         var c = CampfireCentre;
-        var ring = b.Group("campfireStones", c, new Vector3(1.8f, 0.3f, 1.8f));
+        var ring = b.Group(HumanMa.CampfireAnchor, c, new Vector3(1.8f, 0.3f, 1.8f));
         for (var i = 0; i < 10; i++)
         {
             var a = i * MathF.Tau / 10f;
@@ -38,7 +39,7 @@ public static class Campfire
         light.Color = s_fire;
         light.Range = 16f;
         light.Intensity = 1.6f;
-        var flame = b.Scene.CreateObject("flame", fire.Transform);
+        var flame = b.Scene.CreateObject(CampfireFlicker.FlameName, fire.Transform);
         flame.Transform.LocalPosition = new Vector3(0f, -0.45f, 0f);
         flame.Transform.LocalScale = new Vector3(0.55f, 0.75f, 0.55f);
         var flameLook = flame.AddComponent<MeshRenderer>();

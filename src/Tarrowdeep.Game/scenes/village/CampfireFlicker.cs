@@ -9,6 +9,9 @@ namespace Tarrowdeep.Game.scenes.village;
 /// </summary>
 public sealed class CampfireFlicker : Component
 {
+    /// <summary>The flame under the fire, which flickers with the light.</summary>
+    public const string FlameName = "flame";
+
     public float BaseIntensity = 1.6f;
 
     /// <summary>How far the strength strays from its base, as a fraction of it.</summary>
@@ -21,7 +24,7 @@ public sealed class CampfireFlicker : Component
     protected override void Start()
     {
         _light = GameObject.GetComponent<Light>();
-        _flame = Transform.Find("flame");
+        _flame = Transform.Find(FlameName);
         _phase = GameRandom.Range(0f, 10f);
     }
 

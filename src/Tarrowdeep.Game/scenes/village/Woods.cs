@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.house;
 using static Tarrowdeep.Game.scenes.village.VillageLayout;
 
@@ -58,8 +59,8 @@ public static class Woods
             }
         }
 
-        Stump(b, "treeStump1", TreeStump1, 0.55f);
-        Stump(b, "treeStump2", TreeStump2, 0.5f);
+        Stump(b, HumanMa.Stump1Anchor, TreeStump1, 0.55f);
+        Stump(b, HumanMa.Stump2Anchor, TreeStump2, 0.5f);
         CarWreck(b);
     }
 
