@@ -1,8 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Animation;
-using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
-using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.enemies;
@@ -26,34 +24,14 @@ public static class DogRig
 
     public static GameObject Dog(Scene scene, Vector3 feet, float yaw)
     {
-        var dog = scene.CreateObject(DogGrandpa.ObjectName);
-        dog.Tag = EnemyRig.BotTag;
-        dog.Transform.Position = feet;
-        dog.Transform.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
-
-        var agent = dog.AddComponent<NavMeshAgent>();
-        agent.Speed = DogGrandpa.StartSpeed;
-        agent.Acceleration = Acceleration;
-        agent.AngularSpeed = TurnSpeed;
-        agent.StoppingDistance = StoppingDistance;
+        var dog = EnemyRig.Body(scene, DogGrandpa.ObjectName, feet, yaw, DogGrandpa.StartSpeed, Acceleration, TurnSpeed, StoppingDistance);
 
         var animator = dog.AddComponent<Animator>();
         foreach (var parameter in EnemyPoseNames.Dog) animator.AddParameter(parameter);
         Figures.Dog(dog);
 
-        var paws = dog.AddComponent<AudioSource>();
-        paws.Clip = SoundBank.DogSteps;
-        paws.Loop = true;
-        paws.Spatial = true;
-        paws.MinDistance = 2f;
-        paws.MaxDistance = 20f;
-        paws.PlayOnStart = true;
-
-        var volume = dog.AddComponent<CapsuleCollider>();
-        volume.IsTrigger = true;
-        volume.Radius = 0.4f;
-        volume.Height = 1.0f;
-        volume.Center = new Vector3(0f, 0.5f, 0f);
+        EnemyRig.Steps(dog, SoundBank.DogSteps, 20f);
+        EnemyRig.ChargeVolume(dog, 0.4f, 1.0f);
 
         var cam = scene.CreateObject(DogGrandpa.KillCamName, dog.Transform);
         cam.Transform.LocalPosition = s_killCamOffset;

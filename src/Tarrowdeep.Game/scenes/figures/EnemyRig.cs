@@ -72,16 +72,7 @@ public static class EnemyRig
             if (SoundBank.Paths.Contains(path)) SoundBank.Clip(path);
         }
 
-        var enemy = scene.CreateObject(name);
-        enemy.Tag = BotTag;
-        enemy.Transform.Position = feet;
-        enemy.Transform.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
-
-        var agent = enemy.AddComponent<NavMeshAgent>();
-        agent.Speed = speed;
-        agent.Acceleration = Acceleration;
-        agent.AngularSpeed = TurnSpeed;
-        agent.StoppingDistance = StoppingDistance;
+        var enemy = Body(scene, name, feet, yaw, speed, Acceleration, TurnSpeed, StoppingDistance);
 
         var animator = enemy.AddComponent<Animator>();
         foreach (var parameter in new[] { EnemyPoseNames.Walk, EnemyPoseNames.Search, EnemyPoseNames.Idle, EnemyPoseNames.Attack, EnemyPoseNames.Die })
@@ -91,20 +82,8 @@ public static class EnemyRig
 
         figure(enemy);
 
-        var steps = enemy.AddComponent<AudioSource>();
-        steps.Clip = SoundBank.EnemySteps;
-        steps.CaptionKey = CaptionTexts.Footsteps;
-        steps.Loop = true;
-        steps.Spatial = true;
-        steps.MinDistance = 2f;
-        steps.MaxDistance = 18f;
-        steps.PlayOnStart = true;
-
-        var volume = enemy.AddComponent<CapsuleCollider>();
-        volume.IsTrigger = true;
-        volume.Radius = 0.35f;
-        volume.Height = 1.8f;
-        volume.Center = new Vector3(0f, 0.9f, 0f);
+        Steps(enemy, SoundBank.EnemySteps, 18f).CaptionKey = CaptionTexts.Footsteps;
+        ChargeVolume(enemy, 0.35f, 1.8f);
 
         var cam = scene.CreateObject(killCamName, enemy.Transform);
         cam.Transform.LocalPosition = killCamAt;
@@ -119,5 +98,45 @@ public static class EnemyRig
         rigidbody.Mass = 4f;
         rigidbody.Drag = 1.5f;
         return enemy;
+    }
+
+    /// <summary>An enemy's object: tagged, standing at <paramref name="feet"/>, with its navigation agent.</summary>
+    internal static GameObject Body(Scene scene, string name, Vector3 feet, float yaw, float speed, float acceleration,
+        float turnSpeed, float stoppingDistance)
+    {
+        var enemy = scene.CreateObject(name);
+        enemy.Tag = BotTag;
+        enemy.Transform.Position = feet;
+        enemy.Transform.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
+
+        var agent = enemy.AddComponent<NavMeshAgent>();
+        agent.Speed = speed;
+        agent.Acceleration = acceleration;
+        agent.AngularSpeed = turnSpeed;
+        agent.StoppingDistance = stoppingDistance;
+        return enemy;
+    }
+
+    /// <summary>The looping steps the enemy is heard by, near or far.</summary>
+    internal static AudioSource Steps(GameObject enemy, AudioClip clip, float maxDistance)
+    {
+        var steps = enemy.AddComponent<AudioSource>();
+        steps.Clip = clip;
+        steps.Loop = true;
+        steps.Spatial = true;
+        steps.MinDistance = 2f;
+        steps.MaxDistance = maxDistance;
+        steps.PlayOnStart = true;
+        return steps;
+    }
+
+    /// <summary>The trigger volume the stun gun's charge meets, standing on the enemy's feet.</summary>
+    internal static void ChargeVolume(GameObject enemy, float radius, float height)
+    {
+        var volume = enemy.AddComponent<CapsuleCollider>();
+        volume.IsTrigger = true;
+        volume.Radius = radius;
+        volume.Height = height;
+        volume.Center = new Vector3(0f, height * 0.5f, 0f);
     }
 }
