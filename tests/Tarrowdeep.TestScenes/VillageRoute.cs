@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.player;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.scenes.village;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
@@ -150,9 +151,9 @@ public sealed class VillageRoute(EscapeBot bot)
             _searched.Clear();
         }
 
-        if (bot.Scene.Find(MoveScript.PanelBlockName) == null && !VariblesGlobal.PauseGame) return;
+        if (bot.Scene.Find(LevelPlayer.PanelBlockName) == null && !VariblesGlobal.PauseGame) return;
         bot.Wait(5);
-        if (!bot.WaitUntil(() => bot.Scene.Find(MoveScript.PanelBlockName) == null && !VariblesGlobal.PauseGame, 60 * 30))
+        if (!bot.WaitUntil(() => bot.Scene.Find(LevelPlayer.PanelBlockName) == null && !VariblesGlobal.PauseGame, 60 * 30))
             throw new BotStuckException("the opening never ended");
         bot.Say("the opening is over");
     }
