@@ -24,6 +24,7 @@ namespace Tarrowdeep.Desktop;
 internal sealed class DesktopApp : IDisposable
 {
     private const float FixedFrame = 1f / 60f;
+    private const string WindowTitle = "Tarrowdeep";
 
     /// <summary>A longer frame (a stall, a dragged window) is stepped as this long, so nothing leaps.</summary>
     private const float MaxFrameTime = 0.1f;
@@ -35,6 +36,7 @@ internal sealed class DesktopApp : IDisposable
     private SceneRenderer? _renderer;
     private UiPainter? _ui;
     private SoundPlayer? _sound;
+    private X11TouchScreen? _touch;
     private bool _window;
     private int _appliedVSync = -1;
 
@@ -50,7 +52,7 @@ internal sealed class DesktopApp : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the software rasteriser of machines without a GPU pays for every sample.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(1280, 720, "Tarrowdeep");
+        Raylib.InitWindow(1280, 720, WindowTitle);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("tarrowdeep: the window could not be opened (no usable display or OpenGL 3.3).");
@@ -111,7 +113,8 @@ internal sealed class DesktopApp : IDisposable
         if (!_renderer.ShaderValid) Log.Warning("The lit shader did not compile; surfaces are drawn unlit.");
         _ui = new UiPainter(_atlas, text);
         _sound = new SoundPlayer(_options.Sound);
-        var input = new InputMapper();
+        _touch = X11TouchScreen.Open(WindowTitle);
+        var input = new InputMapper(_touch);
         host.SceneLoaded += scene =>
         {
             if (_options.ShowFps || GameOptions.ShowFps) FpsLabel.Show(scene);
@@ -176,6 +179,8 @@ internal sealed class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        _touch?.Dispose();
+        _touch = null;
         _sound?.Dispose();
         _ui?.Dispose();
         _renderer?.Dispose();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tarrowdeep.Desktop.Platform;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Engine.UI;
@@ -9,8 +10,8 @@ using Tarrowdeep.Game.state;
 namespace Tarrowdeep.Desktop.Controls;
 
 /// <summary>
-/// Feeds the host's input from the window: the mouse as the primary pointer, keys, WASD/arrows and a gamepad's
-/// left stick as the joystick vector, and the captured cursor. Clicking into a level captures the cursor; then
+/// Feeds the host's input from the window: the mouse as the primary pointer, the fingers of a touch screen as pointers
+/// of their own, keys, WASD/arrows and a gamepad's left stick as the joystick vector, and the captured cursor. Clicking into a level captures the cursor; then
 /// mouse motion is the look drag, the pointer sits at the crosshair, and a click or E taps what is in front.
 /// Esc frees the cursor, and so does a panel that takes clicks, until it closes.
 /// </summary>
@@ -30,6 +31,10 @@ internal sealed class InputMapper
     private readonly GamepadMapper _pad = new();
     private bool _padTapDown;
     private bool _keyPressed;
+    private readonly X11TouchScreen? _touchScreen;
+    private readonly TouchFingers _fingers = new();
+
+    public InputMapper(X11TouchScreen? touchScreen = null) => _touchScreen = touchScreen;
 
     public bool Captured => _captured;
 
@@ -64,8 +69,15 @@ internal sealed class InputMapper
         // Paused, the pad moves through the menu, and the cursor is free for the mouse.
         if (_captured && Time.Paused) SetCapture(false);
         if (escapeFrees) SetCapture(false);
+        // Fingers on a touch screen are pointers of their own, beside the mouse's.
+        if (_touchScreen != null && _touchScreen.Poll(input, _fingers)) input.LastDevice = InputDevice.Touch;
         var focused = Raylib.IsWindowFocused();
-        if (_focused && !focused) input.QueueFocusLost();
+        if (_focused && !focused)
+        {
+            input.QueueFocusLost();
+            _fingers.LiftAll(input);
+        }
+
         _focused = focused;
         if (_captured && !focused) SetCapture(false);
         // A scene without the look field (a menu, an ending's finish screen) has buttons to click: free the mouse.

@@ -1,0 +1,244 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Tarrowdeep.Desktop.Controls;
+using Tarrowdeep.Engine.Input;
+
+namespace Tarrowdeep.Desktop.Platform;
+
+/// <summary>
+/// Real touches on Linux. The window's own backend reports only the mouse (its "touch" is the mouse again), so a
+/// second connection to the X server asks for the game window's touch events (XInput 2.2) and hands them to
+/// <see cref="TouchFingers"/>. Taking the touches also stops the server from turning the first finger into mouse
+/// clicks on that window. Without an X display, without XInput 2.2 or without the window, there is none.
+/// </summary>
+internal sealed unsafe partial class X11TouchScreen : IDisposable
+{
+    private const int GenericEvent = 35;
+    private const int TouchBegin = 18;
+    private const int TouchUpdate = 19;
+    private const int TouchEnd = 20;
+    private const int AllMasterDevices = 1;
+    private const int EventBytes = 192;
+
+    private readonly IntPtr _display;
+    private readonly int _opcode;
+    private readonly byte[] _event = new byte[EventBytes];
+
+    private X11TouchScreen(IntPtr display, int opcode)
+    {
+        _display = display;
+        _opcode = opcode;
+    }
+
+    /// <summary>The touch screen of this process's window called <paramref name="title"/>, or null.</summary>
+    public static X11TouchScreen? Open(string title)
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        try
+        {
+            var display = XOpenDisplay(null);
+            if (display == IntPtr.Zero) return null;
+            // Any error while the window is looked for (a window gone in between) is ignored rather than fatal; the
+            // handler is Xlib's for the whole process, so the old one comes back at once.
+            var previous = XSetErrorHandler(&IgnoreError);
+            var opcode = 0;
+            var window = (nuint)0;
+            try
+            {
+                int firstEvent, firstError, major = 2, minor = 2;
+                if (XQueryExtension(display, "XInputExtension", out opcode, out firstEvent, out firstError) != 0
+                    && XIQueryVersion(display, ref major, ref minor) == 0 && (major > 2 || (major == 2 && minor >= 2)))
+                {
+                    window = FindWindow(display, XDefaultRootWindow(display), XInternAtom(display, "_NET_WM_PID", 1), (uint)Environment.ProcessId, title, 0);
+                    if (window != 0) SelectTouches(display, window);
+                }
+
+                XSync(display, 0);
+            }
+            finally
+            {
+                XSetErrorHandler(previous);
+            }
+
+            if (window == 0)
+            {
+                XCloseDisplay(display);
+                return null;
+            }
+
+            return new X11TouchScreen(display, opcode);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Feeds the touches that arrived since the last call; true if there were any.</summary>
+    public bool Poll(InputState input, TouchFingers fingers)
+    {
+        var any = false;
+        fixed (byte* e = _event)
+        {
+            while (XPending(_display) > 0)
+            {
+                XNextEvent(_display, e);
+                if (*(int*)e != GenericEvent || *(int*)(e + 32) != _opcode || XGetEventData(_display, e) == 0) continue;
+                var data = *(byte**)(e + 48);
+                var kind = *(int*)(data + 36);
+                var touch = *(int*)(data + 56);
+                var at = new Vector2((float)*(double*)(data + 104), (float)*(double*)(data + 112));
+                switch (kind)
+                {
+                    case TouchBegin:
+                        fingers.Begin(input, touch, at);
+                        any = true;
+                        break;
+                    case TouchUpdate:
+                        fingers.Move(input, touch, at);
+                        any = true;
+                        break;
+                    case TouchEnd:
+                        fingers.End(input, touch, at);
+                        any = true;
+                        break;
+                }
+
+                XFreeEventData(_display, e);
+            }
+        }
+
+        return any;
+    }
+
+    public void Dispose() => XCloseDisplay(_display);
+
+    private static void SelectTouches(IntPtr display, nuint window)
+    {
+        // One bit per event type: the three touch events of every master device.
+        var bits = stackalloc byte[3];
+        bits[0] = 0;
+        bits[1] = 0;
+        bits[2] = (1 << (TouchBegin & 7)) | (1 << (TouchUpdate & 7)) | (1 << (TouchEnd & 7));
+        var mask = new EventMask { DeviceId = AllMasterDevices, Length = 3, Bits = bits };
+        XISelectEvents(display, window, &mask, 1);
+        XFlush(display);
+    }
+
+    /// <summary>The window with this process's id and the title, searched depth-first (a window manager wraps it in a frame).</summary>
+    private static nuint FindWindow(IntPtr display, nuint window, nuint pidAtom, uint pid, string title, int depth)
+    {
+        if (pidAtom != 0 && PidOf(display, window, pidAtom) == pid && NameOf(display, window) == title) return window;
+        if (depth > 8 || XQueryTree(display, window, out _, out _, out var children, out var count) == 0) return 0;
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var found = FindWindow(display, ((nuint*)children)[i], pidAtom, pid, title, depth + 1);
+                if (found != 0) return found;
+            }
+        }
+        finally
+        {
+            if (children != IntPtr.Zero) XFree(children);
+        }
+
+        return 0;
+    }
+
+    private static uint PidOf(IntPtr display, nuint window, nuint pidAtom)
+    {
+        const nuint cardinal = 6;
+        if (XGetWindowProperty(display, window, pidAtom, 0, 1, 0, cardinal, out _, out var format, out var items, out _, out var value) != 0) return 0;
+        try
+        {
+            return format == 32 && items == 1 && value != IntPtr.Zero ? (uint)*(nuint*)value : 0;
+        }
+        finally
+        {
+            if (value != IntPtr.Zero) XFree(value);
+        }
+    }
+
+    private static string? NameOf(IntPtr display, nuint window)
+    {
+        if (XFetchName(display, window, out var name) == 0 || name == IntPtr.Zero) return null;
+        try
+        {
+            return Marshal.PtrToStringUTF8(name);
+        }
+        finally
+        {
+            XFree(name);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int IgnoreError(IntPtr display, IntPtr error) => 0;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct EventMask
+    {
+        public int DeviceId;
+        public int Length;
+        public byte* Bits;
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial IntPtr XOpenDisplay(byte* name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nuint XDefaultRootWindow(IntPtr display);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint XInternAtom(IntPtr display, string name, int onlyIfExists);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XQueryTree(IntPtr display, nuint window, out nuint root, out nuint parent, out IntPtr children, out uint count);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetWindowProperty(IntPtr display, nuint window, nuint property, nint offset, nint length, int delete, nuint type,
+        out nuint actualType, out int actualFormat, out nuint items, out nuint bytesAfter, out IntPtr value);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFetchName(IntPtr display, nuint window, out IntPtr name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFree(IntPtr data);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSync(IntPtr display, int discard);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFlush(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XPending(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XNextEvent(IntPtr display, byte* e);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetEventData(IntPtr display, byte* cookie);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial void XFreeEventData(IntPtr display, byte* cookie);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial IntPtr XSetErrorHandler(delegate* unmanaged<IntPtr, IntPtr, int> handler);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial IntPtr XSetErrorHandler(IntPtr handler);
+
+    [LibraryImport("libXi.so.6")]
+    private static partial int XIQueryVersion(IntPtr display, ref int major, ref int minor);
+
+    [LibraryImport("libXi.so.6")]
+    private static partial int XISelectEvents(IntPtr display, nuint window, EventMask* masks, int count);
+}
