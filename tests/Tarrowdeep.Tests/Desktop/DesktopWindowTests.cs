@@ -7,7 +7,7 @@ using Xunit.Abstractions;
 namespace Tarrowdeep.Tests.Desktop;
 
 /// <summary>
-/// Runs the real program on the showcase scene in a virtual X display: what it drew (not blank, glyphs in the
+/// Runs the real program on the showcase scene in a virtual X display of the test's own: what it drew (not blank, glyphs in the
 /// panel's text regions), a click and a key reaching the buttons, and the message without a display.
 /// </summary>
 public class DesktopWindowTests
@@ -22,29 +22,25 @@ public class DesktopWindowTests
     [Fact]
     public async Task The_sandbox_draws_its_world_and_its_texts()
     {
-        if (!CanRun("xvfb-run"))
+        using var display = VirtualDisplay.Start("1280x720x24");
+        if (display == null)
         {
-            _output.WriteLine("SKIPPED: xvfb-run is not installed, so no X server can be started for the window.");
+            _output.WriteLine("SKIPPED: no X server (Xvfb) could be started for the window.");
             return;
         }
 
         var program = typeof(Tarrowdeep.Desktop.Program).Assembly.Location;
         var shot = Path.Combine(Path.GetTempPath(), $"tarrowdeep-sandbox-{Environment.ProcessId}.png");
         File.Delete(shot);
-        var info = new ProcessStartInfo("xvfb-run") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", program, "--scene", SandboxScene.Name, "--frames", "120", "--screenshot", shot, "--no-sound" }) info.ArgumentList.Add(arg);
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in new[] { program, "--scene", SandboxScene.Name, "--frames", "120", "--screenshot", shot, "--no-sound" }) info.ArgumentList.Add(arg);
+        display.Use(info);
         using var process = Process.Start(info)!;
         var stderr = process.StandardError.ReadToEndAsync();
         await process.StandardOutput.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
         await process.WaitForExitAsync(timeout.Token);
         var errors = await stderr;
-        if (errors.Contains("xvfb-run: error", StringComparison.Ordinal))
-        {
-            _output.WriteLine("SKIPPED: no X server could be started: " + errors);
-            return;
-        }
-
         Assert.True(process.ExitCode == 0, "exit code " + process.ExitCode + ": " + errors);
         Assert.DoesNotContain("error:", errors);
         Assert.DoesNotContain("built-in font", errors);
@@ -67,9 +63,10 @@ public class DesktopWindowTests
     [Fact]
     public async Task A_mouse_click_and_a_key_press_in_the_window_reach_the_buttons()
     {
-        if (!CanRun("xvfb-run") || !CanRun("xdotool"))
+        using var display = VirtualDisplay.CanRun("xdotool") ? VirtualDisplay.Start("1280x720x24") : null;
+        if (display == null)
         {
-            _output.WriteLine("SKIPPED: xvfb-run or xdotool is not installed.");
+            _output.WriteLine("SKIPPED: Xvfb or xdotool is not installed, or no X server could be started.");
             return;
         }
 
@@ -84,20 +81,15 @@ public class DesktopWindowTests
             xdotool mousemove --window "$win" 333 283 mousedown 1 sleep 0.25 mouseup 1 sleep 0.3 keydown q sleep 0.25 keyup q
             wait $app
             """;
-        var info = new ProcessStartInfo("xvfb-run") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false, StandardErrorEncoding = System.Text.Encoding.UTF8 };
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", script, "sh", typeof(Tarrowdeep.Desktop.Program).Assembly.Location }) info.ArgumentList.Add(arg);
+        var info = new ProcessStartInfo("sh") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false, StandardErrorEncoding = System.Text.Encoding.UTF8 };
+        foreach (var arg in new[] { "-c", script, "sh", typeof(Tarrowdeep.Desktop.Program).Assembly.Location }) info.ArgumentList.Add(arg);
+        display.Use(info);
         using var process = Process.Start(info)!;
         var stderr = process.StandardError.ReadToEndAsync();
         await process.StandardOutput.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
         await process.WaitForExitAsync(timeout.Token);
         var log = await stderr;
-        if (log.Contains("xvfb-run: error", StringComparison.Ordinal))
-        {
-            _output.WriteLine("SKIPPED: no X server could be started: " + log);
-            return;
-        }
-
         Assert.Equal(0, process.ExitCode);
         // The game's own errors start their line; the sound system's libraries may print theirs without a device.
         Assert.DoesNotContain(log.Split('\n'), line => line.StartsWith("error:", StringComparison.Ordinal));
@@ -109,9 +101,10 @@ public class DesktopWindowTests
     [Fact]
     public async Task A_run_recorded_in_the_window_replays_headless_to_the_same_hashes()
     {
-        if (!CanRun("xvfb-run") || !CanRun("xdotool"))
+        using var display = VirtualDisplay.CanRun("xdotool") ? VirtualDisplay.Start("1280x720x24") : null;
+        if (display == null)
         {
-            _output.WriteLine("SKIPPED: xvfb-run or xdotool is not installed.");
+            _output.WriteLine("SKIPPED: Xvfb or xdotool is not installed, or no X server could be started.");
             return;
         }
 
@@ -128,8 +121,9 @@ public class DesktopWindowTests
             xdotool keydown Escape sleep 0.25 keyup Escape sleep 0.3 keydown Escape sleep 0.25 keyup Escape
             wait $app
             """;
-        var info = new ProcessStartInfo("xvfb-run") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", script, "sh", typeof(Tarrowdeep.Desktop.Program).Assembly.Location, file }) info.ArgumentList.Add(arg);
+        var info = new ProcessStartInfo("sh") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in new[] { "-c", script, "sh", typeof(Tarrowdeep.Desktop.Program).Assembly.Location, file }) info.ArgumentList.Add(arg);
+        display.Use(info);
         info.Environment["XDG_CONFIG_HOME"] = folder;
         info.Environment["XDG_DATA_HOME"] = folder;
         using (var process = Process.Start(info)!)
@@ -139,12 +133,6 @@ public class DesktopWindowTests
             using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
             await process.WaitForExitAsync(timeout.Token);
             var log = await stderr;
-            if (log.Contains("xvfb-run: error", StringComparison.Ordinal))
-            {
-                _output.WriteLine("SKIPPED: no X server could be started: " + log);
-                return;
-            }
-
             Assert.True(process.ExitCode == 0, log);
         }
 
@@ -184,20 +172,21 @@ public class DesktopWindowTests
     [InlineData("a screenshot that cannot be written", "Could not write the screenshot")]
     public async Task A_start_that_cannot_work_gives_one_line_and_a_failing_exit_code(string what, string expected)
     {
-        if (!CanRun("xvfb-run"))
+        var unreachable = what == "a display that cannot be reached";
+        using var display = unreachable ? null : VirtualDisplay.Start("640x360x24");
+        if (!unreachable && display == null)
         {
-            _output.WriteLine("SKIPPED: xvfb-run is not installed.");
+            _output.WriteLine("SKIPPED: no X server (Xvfb) could be started.");
             return;
         }
 
         var program = typeof(Tarrowdeep.Desktop.Program).Assembly.Location;
-        var info = new ProcessStartInfo(what == "a display that cannot be reached" ? "dotnet" : "xvfb-run") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        // The old OpenGL is the program's alone: given to the X server too, the server never stops and outlives the test.
-        if (what != "a display that cannot be reached") foreach (var arg in new[] { "-a", "-s", "-screen 0 640x360x24", "env" }) info.ArgumentList.Add(arg);
-        if (what == "no OpenGL 3.3") info.ArgumentList.Add("MESA_GL_VERSION_OVERRIDE=2.1");
-        if (what != "a display that cannot be reached") info.ArgumentList.Add("dotnet");
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var arg in new[] { program, "--frames", "3", "--no-sound" }) info.ArgumentList.Add(arg);
-        if (what == "a display that cannot be reached") info.Environment["DISPLAY"] = ":4242";
+        if (unreachable) info.Environment["DISPLAY"] = ":4242";
+        else display!.Use(info);
+        // The old OpenGL is the program's alone.
+        if (what == "no OpenGL 3.3") info.Environment["MESA_GL_VERSION_OVERRIDE"] = "2.1";
         if (what == "a screenshot that cannot be written")
         {
             info.ArgumentList.Add("--screenshot");
@@ -210,25 +199,9 @@ public class DesktopWindowTests
         using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
         await process.WaitForExitAsync(timeout.Token);
         var errors = await stderr;
-        if (errors.Contains("xvfb-run: error", StringComparison.Ordinal))
-        {
-            _output.WriteLine("SKIPPED: no X server could be started: " + errors);
-            return;
-        }
-
         Assert.True(process.ExitCode == 1, $"{what}: exit code {process.ExitCode}: {errors}");
         var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Contains(lines, l => l.Contains(expected, StringComparison.Ordinal));
         if (what != "a screenshot that cannot be written") Assert.Single(lines);
-    }
-
-    private static bool CanRun(string tool)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
-        {
-            if (dir.Length > 0 && File.Exists(Path.Combine(dir, tool))) return true;
-        }
-
-        return false;
     }
 }
