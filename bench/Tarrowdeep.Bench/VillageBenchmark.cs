@@ -31,22 +31,39 @@ public sealed class VillageBenchmark : IBenchmark
         new(40f, 0f, 10f), new(20f, 0f, -10f), new(30f, 0f, -40f), new(50f, 0f, -64f),
     };
 
+    /// <summary>The game modes by their number.</summary>
+    private static readonly string[] s_modes = { "Ghost", "Classic", "Hard", "Easy" };
+
     public string Name => "village";
 
-    public string Description => "the scene \"game2\" with all three enemies and the player walking a fixed loop: frame p50/p99, bytes per frame, the dog's stuck recoveries, and the window's fps";
+    public string Description => "[--mode Classic]: the scene \"game2\" with all three enemies and the player walking a fixed loop: frame p50/p99, bytes per frame, the dog's stuck recoveries, and the window's fps";
 
     public int Run(string[] args)
     {
         if (args.Length > 0 && args[0] == "--window") return RunWindow();
-        var status = RunHeadless();
+        // "--mode Classic" lets the enemies catch the walker: the dog's stuck recoveries while it hunts, and the catches.
+        var modeIndex = Array.IndexOf(args, "--mode");
+        if (modeIndex >= 0 && modeIndex + 1 < args.Length)
+        {
+            var mode = Array.IndexOf(s_modes, args[modeIndex + 1]);
+            if (mode < 0)
+            {
+                Console.Error.WriteLine("village: --mode Ghost|Classic|Hard|Easy");
+                return 2;
+            }
+
+            return RunHeadless(mode);
+        }
+
+        var status = RunHeadless(0);
         var window = HouseWindow.HasDisplay ? RunWindow() : HouseWindow.RunUnderXvfb(Name, "--window");
         return status != 0 ? status : window;
     }
 
-    private static int RunHeadless()
+    private static int RunHeadless(int mode)
     {
         Log.Sink = line => Console.Error.WriteLine(line);
-        VariblesGlobal.GameMode = 0;
+        VariblesGlobal.GameMode = mode;
         var host = new HeadlessHost(new GameHostOptions { Seed = 1, RegisterContent = GameContent.Register });
         host.LoadSceneNow(VillageScene.Name);
         Log.Sink = null;
@@ -54,6 +71,8 @@ public sealed class VillageBenchmark : IBenchmark
         var frame = 0;
         long allocated = 0;
         var allocatingFrames = 0;
+        var restarts = 0;
+        var level = host.Scene;
         var stuckBefore = 0;
         void Step()
         {
@@ -63,6 +82,12 @@ public sealed class VillageBenchmark : IBenchmark
             var start = Stopwatch.GetTimestamp();
             host.Step(HeadlessHost.DefaultFrameTime);
             var end = Stopwatch.GetTimestamp();
+            if (host.Scene != level)
+            {
+                level = host.Scene;
+                restarts++;
+            }
+
             if (frame >= WarmupFrames)
             {
                 stats.Add(start, end);
@@ -88,6 +113,8 @@ public sealed class VillageBenchmark : IBenchmark
             + (scene.Find(DogGrandpa.ObjectName)?.GetComponent<DogGrandpa>() != null ? 1 : 0);
         FrameStats.Print("village_enemies_active", enemies, "enemies");
         FrameStats.Print("village_dog_patrolling", VariblesGlobal.game2_PosGrandPA, "flag");
+        FrameStats.Print("village_catches", VariblesGlobal.Death, "catches");
+        FrameStats.Print("village_restarts", restarts, "loads");
         return Log.Errors.Count == 0 && scene.Name == VillageScene.Name ? 0 : 1;
     }
 
