@@ -33,34 +33,5 @@ public sealed class DesktopConfigFileStore : IConfigFileStore
         }
     }
 
-    public bool Write(string fileName, byte[] data)
-    {
-        var path = Describe(fileName);
-        var temporary = path + "." + Path.GetRandomFileName() + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Folder);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(data);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, path, overwrite: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException or NotSupportedException)
-        {
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception d) when (d is IOException or UnauthorizedAccessException)
-            {
-                // Left behind; harmless beside the real file.
-            }
-
-            return false;
-        }
-    }
+    public bool Write(string fileName, byte[] data) => AtomicFile.Write(Folder, Describe(fileName), data);
 }

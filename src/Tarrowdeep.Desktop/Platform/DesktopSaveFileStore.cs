@@ -72,7 +72,7 @@ public sealed class DesktopSaveFileStore : SaveFileStore
             if (!Directory.Exists(Folder)) return 0;
             foreach (var file in Directory.EnumerateFiles(Folder, "*" + Extension + ".*.tmp"))
             {
-                if (TryDelete(file)) removed++;
+                if (AtomicFile.TryDelete(file)) removed++;
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
@@ -83,30 +83,7 @@ public sealed class DesktopSaveFileStore : SaveFileStore
         return removed;
     }
 
-    protected override bool TryWrite(string root, byte[] data)
-    {
-        var path = PathOf(root);
-        // A name of its own, so two running copies of the game never write into one temporary file.
-        var temporary = path + "." + Path.GetRandomFileName() + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Folder);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(data);
-                stream.Flush(flushToDisk: true);
-            }
-
-            BeforeReplace?.Invoke(temporary);
-            File.Move(temporary, path, overwrite: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException or NotSupportedException)
-        {
-            TryDelete(temporary);
-            return false;
-        }
-    }
+    protected override bool TryWrite(string root, byte[] data) => AtomicFile.Write(Folder, PathOf(root), data, BeforeReplace);
 
     protected override void KeepUnreadable(string root)
     {
@@ -118,20 +95,6 @@ public sealed class DesktopSaveFileStore : SaveFileStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException or NotSupportedException)
         {
             // Left where it is; the save that follows replaces it as before.
-        }
-    }
-
-    private static bool TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A temporary file left behind is removed at the next start.
-            return false;
         }
     }
 }
