@@ -528,7 +528,7 @@ public sealed class EscapeBot
             _candidates.Clear();
             for (var angle = 0; angle < 360; angle += 20)
             {
-                var a = angle * MathF.PI / 180f;
+                var a = angle * EulerMath.DegToRad;
                 var probe = at + new Vector3(MathF.Cos(a) * ring, 0f, MathF.Sin(a) * ring);
                 if (!mesh.FindNearest(probe with { Y = probe.Y - 0.5f }, 2.5f, out var onMesh, out _)) { _offMesh++; continue; }
                 if (Vector3.Distance(onMesh + new Vector3(0, 0.9f, 0), at) > reach - 0.3f) { _tooFar++; continue; }
@@ -634,7 +634,7 @@ public sealed class EscapeBot
     {
         var to = point - Position;
         var forward = Player.Transform.Forward;
-        var delta = (MathF.Atan2(to.X, to.Z) - MathF.Atan2(forward.X, forward.Z)) * 180f / MathF.PI;
+        var delta = (MathF.Atan2(to.X, to.Z) - MathF.Atan2(forward.X, forward.Z)) * EulerMath.RadToDeg;
         while (delta > 180f) delta -= 360f;
         while (delta < -180f) delta += 360f;
         return delta;

@@ -48,8 +48,8 @@ public static class Doors
         new("DoorStoreroom", new Vector3(HallEast, UpperY, 0.25f), true, 1.1f, true),
         new("DoorCorridor", new Vector3(HallEast, UpperY, 6.4f), true, 1.1f, true),
         new("DoorFarRoom", new Vector3(14.5f, UpperY, CorridorNorth), false, 1.1f, true),
-        new("Dver", new Vector3(HallEast, BasementY, 12f), true, 1.1f, true, Kind.Screwed),
-        new("Dver2", new Vector3(HallEast, BasementY, 2f), true, 1.1f, true, Kind.Screwed),
+        new(screwObject3.DoorName, new Vector3(HallEast, BasementY, 12f), true, 1.1f, true, Kind.Screwed),
+        new(screwObject4.DoorName, new Vector3(HallEast, BasementY, 2f), true, 1.1f, true, Kind.Screwed),
         new("DoorReshetka", new Vector3(HallWest, BasementY, 3f), true, 1.1f, false, Kind.Grate),
     };
 
@@ -138,7 +138,7 @@ public static class Doors
                 shape: Shape.Cylinder);
             screw.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 0.5f);
             screw.Transform.LocalScale = new Vector3(0.06f, 0.03f, 0.06f);
-            if (door.Name == "Dver") screw.AddComponent<screwObject3>();
+            if (door.Name == screwObject3.DoorName) screw.AddComponent<screwObject3>();
             else screw.AddComponent<screwObject4>();
         }
     }
