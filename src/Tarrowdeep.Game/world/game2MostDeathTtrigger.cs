@@ -12,9 +12,6 @@ namespace Tarrowdeep.Game.world;
 /// </summary>
 public sealed class game2MostDeathTtrigger : Component
 {
-    public const string PlayerTag = "Player";
-    public const string SpawnName = "SpawnPoint";
-
     public GameObject? Player;
 
     protected override void Start()
@@ -26,8 +23,8 @@ public sealed class game2MostDeathTtrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag != PlayerTag || Player == null || Player.IsDestroyed) return;
-        var spawn = Find(SpawnName);
+        if (other.GameObject.Tag != PlayerRig.PlayerTag || Player == null || Player.IsDestroyed) return;
+        var spawn = Find(PlayerRig.SpawnPointName);
         if (spawn == null) return;
         var controller = Player.GetComponent<CharacterController>();
         // The marker stands on the floor; the player's position is his capsule's centre.
