@@ -48,7 +48,8 @@ public sealed class BadEndScene : ISceneBuilder
         world.FogStart = 6f;
         world.FogEnd = 38f;
         world.FogColor = new Color(0.015f, 0.02f, 0.035f);
-        MenuKit.Canvas(scene);
+        // The grandparents drag the player away: with captions on, the dragging is captioned here too.
+        SoundCaptions.AddTo(MenuKit.Canvas(scene));
 
         Ground(scene);
         GrandmotherSet(scene);

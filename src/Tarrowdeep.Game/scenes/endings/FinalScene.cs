@@ -120,6 +120,7 @@ public sealed class FinalScene : ISceneBuilder
         engine.Loop = true;
         engine.PlayOnStart = true;
         engine.Volume = 1f;
+        engine.CaptionKey = CaptionTexts.Car;
         car.AddComponent<bmwx5>();
         var beams = scene.CreateObject("Headlights", car.Transform);
         beams.Transform.LocalPosition = new Vector3(0f, 0.8f, 2.3f);
@@ -156,6 +157,7 @@ public sealed class FinalScene : ISceneBuilder
     private static void Screen(Scene scene)
     {
         var canvas = MenuKit.Canvas(scene);
+        SoundCaptions.AddTo(canvas);
         var finish = scene.CreateObject("FinishUi").AddComponent<FinishUi>();
         FinishPanels.TitleBand(canvas, TitlePanelName, caption: true);
         var second = MenuKit.Element(canvas, SecondPanelName).Fill();

@@ -92,7 +92,7 @@ public sealed class SoundBank : IResourceBuilder
     private static readonly Lazy<AudioClip> s_enemySteps = new(() => Captioned(VoiceSounds.Steps(heavy: true), CaptionTexts.Footsteps));
     private static readonly Lazy<AudioClip> s_dogSteps = new(() => Captioned(VoiceSounds.Steps(heavy: false), CaptionTexts.Paws));
     private static readonly Lazy<AudioClip> s_radio = new(() => Captioned(ObjectSounds.Radio(), CaptionTexts.Radio));
-    private static readonly Lazy<AudioClip> s_drag = new(EndingSounds.Drag);
+    private static readonly Lazy<AudioClip> s_drag = new(() => Captioned(EndingSounds.Drag(), CaptionTexts.Dragging));
     private static readonly Lazy<AudioClip> s_houseWind = new(AmbientSounds.Wind);
     private static readonly Lazy<AudioClip> s_houseClock = new(AmbientSounds.Clock);
     private static readonly Lazy<AudioClip> s_houseDraught = new(AmbientSounds.Draught);

@@ -115,6 +115,19 @@ public class CaptionTests
         Assert.Null(captions.TextAt(0));
     }
 
+    [Theory]
+    [InlineData("final", "A car engine roars")]
+    [InlineData("badend", "Something is dragged")]
+    public void The_endings_caption_their_sounds_too(string ending, string words)
+    {
+        using var t = new MenuServices().Host(withGameContent: true);
+        GameOptions.Captions = true;
+        t.Load(ending);
+        t.Seconds(1.5f);
+        var captions = Captions(t);
+        Assert.Contains(new[] { captions.TextAt(0), captions.TextAt(1) }, text => text != null && text.Contains(words, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Every_captioned_sound_has_its_words_in_six_languages_within_forty_characters_and_the_letters_are_large_enough()
     {
@@ -128,7 +141,7 @@ public class CaptionTests
             if (key != null && !CaptionTexts.TryGet(key, out _)) missing.Add(path + ": " + key);
         }
 
-        foreach (var clip in new[] { SoundBank.EnemySteps, SoundBank.DogSteps, SoundBank.Radio })
+        foreach (var clip in new[] { SoundBank.EnemySteps, SoundBank.DogSteps, SoundBank.Radio, SoundBank.Drag })
         {
             Assert.NotNull(clip.CaptionKey);
             Assert.True(CaptionTexts.TryGet(clip.CaptionKey!, out _));
