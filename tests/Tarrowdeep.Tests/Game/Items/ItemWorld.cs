@@ -21,7 +21,7 @@ public sealed class ItemWorld
 
     private readonly TestHost _t;
 
-    public ItemWorld(TestHost t, bool withHand = true, Action<Scene>? extra = null)
+    public ItemWorld(TestHost t, bool withHand = true, Action<Scene>? extra = null, string sceneName = "test")
     {
         _t = t;
         t.Content.RegisterResource("Sound/SoundPut", _ => PutSounds++);
@@ -48,7 +48,7 @@ public sealed class ItemWorld
             }
 
             extra?.Invoke(scene);
-        });
+        }, sceneName);
         t.Frames(1, 0.25f);
     }
 

@@ -207,4 +207,50 @@ public class DoorTests
         world.Release();
         Assert.False(grate.Open);
     }
+
+    /// <summary>
+    /// An enemy walks through the doorway: a shut door opens before him and an open one stays open, but a hatch
+    /// flips either way. Each leaf may be placed open; it then stands open from the start.
+    /// </summary>
+    [Theory]
+    [InlineData("Door", false, true)]
+    [InlineData("Door", true, true)]
+    [InlineData("DoorV2", false, true)]
+    [InlineData("DoorV2", true, false)]
+    public void An_enemy_opens_a_shut_door_leaves_an_open_one_open_and_flips_a_hatch(string kind, bool startsOpen, bool endsOpen)
+    {
+        using var t = new TestHost(withGameContent: true);
+        PuzzleWorld world;
+        Func<bool> open;
+        if (kind == "Door")
+        {
+            var (w, door) = Level<Door>(t, d => d.Open = startsOpen);
+            (world, open) = (w, () => door.Open);
+            Assert.Equal(startsOpen ? 90f : 0f, Yaw(door), 1);
+        }
+        else
+        {
+            var (w, hatch) = Level<DoorV2>(t, h => h.Open = startsOpen);
+            (world, open) = (w, () => hatch.Open);
+            Assert.Equal(startsOpen ? 90f : 0f, hatch.Transform.EulerAngles.X, 1);
+        }
+
+        var bot = world.Scene.CreateObject("bot");
+        bot.Tag = Tarrowdeep.Game.scenes.figures.EnemyRig.BotTag;
+        var body = bot.AddComponent<CapsuleCollider>();
+        body.Radius = 0.3f;
+        body.Height = 1.8f;
+        body.Center = new Vector3(0f, 0.9f, 0f);
+        bot.Transform.Position = s_doorAt + new Vector3(0.1f, 0f, -3f);
+        // He walks on through the doorway, or stops where the leaf gave way to him.
+        for (var i = 0; i < 160 && open() == startsOpen; i++)
+        {
+            bot.Transform.Position += new Vector3(0f, 0f, 0.025f);
+            t.Frames();
+        }
+
+        t.Frames(20);
+        Assert.Equal(endsOpen, open());
+        Assert.Equal(0, world.Heard("Sound/doorClose"));
+    }
 }

@@ -25,7 +25,7 @@ public sealed class PuzzleWorld
     private readonly ItemWorld _world;
     private readonly TestHost _t;
 
-    public PuzzleWorld(TestHost t, Action<Scene> build)
+    public PuzzleWorld(TestHost t, Action<Scene> build, string sceneName = "test")
     {
         _t = t;
         foreach (var path in SoundPaths)
@@ -35,7 +35,7 @@ public sealed class PuzzleWorld
             t.Content.RegisterResource(counted, _ => _heard[counted]++);
         }
 
-        _world = new ItemWorld(t, withHand: false, extra: build);
+        _world = new ItemWorld(t, withHand: false, extra: build, sceneName: sceneName);
     }
 
     public Scene Scene => _world.Scene;
