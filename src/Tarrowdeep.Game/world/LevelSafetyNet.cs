@@ -23,6 +23,16 @@ public sealed class LevelSafetyNet : Component
     /// <summary>The height of the level's lowest walkable floor.</summary>
     public float LowestFloor;
 
+    /// <summary>Puts a net with these bounds and this lowest floor into a level.</summary>
+    public static LevelSafetyNet AddTo(Scene scene, Vector3 boundsMin, Vector3 boundsMax, float lowestFloor)
+    {
+        var net = scene.CreateObject(nameof(LevelSafetyNet)).AddComponent<LevelSafetyNet>();
+        net.BoundsMin = boundsMin;
+        net.BoundsMax = boundsMax;
+        net.LowestFloor = lowestFloor;
+        return net;
+    }
+
     private GameObject? _player;
     private GameObject? _spawn;
 

@@ -4,6 +4,7 @@ using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.village;
 using Tarrowdeep.Game.world;
 using Tarrowdeep.TestScenes;
 using Tarrowdeep.Tests.Support;
@@ -57,20 +58,23 @@ public class LevelSafetyNetTests
         Assert.InRange(player.GetComponent<FirstPersonController>()!.MoveDir.Y, -20f, 0.1f);
     }
 
-    [Fact]
-    public void A_fall_out_of_the_house_ends_on_the_spawn_point_not_below_the_world()
+    // Each row: a level and a place just outside it where nothing is under the player.
+    [Theory]
+    [InlineData(HouseScene.Name, "west of the house's west wall", -0.8f, 1f, 7f)]
+    [InlineData(VillageScene.Name, "past the valley's east edge", 106f, 1f, 0f)]
+    [InlineData(VillageScene.Name, "past the far bank's north edge", 40f, 1f, 126f)]
+    public void A_fall_out_of_a_level_ends_on_the_spawn_point_not_below_the_world(string level, string where, float x, float y, float z)
     {
         using var t = new TestHost(withGameContent: true);
-        t.Host.LoadSceneNow(HouseScene.Name);
+        t.Host.LoadSceneNow(level);
         t.Frames();
         var player = t.Scene.Find("FPSController")!;
         var controller = player.GetComponent<CharacterController>()!;
         controller.Enabled = false;
-        // Just outside the west wall, where nothing is under him.
-        player.Transform.Position = new Vector3(-0.8f, 1f, 7f);
+        player.Transform.Position = new Vector3(x, y, z);
         controller.Enabled = true;
         t.Seconds(3f);
         var spawn = t.Scene.Find("SpawnPoint")!.Transform.Position;
-        Assert.True(Vector3.Distance(spawn, controller.Feet) < 0.3f, $"the player's feet are at {controller.Feet}, the spawn point at {spawn}");
+        Assert.True(Vector3.Distance(spawn, controller.Feet) < 0.3f, $"{level}, {where}: the player's feet are at {controller.Feet}, the spawn point at {spawn}");
     }
 }

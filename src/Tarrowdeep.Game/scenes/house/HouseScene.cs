@@ -84,13 +84,12 @@ public sealed class HouseScene : ISceneBuilder
     }
 
     /// <summary>The house and garage, half a metre past the outer walls, from below the basement to above the ridge.</summary>
-    private static void AddSafetyNet(Scene scene)
-    {
-        var net = scene.CreateObject("LevelSafetyNet").AddComponent<LevelSafetyNet>();
-        net.BoundsMin = new Vector3(-0.5f, HouseLayout.BasementY - 2f, -0.5f);
-        net.BoundsMax = new Vector3(HouseLayout.GarageEast + 0.5f, HouseLayout.RidgeHeight + 1f, HouseLayout.Depth + 0.5f);
-        net.LowestFloor = HouseLayout.BasementY;
-    }
+    private static void AddSafetyNet(Scene scene) =>
+        LevelSafetyNet.AddTo(
+            scene,
+            new Vector3(-0.5f, HouseLayout.BasementY - 2f, -0.5f),
+            new Vector3(HouseLayout.GarageEast + 0.5f, HouseLayout.RidgeHeight + 1f, HouseLayout.Depth + 0.5f),
+            HouseLayout.BasementY);
 
     /// <summary>Each hideout gets the hiding component and, just outside its doors, the camera that shows the view from inside.</summary>
     private static void FitHideouts(Scene scene)

@@ -15,7 +15,10 @@ public static class Terrain
     /// <summary>Ground tiles match the renderer's merge cells, so each tile takes the lights nearest to it.</summary>
     private const float Tile = 8f;
 
-    private const float Edge = 104f;
+    /// <summary>The valley's ground ends here on every side; the far bank runs <see cref="FarBankBeyond"/> further north.</summary>
+    public const float Edge = 104f;
+
+    public const float FarBankBeyond = 20f;
 
     /// <summary>The lanes: muddy strips from point to point.</summary>
     public static readonly (Vector2 From, Vector2 To, float Width)[] Lanes =
@@ -48,12 +51,12 @@ public static class Terrain
     {
         // One collider for the valley floor south of the river and one for the far bank; the tiles only show.
         Collider(b, "ground", new Vector3(-Edge, -1f, -Edge), new Vector3(Edge, 0f, RiverSouth));
-        Collider(b, "groundFarBank", new Vector3(-Edge, -1f, RiverNorth), new Vector3(Edge, 0f, Edge + 20f));
+        Collider(b, "groundFarBank", new Vector3(-Edge, -1f, RiverNorth), new Vector3(Edge, 0f, Edge + FarBankBeyond));
         for (var x = -Edge; x < Edge; x += Tile)
         {
-            for (var z = -Edge; z < Edge + 20f; z += Tile)
+            for (var z = -Edge; z < Edge + FarBankBeyond; z += Tile)
             {
-                var z1 = MathF.Min(z + Tile, z < RiverSouth ? RiverSouth : Edge + 20f);
+                var z1 = MathF.Min(z + Tile, z < RiverSouth ? RiverSouth : Edge + FarBankBeyond);
                 if (z < RiverNorth && z + Tile > RiverSouth)
                 {
                     // The tile row the river cuts: grass up to the south bank and from the north bank.

@@ -72,6 +72,12 @@ public sealed class VillageScene : ISceneBuilder
         var player = LevelPlayer.Build(scene, VillageLayout.SpawnPoint, VillageLayout.SpawnYaw, levelStart: false);
         PlayerRig.Camera(player).GameObject.GetComponent<Camera>()!.BackgroundColor = s_night;
         VillageEnemies.Build(scene);
+        // The valley's ground, half a metre past its edges, from below the river bed to well above the loft.
+        LevelSafetyNet.AddTo(
+            scene,
+            new Vector3(-Terrain.Edge - 0.5f, VillageLayout.RiverBed - 2f, -Terrain.Edge - 0.5f),
+            new Vector3(Terrain.Edge + 0.5f, 40f, Terrain.Edge + Terrain.FarBankBeyond + 0.5f),
+            VillageLayout.RiverBed);
         FlyOver(scene);
     }
 
