@@ -25,6 +25,10 @@ public sealed class HouseLook : IBenchmark
         using var window = HouseWindow.Open(seed: 3);
         if (window == null) return 1;
         var walker = new HouseWalker(window.Host, () => window.Frame());
+        // A first step cuts the chapter's intro short, as a player's would: its bars and title card stay out of the pictures.
+        window.Host.InputState.SetJoystick(new Vector2(0f, 0.5f));
+        walker.Frames(2);
+        window.Host.InputState.SetJoystick(Vector2.Zero);
         // The old couple stay out of the pictures: a catch would end the watch.
         foreach (var enemy in new[] { "GrandMA", "GrandPA" }) window.Host.Scene!.Find(enemy)?.SetActive(false);
         walker.Frames(30);
@@ -56,6 +60,11 @@ public sealed class HouseLook : IBenchmark
 
         StandAt(new Vector3(12.0f, -3.2f, 9.0f), new Vector3(14.2f, -2.4f, 13.3f));
         Shot("workshop");
+        // Rooms with no lamp of their own until they were given one: the far end of the upper hall, the laundry.
+        StandAt(new Vector3(8.5f, 3.2f, 7.5f), new Vector3(8.0f, 3.3f, 0.9f));
+        Shot("upper-hall-end");
+        StandAt(new Vector3(12.0f, 0f, 5.3f), new Vector3(14.5f, 0.1f, 3.0f));
+        Shot("laundry");
         // The living room, watched for 20 seconds.
         StandAt(new Vector3(4.5f, 0f, 8.5f), new Vector3(0.5f, 1.0f, 11.0f));
         for (var second = 0; second <= 20; second++)

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.scenes.house;
+using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.world;
 using Tarrowdeep.Tests.Support;
 using Xunit;
 
@@ -10,6 +13,9 @@ namespace Tarrowdeep.Tests.Rendering;
 /// <summary>Which four lights a draw gets: those giving it the most light now, and only its own room's.</summary>
 public class LightChoiceTests
 {
+    /// <summary>The least steady light at which an item on the floor still shows from across a room at the default brightness.</summary>
+    private const float MinimumSteadyLight = 0.15f;
+
     // Each row: four room lamps 3 units away and a fifth lamp nearer, then the fifth's colour and room; whether
     // the fifth takes one of the four places. A lamp pulsing at its dimmest, or one on another storey, must not
     // push out a lamp that lights the room.
@@ -77,6 +83,35 @@ public class LightChoiceTests
         {
             Assert.True(least[r] >= most[r] * 0.95f, $"the region at {regions[r].Meshes[0].Centre} dims from {most[r]} to {least[r]}");
         }
+    }
+
+    [Fact]
+    public void Every_place_an_item_may_lie_and_every_lock_and_hiding_place_has_a_steady_light_of_its_own_storey()
+    {
+        using var t = new TestHost(withGameContent: true);
+        t.Host.LoadSceneNow(HouseScene.Name);
+        t.Frames();
+        var world = t.Scene.GetSystem<RenderWorld>();
+        var places = Markers.ItemMarkers.SelectMany(m => m.Points.Select((p, i) => (Name: $"{m.Tag} marker {i}", At: p))).ToList();
+        foreach (var o in t.Scene.AllObjects)
+        {
+            var matters = o.Components.Any(c => c is PickUpItem or Screw or AxeBreakable or CameraHide or Door or DoorV2 or DoorSafe or DoorCode or DoorReshetka or WallBreak);
+            // Items parked out of play (under the workbench until it is searched) are not yet anywhere.
+            if (matters && o.Transform.Position.Y > HouseLayout.BasementY - 1f) places.Add((o.Name, o.Transform.Position));
+        }
+
+        var picks = new Light[RenderWorld.MaxLightsPerDraw];
+        var dark = new List<string>();
+        foreach (var (name, at) in places)
+        {
+            var count = world.NearestLights(at, 0.3f, picks);
+            var light = 0f;
+            // The pulsing cellar lamp is black for seconds at a time: only the steady lights count.
+            for (var i = 0; i < count; i++) if (picks[i].GameObject.GetComponent<LightChange>() == null) light += Share(picks[i], at, 0.3f);
+            if (light < MinimumSteadyLight) dark.Add($"{name} at {at}: {light:0.000}");
+        }
+
+        Assert.True(dark.Count == 0, "too dark to find: " + string.Join("; ", dark));
     }
 
     private static float Share(Light light, Vector3 centre, float radius)

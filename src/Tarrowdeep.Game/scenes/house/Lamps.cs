@@ -29,6 +29,9 @@ public static class Lamps
         (new Vector3(12.4f, 5.7f, 3.2f), 0.45f, 5f),
         (new Vector3(13.5f, -0.6f, 10.0f), 0.6f, 6f),
         (new Vector3(19.5f, 2.8f, 9.0f), 0.6f, 8f),
+        // The laundry and the far end of the upper hall: places an item may lie, too far from any other lamp.
+        (new Vector3(13.5f, 2.5f, 3.0f), 0.5f, 6f),
+        (new Vector3(8.5f, 5.75f, 2.4f), 0.55f, 6f),
     };
 
     public static readonly Vector3 CellarBulb = new(8.6f, -0.55f, 6.5f);
@@ -41,7 +44,7 @@ public static class Lamps
         (new Vector3(9.6f, -1.3f, 3.0f), 0.9f, 6f),
         (new Vector3(8.6f, -1.2f, 10.5f), 0.6f, 6f),
         (new Vector3(13.5f, -1.2f, 3.0f), 0.4f, 5f),
-        (new Vector3(3.0f, -1.0f, 4.0f), 0.4f, 5.5f),
+        (new Vector3(3.0f, -1.0f, 4.0f), 0.55f, 5.5f),
         (new Vector3(3.0f, -1.0f, 11.0f), 0.4f, 5.5f),
         (new Vector3(14.5f, -1.0f, 12.5f), 0.3f, 4f),
     };
