@@ -25,7 +25,7 @@ internal static class EnglishTexts
         "You need a tool to break it.",
         "Workbench",
         "You need a crowbar.",
-        "I can break the safe with a help of it.",
+        "I can break the safe with the help of it.",
         "You need a board to repair the floor.",
         "Video is not ready.",
         "Sensitivity",

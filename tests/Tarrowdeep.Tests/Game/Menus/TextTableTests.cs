@@ -149,6 +149,31 @@ public class TextTableTests
         Assert.Equal(expected, mesh!.Text);
     }
 
+    // The slips a read-through found: a word written twice, a space before a comma or a stop, two sentences run
+    // together. Every text the game shows, in every language: the numbered table, the game's own rows, the captions.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void No_shown_text_has_a_doubled_word_a_space_before_its_punctuation_or_sentences_run_together(string language)
+    {
+        var texts = RowsIn(language).Select((text, i) => ($"row {i + 1}", text)).ToList();
+        texts.AddRange(typeof(GameText).Assembly.GetTypes()
+            .SelectMany(type => type.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static).Where(f => f.FieldType == typeof(GameText))
+                .Select(f => ($"{type.Name}.{f.Name}", ((GameText)f.GetValue(null)!).For(language)))));
+        texts.AddRange(CaptionTexts.Keys.Select(key => ($"caption {key}", CaptionTexts.TryGet(key, out var caption) ? caption.For(language) : "")));
+
+        var slips = texts
+            .SelectMany(t => s_slips.Where(slip => slip.Pattern.IsMatch(t.Item2)).Select(slip => $"{t.Item1} has {slip.What}: \"{t.Item2}\""))
+            .ToList();
+        Assert.True(slips.Count == 0, language + ": " + string.Join("; ", slips));
+    }
+
+    private static readonly (string What, System.Text.RegularExpressions.Regex Pattern)[] s_slips =
+    {
+        ("a doubled word", new(@"\b(\p{L}{2,})\s+\1\b", System.Text.RegularExpressions.RegexOptions.IgnoreCase)),
+        ("a space before its punctuation", new(@"\S +[,.!?;]")),
+        ("sentences run together", new(@"\p{Ll}[.!?]\p{Lu}")),
+    };
+
     private sealed class StartReader : Component
     {
         public Action? Read { get; set; }
