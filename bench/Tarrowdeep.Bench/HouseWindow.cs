@@ -115,7 +115,7 @@ public sealed class HouseWindow : IDisposable
     public static int RunUnderXvfb(params string[] args)
     {
         var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
-        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {Width}x{Height}x24", "dotnet", typeof(HouseWindow).Assembly.Location }) info.ArgumentList.Add(arg);
+        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {Width}x{Height}x24 -noreset", "dotnet", typeof(HouseWindow).Assembly.Location }) info.ArgumentList.Add(arg);
         foreach (var arg in args) info.ArgumentList.Add(arg);
         try
         {

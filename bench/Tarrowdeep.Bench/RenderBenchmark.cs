@@ -184,7 +184,7 @@ public sealed class RenderBenchmark : IBenchmark
     private static int RunUnderXvfb(string[] args)
     {
         var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
-        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {Width}x{Height}x24", "dotnet", typeof(RenderBenchmark).Assembly.Location, "render" }) info.ArgumentList.Add(arg);
+        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {Width}x{Height}x24 -noreset", "dotnet", typeof(RenderBenchmark).Assembly.Location, "render" }) info.ArgumentList.Add(arg);
         foreach (var arg in args) info.ArgumentList.Add(arg);
         try
         {
