@@ -164,6 +164,35 @@ public class DesktopWindowTests
         Assert.Contains("no display", lines[0]);
     }
 
+    [Fact]
+    public async Task Without_a_sound_device_the_program_says_so_in_one_line_among_its_own_and_plays_on()
+    {
+        using var display = Directory.Exists("/dev/snd") ? null : VirtualDisplay.Start("640x360x24");
+        if (display == null)
+        {
+            _output.WriteLine("SKIPPED: needs an X server (Xvfb) and a machine without a sound device.");
+            return;
+        }
+
+        var config = Directory.CreateTempSubdirectory("tarrowdeep-config").FullName;
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in new[] { typeof(Tarrowdeep.Desktop.Program).Assembly.Location, "--scene", "main", "--frames", "30" }) info.ArgumentList.Add(arg);
+        display.Use(info);
+        info.Environment["XDG_CONFIG_HOME"] = config;
+        using var process = Process.Start(info)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        await process.StandardOutput.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        await process.WaitForExitAsync(timeout.Token);
+        var lines = (await stderr).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Directory.Delete(config, recursive: true);
+
+        Assert.Equal(0, process.ExitCode);
+        Assert.Single(lines, l => l.Contains("No sound device", StringComparison.Ordinal));
+        // The sound libraries' own complaints, about thirty lines of them, stay off the console.
+        Assert.True(lines.Length <= 2, string.Join("\n", lines));
+    }
+
     // Each row: what is wrong around the program, and the one line it must give instead of crashing. Without the
     // check before the window, the first two were segmentation faults (exit 139).
     [Theory]
