@@ -139,8 +139,9 @@ public class Chapter2RouteTests
 
         Assert.Equal(laid ? "final2" : "game2", stage.Scene.Name);
         Assert.Equal(laid ? 1 : 0, VariblesGlobal.Achievement2);
-        // Without the board he never reaches the far end: he is in the river, or back in the barn.
+        // Without the board he never reaches the far end: he is in the river, or back at the barn (put there by the
+        // level's safety net, and walking on from it).
         var at = stage.Player.Transform.Position;
-        if (!laid) Assert.True(at.Y < VillageLayout.BridgeDeck - 1f || HouseWalker.Horizontal(at, VillageLayout.SpawnPoint) < 2f, $"the player got across to {at}");
+        if (!laid) Assert.True(at.Y < VillageLayout.BridgeDeck - 1f || at.Z < VillageLayout.GapSouth, $"the player got across to {at}");
     }
 }
