@@ -201,7 +201,8 @@ public abstract class EnemyController : Component
     protected bool StuckCheck()
     {
         var moved = (PositionOldValue - Transform.Position).Length();
-        if (moved >= StuckSpeed * Time.DeltaTime || State != StateWalk)
+        // Held by a pause (the village's fly-over) is not stuck.
+        if (moved >= StuckSpeed * Time.DeltaTime || State != StateWalk || VariblesGlobal.PauseGame)
         {
             TimerZastryala = 0;
             return false;

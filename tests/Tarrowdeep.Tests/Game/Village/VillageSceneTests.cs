@@ -167,8 +167,9 @@ public class VillageSceneTests
 
         t.Seconds(14.5f);
         Assert.False(VariblesGlobal.PauseGame);
-        // Held all that time, the dog was never taken for stuck.
+        // Held all that time, neither the dog nor the old couple was taken for stuck.
         Assert.Equal(0, DogGrandpa.StuckRecoveries);
+        Assert.Equal(0, EnemyController.StuckRecoveries);
         t.Seconds(1.0f);
         Assert.Null(t.Scene.Find("PanelBlock"));
         Assert.Null(t.Scene.Find("CameraPromo"));
