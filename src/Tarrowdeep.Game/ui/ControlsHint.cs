@@ -1,6 +1,8 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.scenes.hud;
 using Tarrowdeep.Game.state;
 using EngineInput = Tarrowdeep.Engine.Input.Input;
 
@@ -8,7 +10,8 @@ namespace Tarrowdeep.Game.ui;
 
 /// <summary>
 /// The controls in a few words, in the chosen language, on the first entry to a level in this run. It fades once
-/// the player has walked or looked around for a moment, and does not come back.
+/// the player has walked or looked around for a moment, and does not come back. It waits, unseen, while a
+/// chapter's title card is up, so the two never cover each other.
 /// </summary>
 [ProcessState]
 public sealed class ControlsHint : Component
@@ -31,6 +34,7 @@ public sealed class ControlsHint : Component
     private float _fading = -1f;
     private string? _words;
     private int _optionsVersion;
+    private bool _waiting;
 
     /// <summary>Whether a level has shown the hint in this run.</summary>
     public static bool Shown => s_shown;
@@ -74,6 +78,15 @@ public sealed class ControlsHint : Component
             return;
         }
 
+        var titleUp = Find(CanvasBlack.TitleName) != null || Find(ChapterTitleCard.Chapter2Name) != null;
+        if (titleUp != _waiting)
+        {
+            _waiting = titleUp;
+            if (_back != null) _back.Color = titleUp ? _backColor.WithAlpha(0f) : _backColor;
+            if (_text != null) _text.Color = titleUp ? _textColor.WithAlpha(0f) : _textColor;
+        }
+
+        if (titleUp) return;
         if (EngineInput.Joystick != System.Numerics.Vector2.Zero || EngineInput.LookDelta != System.Numerics.Vector2.Zero) _played += Time.DeltaTime;
         if (_played >= PlayToDismiss) _fading = 0f;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.scenes.hud;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.TestScenes;
@@ -57,6 +58,27 @@ public class FirstMinutesTests
         OptionsPage.Change(() => KeyBindings.Rebind(GameAction.Crouch, Tarrowdeep.Engine.Input.Key.V));
         t.Frames(1);
         Assert.Contains("V: crouch", t.Scene.Find(ControlsHint.TextName)!.GetComponent<UiText>()!.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_controls_hint_waits_unseen_under_a_chapter_title_card_and_shows_once_it_is_gone()
+    {
+        using var t = new TestHost(withGameContent: true);
+        PlayerStage.Load(t);
+        CanvasPanel.Spawn(ChapterTitleCard.Chapter2Path, ChapterTitleCard.Chapter2Name);
+        t.Frames(2);
+        var back = t.Scene.Find(ControlsHint.ObjectName)!.GetComponent<UiImage>()!;
+        var text = t.Scene.Find(ControlsHint.TextName)!.GetComponent<UiText>()!;
+        Assert.Equal(0f, back.Color.A);
+        Assert.Equal(0f, text.Color.A);
+
+        // Walking under the card does not use up the hint's time.
+        t.Host.InputState.SetJoystick(new Vector2(0, 1));
+        t.Seconds(ChapterTitleCard.ShowSeconds + 0.5f);
+        t.Host.InputState.SetJoystick(Vector2.Zero);
+        Assert.Null(t.Scene.Find(ChapterTitleCard.Chapter2Name));
+        Assert.NotNull(t.Scene.Find(ControlsHint.ObjectName));
+        Assert.True(back.Color.A > 0.5f && text.Color.A > 0.5f);
     }
 
     // Each row: what is in front of the player and how far; whether the crosshair lights up.
