@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 using EngineInput = Tarrowdeep.Engine.Input.Input;
 
@@ -10,8 +11,8 @@ namespace Tarrowdeep.Game.ui;
 
 /// <summary>
 /// The controls in a few words, in the chosen language, on the first entry to a level in this run. It fades once
-/// the player has walked or looked around for a moment, and does not come back. It waits, unseen, while a
-/// chapter's title card is up, so the two never cover each other.
+/// the player has walked or looked around for a moment, and does not come back. It waits, unseen, while the
+/// controls are held or a chapter's title card is up, so the two never cover each other.
 /// </summary>
 [ProcessState]
 public sealed class ControlsHint : Component
@@ -78,7 +79,8 @@ public sealed class ControlsHint : Component
             return;
         }
 
-        var titleUp = Find(CanvasBlack.TitleName) != null || Find(ChapterTitleCard.Chapter2Name) != null;
+        // The village's fly-over holds every control ("PanelBlock"), and a title card sits where the hint does.
+        var titleUp = Find(LevelPlayer.PanelBlockName) != null || Find(CanvasBlack.TitleName) != null || Find(ChapterTitleCard.Chapter2Name) != null;
         if (titleUp != _waiting)
         {
             _waiting = titleUp;

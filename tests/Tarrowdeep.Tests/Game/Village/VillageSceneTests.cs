@@ -3,10 +3,12 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.scenes.village;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.ui;
 using Tarrowdeep.Tests.Support;
 using Xunit;
 
@@ -156,6 +158,8 @@ public class VillageSceneTests
 
         Assert.True(VariblesGlobal.PauseGame);
         Assert.NotNull(t.Scene.Find("PanelBlock"));
+        // The controls hint waits unseen while the controls are held.
+        Assert.Equal(0f, t.Scene.Find(ControlsHint.ObjectName)!.GetComponent<UiImage>()!.Color.A);
         Assert.True(Flat(start, player.Transform.Position) < 0.05f, $"the player walked to {player.Transform.Position} during the fly-over");
         Assert.Equal(yaw, player.Transform.EulerAngles.Y, 2);
         for (var i = 0; i < enemies.Length; i++)
