@@ -1,8 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Animation;
 using Tarrowdeep.Engine.Core;
-using Tarrowdeep.Engine.Physics;
-using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.sounds;
 
@@ -33,18 +31,7 @@ public static class DogRig
         EnemyRig.Steps(dog, SoundBank.DogSteps, 20f);
         EnemyRig.ChargeVolume(dog, 0.4f, 1.0f);
 
-        var cam = scene.CreateObject(DogGrandpa.KillCamName, dog.Transform);
-        cam.Transform.LocalPosition = s_killCamOffset;
-        cam.Transform.LocalRotation = EulerMath.FromEuler(-12f, 180f, 0f);
-        var lens = cam.AddComponent<Camera>();
-        lens.Depth = EnemyRig.KillCamDepth;
-        lens.FieldOfView = 70f;
-        lens.NearPlane = 0.05f;
-        lens.DrawOverlay = false;
-        var body = cam.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.Mass = 2f;
-        body.Drag = 1.5f;
+        EnemyRig.KillCam(dog, DogGrandpa.KillCamName, s_killCamOffset, -12f, 2f);
 
         dog.AddComponent<DogGrandpa>();
         return dog;

@@ -85,18 +85,7 @@ public static class EnemyRig
         Steps(enemy, SoundBank.EnemySteps, 18f).CaptionKey = CaptionTexts.Footsteps;
         ChargeVolume(enemy, 0.35f, 1.8f);
 
-        var cam = scene.CreateObject(killCamName, enemy.Transform);
-        cam.Transform.LocalPosition = killCamAt;
-        cam.Transform.LocalRotation = EulerMath.FromEuler(killCamPitch, 180f, 0f);
-        var lens = cam.AddComponent<Camera>();
-        lens.Depth = KillCamDepth;
-        lens.FieldOfView = 70f;
-        lens.NearPlane = 0.05f;
-        lens.DrawOverlay = false;
-        var rigidbody = cam.AddComponent<Rigidbody>();
-        rigidbody.IsKinematic = true;
-        rigidbody.Mass = 4f;
-        rigidbody.Drag = 1.5f;
+        KillCam(enemy, killCamName, killCamAt, killCamPitch, 4f);
         return enemy;
     }
 
@@ -128,6 +117,26 @@ public static class EnemyRig
         steps.MaxDistance = maxDistance;
         steps.PlayOnStart = true;
         return steps;
+    }
+
+    /// <summary>
+    /// The catch's kill-cam under the enemy, looking back at the player it caught: above the player's camera,
+    /// switched on by the catch, and a kinematic body that the kick's fall throws with <paramref name="mass"/>.
+    /// </summary>
+    internal static void KillCam(GameObject enemy, string name, Vector3 at, float pitch, float mass)
+    {
+        var cam = enemy.Scene.CreateObject(name, enemy.Transform);
+        cam.Transform.LocalPosition = at;
+        cam.Transform.LocalRotation = EulerMath.FromEuler(pitch, 180f, 0f);
+        var lens = cam.AddComponent<Camera>();
+        lens.Depth = KillCamDepth;
+        lens.FieldOfView = 70f;
+        lens.NearPlane = 0.05f;
+        lens.DrawOverlay = false;
+        var body = cam.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.Mass = mass;
+        body.Drag = 1.5f;
     }
 
     /// <summary>The trigger volume the stun gun's charge meets, standing on the enemy's feet.</summary>
