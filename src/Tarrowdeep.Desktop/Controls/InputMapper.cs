@@ -44,7 +44,8 @@ internal sealed class InputMapper
         input.SetScreenSize(screen);
         // The Esc that frees a captured cursor reaches the game with the capture already gone; the game's pause
         // knows it by the capture of the frame before.
-        _keyPressed = QueueQuickTaps(input, out var quickEscape);
+        var use = RayKeyOf(KeyBindings.KeyOf(GameAction.Use));
+        _keyPressed = QueueQuickTaps(input, use, out var quickEscape, out var quickUse);
         var escapeFrees = _captured && (Raylib.IsKeyPressed(KeyboardKey.Escape) || quickEscape);
         for (var i = 0; i < s_keys.Length; i++)
         {
@@ -115,14 +116,14 @@ internal sealed class InputMapper
             input.AddLookDelta(padLook);
         }
 
-        var use = RayKeyOf(KeyBindings.KeyOf(GameAction.Use));
         // The pad's south button takes and uses what the crosshair is on, unless a menu has its buttons up.
         var padTap = _captured && !menuUp && _pad.SouthPressed;
         var padTapUp = _pad.SouthReleased && _padTapDown;
         if (padTap) _padTapDown = true;
         if (padTapUp) _padTapDown = false;
-        var tapKey = Raylib.IsKeyPressed(use) || padTap;
-        var tapKeyUp = Raylib.IsKeyReleased(use) || padTapUp;
+        // A quick tap of the key is a press and a release at once, which the host delivers as a whole tap.
+        var tapKey = Raylib.IsKeyPressed(use) || quickUse || padTap;
+        var tapKeyUp = Raylib.IsKeyReleased(use) || quickUse || padTapUp;
         if (pressed && !_tapKeyDown)
         {
             _mouseDown = true;
@@ -155,18 +156,21 @@ internal sealed class InputMapper
 
     /// <summary>
     /// A key pressed and let go between two frames shows neither as pressed nor as down, only in the queue of presses:
-    /// it reaches the game as a press and a release in one frame. True when any key was pressed.
+    /// it reaches the game as a press and a release in one frame. True when any key was pressed; the quick taps of Esc
+    /// and of the take-and-use key are told apart, since the mapper itself acts on those.
     /// </summary>
-    private static bool QueueQuickTaps(InputState input, out bool escape)
+    private static bool QueueQuickTaps(InputState input, KeyboardKey use, out bool escape, out bool useTapped)
     {
         var any = false;
         escape = false;
+        useTapped = false;
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             any = true;
             var ray = (KeyboardKey)code;
             if (Raylib.IsKeyPressed(ray) || Raylib.IsKeyDown(ray)) continue;
             escape |= ray == KeyboardKey.Escape;
+            useTapped |= ray == use;
             for (var i = 0; i < s_keys.Length; i++)
             {
                 if (s_keys[i].Ray != ray) continue;
