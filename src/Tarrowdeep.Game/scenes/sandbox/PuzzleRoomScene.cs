@@ -1,9 +1,11 @@
 using System.Numerics;
+using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
@@ -11,10 +13,11 @@ using Tarrowdeep.Game.world;
 namespace Tarrowdeep.Game.scenes.sandbox;
 
 /// <summary>
-/// Every kind of lock, breakable and repair of the house within a few steps of the player, reached with
-/// "--scene puzzles": a locked door and its key, the keypad with the code written beside it and the code door, a
-/// barrel and the axe, the thin wall and the hammer, the broken floor with the long board and the saw, the cable
-/// and the wire cutters, the big meat and the knife. For trying them out by hand in a window.
+/// The locks, breakables and repairs of the house within a few steps of the player, reached with "--scene puzzles":
+/// a locked door and its key, the keypad with the code written beside it and the code door, a door held by four
+/// screws and the grate across the closet, a barrel and the axe, the thin wall and the hammer, the broken floor
+/// with the long board and the saw, the workbench with the stun gun's two parts and the radio, the cable and the
+/// wire cutters, the big meat and the knife. For trying them out by hand in a window.
 /// </summary>
 public sealed class PuzzleRoomScene : ISceneBuilder
 {
@@ -46,6 +49,8 @@ public sealed class PuzzleRoomScene : ISceneBuilder
         Breakables(b);
         BrokenFloor(b);
         CableAndMeat(b);
+        ScrewedDoorAndGrate(b);
+        WorkbenchAndRadio(b);
         foreach (var at in new[] { new Vector3(0, Height - 0.2f, 1f), new Vector3(-3f, Height - 0.2f, -3f), new Vector3(3f, Height - 0.2f, 3f) })
         {
             var lamp = b.Point("lamp", at);
@@ -138,5 +143,37 @@ public sealed class PuzzleRoomScene : ISceneBuilder
         b.Block(nameof(meatbig), new Vector3(-2.5f, 1.6f, 4.2f), new Vector3(0.35f, 0.6f, 0.3f), Surface.RedFabric, shape: Shape.Sphere).AddComponent<meatbig>();
         ItemObjects.Create(b.Scene, ItemKind.Meat, new Vector3(-2.5f, 0f, 4.2f), 0f);
         ItemObjects.Create(b.Scene, ItemKind.Knife, new Vector3(-1.6f, 0f, 3.8f), 0f);
+    }
+
+    /// <summary>
+    /// Behind the code door, the workshop's door "Dver" held by four screws, with the crowbar behind it; in the
+    /// closet behind the red door, the grate across it and the petrol can beyond.
+    /// </summary>
+    private static void ScrewedDoorAndGrate(HouseBuilder b)
+    {
+        const float screwedAt = Half + 1.0f;
+        b.WallAlongZ(-1.5f, 1.5f, screwedAt, 0f, Height, Wall, Surface.Brick, Surface.Brick, Opening.Door(-0.55f));
+        Doors.Build(b, new Doors.DoorPlan(screwObject3.DoorName, new Vector3(screwedAt, 0f, -0.55f), true, 1.1f, true, Doors.Kind.Screwed));
+        ItemObjects.Create(b.Scene, ItemKind.Crowbar, new Vector3(Half + 1.6f, 0f, 0.6f), 30f);
+
+        const float grateAt = 2.5f;
+        b.WallAlongZ(Half, Half + 2f, grateAt, 0f, Height, Wall, Surface.Brick, Surface.Brick, Opening.Door(Half + 0.45f));
+        Doors.Build(b, new Doors.DoorPlan("DoorReshetka", new Vector3(grateAt, 0f, Half + 0.45f), true, 1.1f, true, Doors.Kind.Grate));
+        ItemObjects.Create(b.Scene, ItemKind.Jerrycan, new Vector3(3.8f, 0f, Half + 1.0f), 20f);
+    }
+
+    /// <summary>The workbench against the east wall, where the stun gun is assembled from the room's two parts, and the radio on it.</summary>
+    private static void WorkbenchAndRadio(HouseBuilder b)
+    {
+        var bench = Furniture.Table(b, "warbench", new Vector3(Half - 0.45f, 0f, 3.2f), 1.6f, 0.6f, 90f, 0.9f, Surface.DarkWood, openBelow: true);
+        bench.AddComponent<warbench>();
+        ItemObjects.Create(b.Scene, ItemKind.Pistol, new Vector3(Half - 0.45f, 0.9f, 2.8f), 70f);
+        var radio = b.Block("RadioAchiv", new Vector3(Half - 0.45f, 1.02f, 3.7f), new Vector3(0.36f, 0.24f, 0.18f), Surface.DarkWood, 90f);
+        var sound = radio.AddComponent<AudioSource>();
+        sound.Clip = SoundBank.Radio;
+        sound.Loop = true;
+        sound.PlayOnStart = true;
+        sound.Spatial = true;
+        radio.AddComponent<RadioAchiv>();
     }
 }
