@@ -58,6 +58,7 @@ public sealed class DogGrandpa : Component
 
     public const string ObjectName = "DogGrandPa";
     public const string KillCamName = "CameraDogPA";
+    public const string MouthName = "DogMouth";
 
     // The four points of the dog's rounds, which the village's builder lays out.
     public const string DogPos0Name = "DogPos0";
@@ -91,6 +92,9 @@ public sealed class DogGrandpa : Component
     public Vector3 DogPos3;
     public Vector3 DogPos0;
     public AudioSource? StepSound;
+
+    /// <summary>The sound of its meal, on the child <see cref="MouthName"/>; silent unless it eats.</summary>
+    public AudioSource? EatSound;
     public Vector3 CameraGrandMApos;
     public Vector3 CameraGrandMArot;
     public Vector3 HumanMaPos;
@@ -124,6 +128,7 @@ public sealed class DogGrandpa : Component
         _darkDoor = doorKeyDark?.GetComponent<Door>();
         GrandPA = Find(EnemyRig.GrandfatherName);
         StepSound = GameObject.GetComponent<AudioSource>();
+        EatSound = Transform.Find(MouthName)?.GameObject.GetComponent<AudioSource>();
         Player = Find(PlayerRig.PlayerName);
         CameraGrandMA = Find(KillCamName);
         navMeshAgent = GameObject.GetComponent<NavMeshAgent>();
@@ -207,6 +212,7 @@ public sealed class DogGrandpa : Component
         }
 
         if (StepSound != null) StepSound.Volume = AnimT == EnemyPoseNames.DogRun || AnimT == EnemyPoseNames.DogWalk ? 1.0f : 0.0f;
+        if (EatSound != null) EatSound.Volume = AnimT == EnemyPoseNames.DogEat ? 1.0f : 0.0f;
     }
 
     /// <summary>Puts the dog at <paramref name="PosTeleport"/> and halts it there; the next destination walks it again.</summary>

@@ -29,6 +29,11 @@ public static class DogRig
         Figures.Dog(dog);
 
         EnemyRig.Steps(dog, SoundBank.DogSteps, 20f);
+        // Its meal, heard (and captioned) only while it eats: the dog turns it up and down with its pose.
+        var mouth = scene.CreateObject(DogGrandpa.MouthName, dog.Transform);
+        mouth.Transform.LocalPosition = new Vector3(0f, 0.4f, 0.5f);
+        var eating = EnemyRig.Steps(mouth, SoundBank.DogEating, 14f);
+        eating.Volume = 0f;
         EnemyRig.ChargeVolume(dog, 0.4f, 1.0f);
 
         EnemyRig.KillCam(dog, DogGrandpa.KillCamName, s_killCamOffset, -12f, 2f);

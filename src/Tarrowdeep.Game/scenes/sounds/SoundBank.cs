@@ -92,6 +92,7 @@ public sealed class SoundBank : IResourceBuilder
     private static readonly Lazy<AudioClip> s_enemySteps = new(() => Captioned(VoiceSounds.Steps(heavy: true), CaptionTexts.Footsteps));
     private static readonly Lazy<AudioClip> s_dogSteps = new(() => Captioned(VoiceSounds.Steps(heavy: false), CaptionTexts.Paws));
     private static readonly Lazy<AudioClip> s_radio = new(() => Captioned(ObjectSounds.Radio(), CaptionTexts.Radio));
+    private static readonly Lazy<AudioClip> s_dogEating = new(() => Captioned(VoiceSounds.DogEating(), CaptionTexts.DogEats));
     private static readonly Lazy<AudioClip> s_drag = new(() => Captioned(EndingSounds.Drag(), CaptionTexts.Dragging));
     private static readonly Lazy<AudioClip> s_houseWind = new(AmbientSounds.Wind);
     private static readonly Lazy<AudioClip> s_houseClock = new(AmbientSounds.Clock);
@@ -116,6 +117,9 @@ public sealed class SoundBank : IResourceBuilder
 
     /// <summary>A looping drag over rough ground, for the bad ending's cameras.</summary>
     public static AudioClip Drag => s_drag.Value;
+
+    /// <summary>The dog eating the bait, looped while it eats.</summary>
+    public static AudioClip DogEating => s_dogEating.Value;
 
     /// <summary>The house's wind and creaking timbers, a seamless loop.</summary>
     public static AudioClip HouseWind => s_houseWind.Value;

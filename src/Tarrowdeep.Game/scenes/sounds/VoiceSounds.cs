@@ -58,6 +58,20 @@ internal static class VoiceSounds
         return b.Echo(0.18f, 0.25f).Normalize(0.85f).ToClip("SoundDogs");
     }
 
+    /// <summary>The dog at its meat: wet bites and tearing over a low, contented growl, as a loop.</summary>
+    public static AudioClip DogEating()
+    {
+        var b = new SynthBuffer(1.6f, seed: 45);
+        b.Tone(0f, 1.6f, 90f, 96f, 0.18f, Waveform.Saw, new Envelope(0.2f, 0.2f, 0.9f, 0.2f), 5f, 0.05f);
+        foreach (var at in new[] { 0.05f, 0.33f, 0.58f, 0.9f, 1.18f, 1.4f })
+        {
+            b.Noise(at, 0.12f, 0.7f, new Envelope(0.005f, 0.04f, 0.3f, 0.06f), NoiseColor.Pink, 700f, 1.5f);
+            b.Noise(at + 0.05f, 0.09f, 0.35f, new Envelope(0.01f, 0.03f, 0.2f, 0.04f), NoiseColor.White, 2200f, 2f);
+        }
+
+        return b.Normalize(0.8f).ToClip("dogEating");
+    }
+
     /// <summary>The dog lunging: a snarl rising into barks.</summary>
     public static AudioClip DogAttack()
     {

@@ -115,6 +115,25 @@ public class CaptionTests
         Assert.Null(captions.TextAt(0));
     }
 
+    [Fact]
+    public void The_dog_at_its_meat_is_heard_and_captioned_only_while_it_eats()
+    {
+        using var stage = new Village.VillageStage();
+        GameOptions.Captions = true;
+        var captions = stage.Scene.Find(SoundCaptions.ObjectName)!.GetComponent<SoundCaptions>()!;
+        var dogAt = Village.VillageStage.OpenGround;
+        stage.PlaceDog(dogAt, 139f);
+        stage.PlacePlayer(dogAt + new Vector3(-4f, 0f, 4f));
+        VariblesGlobal.PlayerHide = 1;
+        stage.Seconds(1f);
+        Assert.DoesNotContain("eats", captions.TextAt(0) ?? "", StringComparison.Ordinal);
+
+        stage.Scene.FindIncludingInactive("gm_meat")!.Transform.Position = dogAt + new Vector3(3f, 0f, 0f);
+        stage.Seconds(4f);
+        Assert.Equal(DogGrandpa.StateEating, stage.Dog.State);
+        Assert.Contains(new[] { captions.TextAt(0), captions.TextAt(1) }, text => text != null && text.Contains("The dog eats greedily", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("final", "A car engine roars")]
     [InlineData("badend", "Something is dragged")]
@@ -141,7 +160,7 @@ public class CaptionTests
             if (key != null && !CaptionTexts.TryGet(key, out _)) missing.Add(path + ": " + key);
         }
 
-        foreach (var clip in new[] { SoundBank.EnemySteps, SoundBank.DogSteps, SoundBank.Radio, SoundBank.Drag })
+        foreach (var clip in new[] { SoundBank.EnemySteps, SoundBank.DogSteps, SoundBank.Radio, SoundBank.Drag, SoundBank.DogEating })
         {
             Assert.NotNull(clip.CaptionKey);
             Assert.True(CaptionTexts.TryGet(clip.CaptionKey!, out _));
