@@ -70,7 +70,8 @@ public sealed class HouseWindow : IDisposable
         _ui.CollectGlyphs(Host.Scene);
         Raylib.BeginDrawing();
         _renderer.Draw(Host.Scene, _screen);
-        _ui.Draw(Host.Scene, _screen, true);
+        // The mouse is held in a level, as a player's would be, and free in a scene without the look field.
+        _ui.Draw(Host.Scene, _screen, Host.Scene?.Find(Tarrowdeep.Game.scenes.hud.LevelHud.LookFieldName) != null);
         if (screenshot != null)
         {
             Rlgl.DrawRenderBatchActive();

@@ -177,4 +177,23 @@ public class EndingTests
         Assert.Equal(copX + 18f, cop.Position.X, 0);
         Assert.True(Vector3.Distance(cop.Position, look.Position) < 0.05f);
     }
+
+    // The desktop frees a captured mouse in a scene without the level's look field, so the finish buttons are
+    // clicked where they are drawn, not at a crosshair.
+    [Theory]
+    [InlineData("final", 0)]
+    [InlineData("final2", 0)]
+    [InlineData("final2", 1)]
+    public void An_ending_has_no_look_field_and_its_main_menu_button_takes_a_free_click(string ending, int chapterTwoEnding)
+    {
+        using var t = new Support.TestHost(withGameContent: true);
+        VariblesGlobal.game2_Final = chapterTwoEnding;
+        t.Load(ending);
+        t.Frames(2);
+        Assert.Null(t.Scene.Find(Tarrowdeep.Game.scenes.hud.LevelHud.LookFieldName));
+        t.Seconds(20f);
+        t.Host.InputState.CursorCaptured = false;
+        MenuClicker.Click(t, "BtnMainMenu");
+        Assert.Equal("main", t.Scene.Name);
+    }
 }
