@@ -188,13 +188,15 @@ internal static class ObjectSounds
         return b.Distort(2f).LowPass(6000f).Normalize(0.8f).ToClip("electricsound");
     }
 
-    /// <summary>The power coming back: a falling zap, then a rising hum.</summary>
+    /// <summary>A live cable cut: the snap of the cutters, a spark that zaps down, and the mains hum dying away.</summary>
     public static AudioClip ElectricalReset()
     {
         var b = new SynthBuffer(1.4f, seed: 29);
         b.Noise(0f, 0.15f, 0.8f, Envelope.Hit(0.12f), NoiseColor.White, 3000f, 1f);
         b.Tone(0f, 0.3f, 1800f, 200f, 0.3f, Waveform.Saw, Envelope.Hit(0.28f));
-        b.Tone(0.3f, 1.1f, 50f, 120f, 0.4f, Waveform.Saw, new Envelope(0.5f, 0.3f, 0.6f, 0.3f));
+        b.Crackle(0.05f, 0.35f, 0.4f, 30f, 0.01f, 4000f);
+        // The hum the gate carried, falling in pitch and fading: the power is off.
+        b.Tone(0.1f, 1.3f, 120f, 40f, 0.4f, Waveform.Saw, new Envelope(0.02f, 1.1f, 0f, 0.15f));
         return b.LowPass(3000f).Normalize(0.8f).ToClip("SoundElectricalReset");
     }
 
