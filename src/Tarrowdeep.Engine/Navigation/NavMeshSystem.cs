@@ -7,9 +7,9 @@ namespace Tarrowdeep.Engine.Navigation;
 
 /// <summary>
 /// The scene's navigation mesh, baked when the first agent needs it from the scene's static solid colliders:
-/// not triggers, bodies, controllers, agents, the player or the enemies, nor colliders that opt out
-/// (<see cref="PhysicsCollider.BlocksNavigation"/>, as doors do). Obstacles (<see cref="NavMeshObstacle"/>) cover
-/// nodes of the baked mesh while they are enabled, without a new bake.
+/// not triggers, bodies, character controllers or agents (so neither the player nor the enemies), nor colliders
+/// that opt out (<see cref="PhysicsCollider.BlocksNavigation"/>, as doors do). Obstacles
+/// (<see cref="NavMeshObstacle"/>) cover nodes of the baked mesh while they are enabled, without a new bake.
 /// </summary>
 public sealed class NavMeshSystem : SceneSystem, IDebugDrawSource
 {
@@ -102,7 +102,6 @@ public sealed class NavMeshSystem : SceneSystem, IDebugDrawSource
         if (collider.IsTrigger || !collider.BlocksNavigation || collider.AttachedRigidbody != null) return false;
         if (collider is CharacterController) return false;
         var gameObject = collider.GameObject;
-        if (gameObject.Tag == "Player" || gameObject.Tag == "Bot" || gameObject.Tag == "PlayerHead") return false;
         return gameObject.GetComponent<NavMeshAgent>() == null && gameObject.GetComponent<Rigidbody>() == null;
     }
 
