@@ -319,6 +319,11 @@ public abstract class EnemyController : Component
 
         RespawnPlayer();
         TeleporteT(HomePosition);
+        // The sight memory ran out during the catch and left the goal where he was caught, which is often beside
+        // the spawn: the enemy would walk straight back and catch him again as he wakes. It starts from home.
+        SeeFlag = 0;
+        TimerSee = 0;
+        ChooseGoalAfterCatch();
 
         if (VariblesGlobal.GameMode == 2 && BadEndVersion >= 0)
         {
@@ -327,6 +332,9 @@ public abstract class EnemyController : Component
             Scenes.Load(SceneNames.BadEnd);
         }
     }
+
+    /// <summary>The goal the enemy takes up when the caught player wakes: its home.</summary>
+    protected virtual void ChooseGoalAfterCatch() => Goal = HomePosition;
 
     /// <summary>Puts the player's feet on the spawn marker, with his controller off while he is moved.</summary>
     private void RespawnPlayer()

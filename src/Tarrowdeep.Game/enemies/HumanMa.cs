@@ -155,6 +155,13 @@ public sealed class HumanMa : EnemyController
         if (anchor != null) PositionGo = anchor.Transform.Position;
     }
 
+    /// <summary>Back at her start she walks on to one of her anchors, as after a search.</summary>
+    protected override void ChooseGoalAfterCatch()
+    {
+        base.ChooseGoalAfterCatch();
+        GeneratePosition();
+    }
+
     protected override void PlayKickSounds()
     {
         PlaySound(SoundBank.KickPath);

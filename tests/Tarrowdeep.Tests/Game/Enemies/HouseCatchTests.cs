@@ -59,7 +59,8 @@ public class HouseCatchTests
 
         // Four seconds on: he wakes in his room, she is back in the kitchen, the skull counts one.
         t.Seconds(4.0f, EnemyStage.Step);
-        Assert.Equal(EnemyController.StateWalk, ma.State);
+        // Back on her rounds: walking to an anchor, or already searching at one beside her start.
+        Assert.True(ma.State is EnemyController.StateWalk or EnemyController.StateSearch, $"state {ma.State}");
         Assert.Equal(0, VariblesGlobal.tCanvasBlood);
         Assert.Equal(0, VariblesGlobal.PlayerHide);
         Assert.Equal(1, VariblesGlobal.Death);
@@ -88,6 +89,34 @@ public class HouseCatchTests
         for (var i = 0; i < 8 * 50 && t.Scene.Name != "badend"; i++) t.Frames(1, EnemyStage.Step);
         Assert.Equal("badend", t.Scene.Name);
         Assert.Equal(version, VariblesGlobal.BadEndNumber);
+        Assert.Equal(1, VariblesGlobal.Death);
+    }
+
+    // Caught beside his bed, he wakes there again: the one who caught him goes home and does not come back for him
+    // on the strength of where he was caught.
+    [Theory]
+    [InlineData("GrandMA")]
+    [InlineData("GrandPA")]
+    public void After_a_catch_in_his_own_room_the_enemy_goes_home_and_does_not_come_straight_back_for_him(string who)
+    {
+        using var t = new TestHost(seed: 6, withGameContent: true);
+        t.Host.LoadSceneNow(HouseScene.Name);
+        t.Seconds(0.5f, EnemyStage.Step);
+        var player = t.Scene.Find("FPSController")!;
+        var enemy = t.Scene.Find(who)!.GetComponent<EnemyController>()!;
+        var spawn = t.Scene.Find("SpawnPoint")!.Transform.Position;
+        enemy.TeleporteT(spawn + new Vector3(1.4f, 0f, 0f));
+        for (var i = 0; i < 3 * 50 && enemy.State != EnemyController.StateGrab; i++) t.Frames(1, EnemyStage.Step);
+        Assert.Equal(EnemyController.StateGrab, enemy.State);
+
+        t.Seconds(6f, EnemyStage.Step);
+        Assert.Equal(1, VariblesGlobal.Death);
+        for (var i = 0; i < 20 * 10; i++)
+        {
+            t.Frames(5, EnemyStage.Step);
+            Assert.True(enemy.State < EnemyController.StateGrab, $"caught again {i * 5 * EnemyStage.Step:0.0} s after he woke");
+        }
+
         Assert.Equal(1, VariblesGlobal.Death);
     }
 
