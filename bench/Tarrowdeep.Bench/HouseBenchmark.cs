@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Hosting;
+using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.scenes;
@@ -15,38 +16,43 @@ public sealed class HouseBenchmark : IBenchmark
 
     public string Name => "house";
 
-    private const int WindowWarmupFrames = 120;
-    private const int WindowFrames = 600;
+    /// <summary>Frames of the walk in the window; the settings panel opens at the first and shuts at the second.</summary>
+    private const int WindowFrames = 720;
+    private const int PanelOpensAt = 400;
+    private const int PanelShutsAt = 460;
 
-    public string Description => "the scene \"game\" with the player walking a fixed route: frame p50/p99, bytes per frame, and the window's fps";
+    public string Description => "the scene \"game\" with the player walking a fixed route: frame p50/p99, bytes per frame, and the window's fps at 720p and 1080p";
 
     public int Run(string[] args)
     {
-        if (args.Length > 0 && args[0] == "--window") return RunWindow();
+        if (args.Length > 0 && args[0] == "--window") return RunWindow(args[1..]);
         var status = RunHeadless();
-        var window = HouseWindow.HasDisplay ? RunWindow() : HouseWindow.RunUnderXvfb(Name, "--window");
-        return status != 0 ? status : window;
+        var slowest = Array.IndexOf(args, "--slowest") >= 0 ? "--slowest" : "";
+        var window = HouseWindow.RunAgain(Name, "--window", "1280", "720", slowest);
+        var fullHd = HouseWindow.RunAgain(Name, "--window", "1920", "1080", slowest);
+        return status != 0 ? status : window != 0 ? window : fullHd;
     }
 
-    /// <summary>The same route drawn in the window: step and draw per frame, as the player sees it.</summary>
-    private static int RunWindow()
+    /// <summary>The same route drawn in the window from the scene's first frame, with the settings panel opened and shut on the way.</summary>
+    private static int RunWindow(string[] args)
     {
-        using var window = HouseWindow.Open();
-        if (window == null) return 1;
-        var route = new HouseRoute(window.Host, () => window.Frame());
-        for (var i = 0; i < WindowWarmupFrames; i++) route.Step();
-        var stats = new FrameStats(WindowFrames);
-        for (var i = 0; i < WindowFrames; i++)
+        var run = new LevelWindowRun("house");
+        return run.Run(HouseScene.Name, seed: 1, args, r =>
         {
-            var start = Stopwatch.GetTimestamp();
-            route.Step();
-            stats.Add(start, Stopwatch.GetTimestamp());
-        }
+            var route = new HouseRoute(r.Window.Host, r.Frame);
+            for (var i = 0; i < WindowFrames; i++)
+            {
+                if (i == PanelOpensAt || i == PanelShutsAt) r.Key(Key.Tab);
+                else route.Step();
+            }
 
-        FrameStats.Print("house_render_fps_p50", 1_000_000.0 / stats.Percentile(50), "fps");
-        FrameStats.Print("house_render_frame_ms_p99", stats.Percentile(99) / 1000.0, "ms");
-        FrameStats.Print("house_render_draw_calls", window.DrawCalls, "calls");
-        var regions = window.Host.Scene!.GetSystem<RenderWorld>().Statics.Regions;
+            if (args.Length > 1 && args[1] == "720") PrintStaticSize(r.Window.Host);
+        });
+    }
+
+    private static void PrintStaticSize(HeadlessHost host)
+    {
+        var regions = host.Scene!.GetSystem<RenderWorld>().Statics.Regions;
         long vertices = 0, triangles = 0;
         for (var r = 0; r < regions.Count; r++)
         {
@@ -59,7 +65,6 @@ public sealed class HouseBenchmark : IBenchmark
 
         FrameStats.Print("house_static_vertices", vertices, "vertices");
         FrameStats.Print("house_static_triangles", triangles, "triangles");
-        return 0;
     }
 
     private static int RunHeadless()

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Tarrowdeep.Desktop.Audio;
 using Tarrowdeep.Desktop.Controls;
 using Tarrowdeep.Desktop.Fonts;
 using Tarrowdeep.Desktop.Rendering;
@@ -13,22 +14,28 @@ using Tarrowdeep.Game.scenes;
 namespace Tarrowdeep.Bench;
 
 /// <summary>
-/// A level (the house unless told otherwise) in a 1280x720 window: the game's host stepped at a fixed 1/60 s and drawn by the desktop renderer
-/// and UI painter after every step, with screenshots on request. Without a display it cannot open; the callers
-/// run themselves again under xvfb-run.
+/// A level (the house unless told otherwise) in a window (1280x720 unless told otherwise): the game's host stepped
+/// at a fixed 1/60 s and drawn by the desktop renderer and UI painter after every step, with screenshots on
+/// request. Without a display it cannot open; the callers run themselves again under xvfb-run.
 /// </summary>
 public sealed class HouseWindow : IDisposable
 {
     public const int Width = 1280;
     public const int Height = 720;
 
+    /// <summary>The virtual display is made big enough for a full HD window.</summary>
+    private const string XvfbScreen = "1920x1080x24";
+
     private readonly FontAtlas _atlas;
     private readonly SceneRenderer _renderer;
     private readonly UiPainter _ui;
-    private readonly Vector2 _screen = new(Width, Height);
+    private readonly Vector2 _screen;
+    private readonly SoundPlayer? _sound;
 
-    private HouseWindow(int seed, string scene)
+    private HouseWindow(int seed, string scene, Vector2 screen, bool sound)
     {
+        _screen = screen;
+        if (sound) _sound = new SoundPlayer(wantSound: true);
         _atlas = new FontAtlas();
         var text = new TextPainter(_atlas);
         _renderer = new SceneRenderer(text);
@@ -46,10 +53,10 @@ public sealed class HouseWindow : IDisposable
     public HeadlessHost Host { get; }
 
     /// <summary>The window, or null with a message when none can be opened here.</summary>
-    public static HouseWindow? Open(int seed = 1, string scene = HouseScene.Name)
+    public static HouseWindow? Open(int seed = 1, string scene = HouseScene.Name, int width = Width, int height = Height, bool sound = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "Tarrowdeep house");
+        Raylib.InitWindow(width, height, "Tarrowdeep house");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("house: no window could be opened");
@@ -57,7 +64,7 @@ public sealed class HouseWindow : IDisposable
         }
 
         Raylib.SetTargetFPS(0);
-        return new HouseWindow(seed, scene);
+        return new HouseWindow(seed, scene, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), sound);
     }
 
     /// <summary>The mean brightness (0 to 255) of the last frame that saved a screenshot.</summary>
@@ -82,6 +89,7 @@ public sealed class HouseWindow : IDisposable
         }
 
         Raylib.EndDrawing();
+        _sound?.Update(Host.Scene);
     }
 
     public int DrawCalls => _renderer.DrawCalls;
@@ -106,6 +114,7 @@ public sealed class HouseWindow : IDisposable
 
     public void Dispose()
     {
+        _sound?.Dispose();
         _ui.Dispose();
         _renderer.Dispose();
         _atlas.Dispose();
@@ -116,7 +125,7 @@ public sealed class HouseWindow : IDisposable
     public static int RunUnderXvfb(params string[] args)
     {
         var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
-        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {Width}x{Height}x24 -noreset", "dotnet", typeof(HouseWindow).Assembly.Location }) info.ArgumentList.Add(arg);
+        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {XvfbScreen} -noreset", "dotnet", typeof(HouseWindow).Assembly.Location }) info.ArgumentList.Add(arg);
         foreach (var arg in args) info.ArgumentList.Add(arg);
         try
         {
@@ -129,6 +138,18 @@ public sealed class HouseWindow : IDisposable
             Console.Error.WriteLine("house: no display and no xvfb-run to make one (install xvfb)");
             return 1;
         }
+    }
+
+    /// <summary>Runs this benchmark again in a process of its own, under xvfb-run when there is no display.</summary>
+    public static int RunAgain(params string[] args)
+    {
+        if (!HasDisplay) return RunUnderXvfb(args);
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false };
+        info.ArgumentList.Add(typeof(HouseWindow).Assembly.Location);
+        foreach (var arg in args) info.ArgumentList.Add(arg);
+        using var process = Process.Start(info)!;
+        process.WaitForExit();
+        return process.ExitCode;
     }
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Hosting;
+using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes;
 using Tarrowdeep.Game.scenes.village;
@@ -13,7 +14,8 @@ namespace Tarrowdeep.Bench;
 /// <summary>
 /// The village, "game2", with the grandmother, the grandfather and the dog all active and the player walking a
 /// fixed loop from the barn round the green, the campfire and the yard to the bridge gate and back, headless:
-/// frame time, allocation and the dog's stuck recoveries; then the same loop drawn in a 1280x720 window.
+/// frame time, allocation and the dog's stuck recoveries; then the same loop drawn in a 1280x720 and a 1920x1080
+/// window from the scene's first frame.
 /// Ghost mode keeps every enemy walking, looking and patrolling without a catch ending the loop.
 /// </summary>
 public sealed class VillageBenchmark : IBenchmark
@@ -23,6 +25,10 @@ public sealed class VillageBenchmark : IBenchmark
     private const int MeasuredFrames = 18000;
     private const int WindowWarmupFrames = 1080;
     private const int WindowFrames = 1200;
+
+    /// <summary>The window's frames where the settings panel opens and shuts, on the walk past the fly-over.</summary>
+    private const int PanelOpensAt = 1500;
+    private const int PanelShutsAt = 1560;
 
     private static readonly Vector3[] s_loop =
     {
@@ -40,7 +46,7 @@ public sealed class VillageBenchmark : IBenchmark
 
     public int Run(string[] args)
     {
-        if (args.Length > 0 && args[0] == "--window") return RunWindow();
+        if (args.Length > 0 && args[0] == "--window") return RunWindow(args[1..]);
         // "--mode Classic" lets the enemies catch the walker: the dog's stuck recoveries while it hunts, and the catches.
         var modeIndex = Array.IndexOf(args, "--mode");
         if (modeIndex >= 0 && modeIndex + 1 < args.Length)
@@ -56,8 +62,10 @@ public sealed class VillageBenchmark : IBenchmark
         }
 
         var status = RunHeadless(0);
-        var window = HouseWindow.HasDisplay ? RunWindow() : HouseWindow.RunUnderXvfb(Name, "--window");
-        return status != 0 ? status : window;
+        var slowest = Array.IndexOf(args, "--slowest") >= 0 ? "--slowest" : "";
+        var window = HouseWindow.RunAgain(Name, "--window", "1280", "720", slowest);
+        var fullHd = HouseWindow.RunAgain(Name, "--window", "1920", "1080", slowest);
+        return status != 0 ? status : window != 0 ? window : fullHd;
     }
 
     private static int RunHeadless(int mode)
@@ -118,27 +126,28 @@ public sealed class VillageBenchmark : IBenchmark
         return Log.Errors.Count == 0 && scene.Name == VillageScene.Name ? 0 : 1;
     }
 
-    /// <summary>The same loop drawn in the window, timed from the end of the fly-over.</summary>
-    private static int RunWindow()
+    /// <summary>
+    /// The same loop drawn in the window, timed from the scene's first frame: the fly-over, then the walk, with the
+    /// settings panel opened and shut on the way.
+    /// </summary>
+    private static int RunWindow(string[] args)
     {
         VariblesGlobal.GameMode = 0;
-        using var window = HouseWindow.Open(seed: 1, VillageScene.Name);
-        if (window == null) return 1;
-        var stats = new FrameStats(WindowFrames);
-        var frame = 0;
-        void Step()
+        var run = new LevelWindowRun("village");
+        return run.Run(VillageScene.Name, seed: 1, args, r =>
         {
-            var start = Stopwatch.GetTimestamp();
-            window.Frame();
-            if (frame >= WindowWarmupFrames) stats.Add(start, Stopwatch.GetTimestamp());
-            frame++;
-        }
+            var host = r.Window.Host;
+            var frame = 0;
+            void Step()
+            {
+                if (frame == PanelOpensAt || frame == PanelShutsAt) host.InputState.QueueKeyDown(Key.Tab);
+                if (frame == PanelOpensAt + 1 || frame == PanelShutsAt + 1) host.InputState.QueueKeyUp(Key.Tab);
+                r.Frame();
+                frame++;
+            }
 
-        Walk(window.Host, Step, () => frame >= WindowWarmupFrames + WindowFrames);
-        FrameStats.Print("village_render_fps_p50", 1_000_000.0 / stats.Percentile(50), "fps");
-        FrameStats.Print("village_render_frame_ms_p99", stats.Percentile(99) / 1000.0, "ms");
-        FrameStats.Print("village_render_draw_calls", window.DrawCalls, "calls");
-        return 0;
+            Walk(host, Step, () => frame >= WindowWarmupFrames + WindowFrames);
+        });
     }
 
     /// <summary>

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using System.Globalization;
+using Tarrowdeep.Engine.Input;
+
+namespace Tarrowdeep.Bench;
+
+/// <summary>
+/// Times every frame of a level's route in a window, from the scene's first frame on, as a player meets them: the
+/// frames that upload the scene, the sounds the walk starts, the settings panel opened and shut, the enemies
+/// replanning. Prints the median frame rate, the slow tail against the median, and with "--slowest" which
+/// frames were slowest.
+/// </summary>
+internal sealed class LevelWindowRun
+{
+    private const int MaxFrames = 4000;
+
+    private readonly string _prefix;
+    private readonly FrameStats _stats = new(MaxFrames);
+    private readonly double[] _times = new double[MaxFrames];
+    private HouseWindow _window = null!;
+    private int _frames;
+
+    public LevelWindowRun(string prefix)
+    {
+        _prefix = prefix;
+    }
+
+    public HouseWindow Window => _window;
+
+    /// <summary>One timed frame: a step of the host and its drawing.</summary>
+    public void Frame()
+    {
+        var start = Stopwatch.GetTimestamp();
+        _window.Frame();
+        var end = Stopwatch.GetTimestamp();
+        _stats.Add(start, end);
+        if (_frames < MaxFrames) _times[_frames] = (end - start) * 1000.0 / Stopwatch.Frequency;
+        _frames++;
+    }
+
+    /// <summary>Presses and releases a key over three frames, as a quick finger would.</summary>
+    public void Key(Key key)
+    {
+        _window.Host.InputState.QueueKeyDown(key);
+        Frame();
+        _window.Host.InputState.QueueKeyUp(key);
+        Frame();
+        Frame();
+    }
+
+    /// <param name="args">"WIDTH HEIGHT [--slowest]", as the benchmark passes them to itself.</param>
+    public int Run(string scene, int seed, string[] args, Action<LevelWindowRun> route)
+    {
+        var width = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : HouseWindow.Width;
+        var height = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : HouseWindow.Height;
+        using var window = HouseWindow.Open(seed, scene, width, height, sound: true);
+        if (window == null) return 1;
+        _window = window;
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        route(this);
+        // The rasteriser's threads count too: under a busy machine this moves less than the wall clock does.
+        var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / _frames;
+
+        var p50 = _stats.Percentile(50) / 1000.0;
+        var p99 = _stats.Percentile(99) / 1000.0;
+        var size = height == HouseWindow.Height ? "" : $"_{height}p";
+        FrameStats.Print($"{_prefix}_render_fps{size}_p50", 1000.0 / p50, "fps");
+        FrameStats.Print($"{_prefix}_render_frame_ms{size}_p99", p99, "ms");
+        FrameStats.Print($"{_prefix}_render_frame_ms{size}_p99_over_p50", p99 / p50, "x");
+        FrameStats.Print($"{_prefix}_render_frame_ms{size}_max_over_p50", _stats.Percentile(100) / 1000.0 / p50, "x");
+        FrameStats.Print($"{_prefix}_render_cpu_ms_per_frame{size}", cpu, "ms");
+        FrameStats.Print($"{_prefix}_render_frames{size}", _frames, "frames");
+        FrameStats.Print($"{_prefix}_render_draw_calls{size}", window.DrawCalls, "calls");
+        if (Array.IndexOf(args, "--slowest") >= 0) PrintSlowest(p50);
+        return 0;
+    }
+
+    private void PrintSlowest(double p50)
+    {
+        var count = Math.Min(_frames, MaxFrames);
+        var order = Enumerable.Range(0, count).OrderByDescending(i => _times[i]).Take(15);
+        foreach (var i in order) Console.WriteLine(FormattableString.Invariant($"  frame {i}: {_times[i]:0.0} ms ({_times[i] / p50:0.00} x)"));
+    }
+}
