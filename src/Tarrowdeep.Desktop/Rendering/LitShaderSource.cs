@@ -5,6 +5,9 @@ namespace Tarrowdeep.Desktop.Rendering;
 /// rasteriser runs that faster than a loop), dim ambient light, procedural patterns from world position,
 /// emission and distance fog. Overlay draws squeeze their depth to the front of the range. One variant is
 /// compiled per number of lights, as the rasteriser pays per pixel for every light written out.
+/// The software rasteriser runs both sides of every branch for each group of pixels, so the patterns share
+/// their noise instead of each computing its own, and values that are the same over a whole surface (its
+/// colour, pattern and glow) are passed flat, not interpolated per pixel.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -22,9 +25,9 @@ internal static class LitShaderSource
         uniform float overlayDepth;
         out vec3 fragPosition;
         out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec2 fragPattern;
-        out vec3 fragEmission;
+        flat out vec4 fragColor;
+        flat out vec2 fragPattern;
+        flat out vec3 fragEmission;
         void main()
         {
             fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
@@ -37,6 +40,16 @@ internal static class LitShaderSource
         }
         """;
 
+    /// <summary>
+    /// Writes nothing but depth, with the lit shader's vertex stage so that the depth matches the lit pass's to
+    /// the bit: the lit pass then shades only the nearest surface of each pixel.
+    /// </summary>
+    public const string DepthOnlyFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(0.0); }
+        """;
+
     /// <summary>The fragment shader for a number of lights, 0 to 4: each variant shades only the lights it has.</summary>
     public static string FragmentFor(int lights) => Fragment.Replace("#version 330\n", "#version 330\n#define LIGHTS " + lights + "\n");
 
@@ -44,9 +57,9 @@ internal static class LitShaderSource
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
-        in vec4 fragColor;
-        in vec2 fragPattern;
-        in vec3 fragEmission;
+        flat in vec4 fragColor;
+        flat in vec2 fragPattern;
+        flat in vec3 fragEmission;
         uniform vec4 colDiffuse;
         uniform vec2 matPattern;
         uniform vec3 matEmission;
@@ -80,27 +93,29 @@ internal static class LitShaderSource
 
         float pattern(float id, vec2 uv)
         {
+            // The wood's grain and the plaster's first noise are one noise, the boards', bricks' and tiles' hash one hash.
+            float board = floor(uv.y * 4.0);
+            vec2 brick = vec2(uv.x * 2.0 + (mod(board, 2.0) * 0.5), uv.y * 4.0);
+            float noise = valueNoise(id < 2.5 ? vec2(uv.x * 1.5 + board * 7.0, uv.y * 40.0) : uv * 6.0);
+            float cell = hash(id < 2.5 ? vec2(board, 3.0) : (id < 3.5 ? floor(brick) : floor(uv * 2.0)));
             if (id < 0.5) return 1.0;
             if (id < 1.5) return mod(floor(uv.x) + floor(uv.y), 2.0) < 0.5 ? 1.0 : 0.7;
             if (id < 2.5)
             {
-                float board = floor(uv.y * 4.0);
-                float grain = valueNoise(vec2(uv.x * 1.5 + board * 7.0, uv.y * 40.0));
                 float gap = smoothstep(0.0, 0.06, fract(uv.y * 4.0)) * smoothstep(1.0, 0.94, fract(uv.y * 4.0));
-                return (0.75 + 0.25 * grain) * (0.55 + 0.45 * gap) * (0.9 + 0.1 * hash(vec2(board, 3.0)));
+                return (0.75 + 0.25 * noise) * (0.55 + 0.45 * gap) * (0.9 + 0.1 * cell);
             }
             if (id < 3.5)
             {
-                vec2 b = vec2(uv.x * 2.0 + (mod(floor(uv.y * 4.0), 2.0) * 0.5), uv.y * 4.0);
-                vec2 f = fract(b);
+                vec2 f = fract(brick);
                 float mortar = step(0.06, f.x) * step(0.1, f.y);
-                return mortar * (0.8 + 0.2 * hash(floor(b))) + (1.0 - mortar) * 0.45;
+                return mortar * (0.8 + 0.2 * cell) + (1.0 - mortar) * 0.45;
             }
-            if (id < 4.5) return 0.65 + 0.35 * valueNoise(uv * 6.0) * valueNoise(uv * 23.0 + 4.0) * 1.6;
+            if (id < 4.5) return 0.65 + 0.35 * noise * valueNoise(uv * 23.0 + 4.0) * 1.6;
             if (id < 5.5)
             {
                 vec2 f = fract(uv * 2.0);
-                return (step(0.04, f.x) * step(0.04, f.y)) * 0.25 + 0.7 + 0.05 * hash(floor(uv * 2.0));
+                return (step(0.04, f.x) * step(0.04, f.y)) * 0.25 + 0.7 + 0.05 * cell;
             }
             return mod(floor(uv.x * 4.0), 2.0) < 0.5 ? 1.0 : 0.75;
         }

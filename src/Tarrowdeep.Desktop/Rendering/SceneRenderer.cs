@@ -30,6 +30,8 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Camera3D s_placeholderCamera = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
     private readonly LitShader[] _shaders = new LitShader[RenderWorld.MaxLightsPerDraw + 1];
+    private readonly Shader _depthOnly;
+    private Raylib_cs.Material _depthOnlyMaterial;
     private readonly GpuMeshes _meshes = new();
     private readonly TextPainter _text;
     private readonly Light[] _lights = new Light[RenderWorld.MaxLightsPerDraw];
@@ -45,6 +47,9 @@ internal sealed class SceneRenderer : IDisposable
     {
         _text = text;
         for (var i = 0; i < _shaders.Length; i++) _shaders[i] = new LitShader(i);
+        _depthOnly = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.DepthOnlyFragment);
+        _depthOnlyMaterial = Raylib.LoadMaterialDefault();
+        _depthOnlyMaterial.Shader = _depthOnly;
     }
 
     public bool ShaderValid
@@ -52,7 +57,7 @@ internal sealed class SceneRenderer : IDisposable
         get
         {
             for (var i = 0; i < _shaders.Length; i++) if (!_shaders[i].IsValid) return false;
-            return true;
+            return _depthOnly.Id != Rlgl.GetShaderIdDefault();
         }
     }
 
@@ -115,6 +120,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         for (var i = 0; i < _shaders.Length; i++) _shaders[i].Dispose();
+        Raylib.UnloadShader(_depthOnly);
     }
 
     private static void Begin3D(EngineCamera camera, Vector2 screen)
@@ -154,6 +160,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Array.Sort(_distances, _order, 0, count);
+        DrawStaticDepth(regions, count);
         for (var i = 0; i < count; i++)
         {
             var region = regions[_order[i] >> MeshIndexBits];
@@ -165,6 +172,25 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.DrawMesh(_meshes.Region(region)[m], shader.Material, Matrix4x4.Identity);
             DrawCalls++;
         }
+    }
+
+    /// <summary>
+    /// The static meshes' depth alone, before they are shaded: the house's rooms stand behind one another, and
+    /// without it the software rasteriser lights every wall behind the nearest that sorting by mesh misses.
+    /// Writing depth costs a few per cent of shading it; the lit pass then shades each pixel about once.
+    /// </summary>
+    private void DrawStaticDepth(IReadOnlyList<StaticRegion> regions, int count)
+    {
+        if (_depthOnly.Id == Rlgl.GetShaderIdDefault()) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        for (var i = 0; i < count; i++)
+        {
+            var region = regions[_order[i] >> MeshIndexBits];
+            Raylib.DrawMesh(_meshes.Region(region)[_order[i] & MeshIndexMask], _depthOnlyMaterial, Matrix4x4.Identity);
+        }
+
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     /// <summary>Solid surfaces are drawn first, then the see-through ones over them.</summary>
