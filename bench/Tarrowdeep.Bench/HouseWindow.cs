@@ -28,6 +28,7 @@ public sealed class HouseWindow : IDisposable
 
     private readonly FontAtlas _atlas;
     private readonly SceneRenderer _renderer;
+    private readonly ScaledWorldTarget _world = new();
     private readonly UiPainter _ui;
     private readonly Vector2 _screen;
     private readonly SoundPlayer? _sound;
@@ -76,7 +77,7 @@ public sealed class HouseWindow : IDisposable
         Host.Step(HeadlessHost.DefaultFrameTime);
         _ui.CollectGlyphs(Host.Scene);
         Raylib.BeginDrawing();
-        _renderer.Draw(Host.Scene, _screen);
+        _world.Draw(_renderer, Host.Scene, _screen);
         // The mouse is held in a level, as a player's would be, and free in a scene without the look field.
         _ui.Draw(Host.Scene, _screen, Host.Scene?.Find(Tarrowdeep.Game.scenes.hud.LevelHud.LookFieldName) != null);
         if (screenshot != null)
@@ -116,6 +117,7 @@ public sealed class HouseWindow : IDisposable
     {
         _sound?.Dispose();
         _ui.Dispose();
+        _world.Dispose();
         _renderer.Dispose();
         _atlas.Dispose();
         Raylib.CloseWindow();

@@ -8,7 +8,7 @@ namespace Tarrowdeep.Bench;
 /// Times every frame of a level's route in a window, from the scene's first frame on, as a player meets them: the
 /// frames that upload the scene, the sounds the walk starts, the settings panel opened and shut, the enemies
 /// replanning. Prints the median frame rate, the slow tail against the median, and with "--slowest" which
-/// frames were slowest.
+/// frames were slowest; "--scale 0.5" draws the world at half the window's resolution, as the render-scale option does.
 /// </summary>
 internal sealed class LevelWindowRun
 {
@@ -48,11 +48,14 @@ internal sealed class LevelWindowRun
         Frame();
     }
 
-    /// <param name="args">"WIDTH HEIGHT [--slowest]", as the benchmark passes them to itself.</param>
+    /// <param name="args">"WIDTH HEIGHT [--slowest] [--scale S]", as the benchmark passes them to itself.</param>
     public int Run(string scene, int seed, string[] args, Action<LevelWindowRun> route)
     {
         var width = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : HouseWindow.Width;
         var height = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : HouseWindow.Height;
+        var scaleAt = Array.IndexOf(args, "--scale");
+        var scale = scaleAt >= 0 && scaleAt + 1 < args.Length ? float.Parse(args[scaleAt + 1], CultureInfo.InvariantCulture) : 1f;
+        Tarrowdeep.Engine.Rendering.DisplaySettings.RenderScale = scale;
         using var window = HouseWindow.Open(seed, scene, width, height, sound: true);
         if (window == null) return 1;
         _window = window;
@@ -63,7 +66,7 @@ internal sealed class LevelWindowRun
 
         var p50 = _stats.Percentile(50) / 1000.0;
         var p99 = _stats.Percentile(99) / 1000.0;
-        var size = height == HouseWindow.Height ? "" : $"_{height}p";
+        var size = (height == HouseWindow.Height ? "" : $"_{height}p") + (scale < 1f ? FormattableString.Invariant($"_scale{scale * 100:0}") : "");
         FrameStats.Print($"{_prefix}_render_fps{size}_p50", 1000.0 / p50, "fps");
         FrameStats.Print($"{_prefix}_render_frame_ms{size}_p99", p99, "ms");
         FrameStats.Print($"{_prefix}_render_frame_ms{size}_p99_over_p50", p99 / p50, "x");

@@ -32,6 +32,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly DesktopOptions _options;
     private readonly FramePacer _pacer = new();
     private readonly StillFrameDetector _still = new();
+    private readonly ScaledWorldTarget _world = new();
     private FontAtlas? _atlas;
     private SceneRenderer? _renderer;
     private UiPainter? _ui;
@@ -183,6 +184,7 @@ internal sealed class DesktopApp : IDisposable
         _touch = null;
         _sound?.Dispose();
         _ui?.Dispose();
+        if (_window) _world.Dispose();
         _renderer?.Dispose();
         _atlas?.Dispose();
         if (_window) Raylib.CloseWindow();
@@ -211,7 +213,7 @@ internal sealed class DesktopApp : IDisposable
 
         _ui!.CollectGlyphs(scene);
         Raylib.BeginDrawing();
-        _renderer!.Draw(scene, screen);
+        _world.Draw(_renderer!, scene, screen);
         _ui.Draw(scene, screen, crosshair);
         if (screenshot != null)
         {

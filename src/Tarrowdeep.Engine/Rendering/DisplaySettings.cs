@@ -5,8 +5,11 @@ public static class DisplaySettings
 {
     public const float MinBrightness = 0.5f;
     public const float MaxBrightness = 2f;
+    public const float MinRenderScale = 0.5f;
+    public const float MaxRenderScale = 1f;
 
     private static float s_brightness = 1f;
+    private static float s_renderScale = 1f;
 
     /// <summary>A factor on every lit colour of the world (not the UI), kept within its range.</summary>
     public static float Brightness
@@ -15,5 +18,19 @@ public static class DisplaySettings
         set => s_brightness = float.IsFinite(value) ? Math.Clamp(value, MinBrightness, MaxBrightness) : 1f;
     }
 
-    internal static void Reset() => s_brightness = 1f;
+    /// <summary>
+    /// The share of the window's width and height that the world is drawn at before it is stretched over the
+    /// window (the UI keeps the full resolution): below 1 for machines too weak for every pixel.
+    /// </summary>
+    public static float RenderScale
+    {
+        get => s_renderScale;
+        set => s_renderScale = float.IsFinite(value) ? Math.Clamp(value, MinRenderScale, MaxRenderScale) : 1f;
+    }
+
+    internal static void Reset()
+    {
+        s_brightness = 1f;
+        s_renderScale = 1f;
+    }
 }

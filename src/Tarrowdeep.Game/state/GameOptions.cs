@@ -38,6 +38,9 @@ public static class GameOptions
     public static float VoicesVolume = 1f;
     public static float Brightness = 1f;
 
+    /// <summary>The world's resolution against the window's, for weak machines; the UI stays sharp.</summary>
+    public static float RenderScale = 1f;
+
     /// <summary>The brightness check was done once; until then it comes before the first game.</summary>
     public static bool BrightnessChecked;
 
@@ -92,6 +95,7 @@ public static class GameOptions
         VoicesVolume = Number(root, "voicesVolume", 0f, 1f, 1f, rejected);
         Brightness = Number(root, "brightness", DisplaySettings.MinBrightness, DisplaySettings.MaxBrightness, 1f, rejected);
         BrightnessChecked = Flag(root, "brightnessChecked", false, rejected);
+        RenderScale = Number(root, "renderScale", DisplaySettings.MinRenderScale, DisplaySettings.MaxRenderScale, 1f, rejected);
         HeadBob = Flag(root, "headBob", true, rejected);
         CameraShake = Flag(root, "cameraShake", true, rejected);
         Captions = Flag(root, "captions", false, rejected);
@@ -121,6 +125,7 @@ public static class GameOptions
         root["voicesVolume"] = VoicesVolume;
         root["brightness"] = Brightness;
         root["brightnessChecked"] = BrightnessChecked;
+        root["renderScale"] = RenderScale;
         root["headBob"] = HeadBob;
         root["cameraShake"] = CameraShake;
         root["captions"] = Captions;
@@ -136,7 +141,7 @@ public static class GameOptions
         return Encoding.UTF8.GetBytes(root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
     }
 
-    /// <summary>Hands the options to the engine: volumes, brightness, the keys of the buttons.</summary>
+    /// <summary>Hands the options to the engine: volumes, brightness, render scale, the keys of the buttons.</summary>
     public static void Apply()
     {
         AudioMixer.Master = MasterVolume;
@@ -144,6 +149,7 @@ public static class GameOptions
         AudioMixer.SetVolume(AudioGroup.Ambience, EffectsVolume);
         AudioMixer.SetVolume(AudioGroup.Voices, VoicesVolume);
         DisplaySettings.Brightness = Brightness;
+        DisplaySettings.RenderScale = RenderScale;
         KeyBindings.ApplyToButtons();
     }
 
@@ -216,6 +222,7 @@ public static class GameOptions
         VoicesVolume = 1f;
         Brightness = 1f;
         BrightnessChecked = false;
+        RenderScale = 1f;
         HeadBob = true;
         CameraShake = true;
         Captions = false;

@@ -45,6 +45,8 @@ public static class OptionTexts
 
     public static readonly GameText FrameRate = new("Frame-rate label", "Счётчик кадров", "Bildratenanzeige", "Kare hızı göstergesi", "Indicador de FPS", "フレームレート表示");
 
+    public static readonly GameText RenderScale = new("Render scale", "Масштаб отрисовки", "Renderauflösung", "Çizim ölçeği", "Escala de renderizado", "描画解像度");
+
     public static readonly GameText KeyBindings = new("Key bindings", "Клавиши", "Tastenbelegung", "Tuşlar", "Teclas", "キー設定");
 
     public static readonly GameText Calibrate = new("Brightness check", "Проверка яркости", "Helligkeitstest", "Parlaklık testi", "Prueba de brillo", "明るさの確認");

@@ -23,12 +23,14 @@ public sealed class OptionsPage : Component
     public const float SensitivityStep = 0.1f;
     public const float VolumeStep = 0.1f;
     public const float BrightnessStep = 0.05f;
+    public const float RenderScaleStep = 0.1f;
 
     /// <summary>The value labels, by the option they show.</summary>
     public static readonly string[] ValueNames =
     {
         "ValueFieldOfView", "ValueMouseSensitivity", "ValueInvertLook", "ValueBrightness", "ValueHeadBob", "ValueCameraShake",
         "ValueMasterVolume", "ValueEffectsVolume", "ValueVoicesVolume", "ValueCaptions", "ValueCaptionSize", "ValueFrameRate",
+        "ValueRenderScale",
     };
 
     private readonly GameObject?[] _values = new GameObject?[ValueNames.Length];
@@ -63,6 +65,9 @@ public sealed class OptionsPage : Component
 
     public static void Brightness(int steps) =>
         Change(() => GameOptions.Brightness = Round(Math.Clamp(GameOptions.Brightness + steps * BrightnessStep, Engine.Rendering.DisplaySettings.MinBrightness, Engine.Rendering.DisplaySettings.MaxBrightness)));
+
+    public static void RenderScale(int steps) =>
+        Change(() => GameOptions.RenderScale = Round(Math.Clamp(GameOptions.RenderScale + steps * RenderScaleStep, Engine.Rendering.DisplaySettings.MinRenderScale, Engine.Rendering.DisplaySettings.MaxRenderScale)));
 
     public static void ToggleInvertLook() => Change(() => GameOptions.InvertLook = !GameOptions.InvertLook);
 
@@ -112,6 +117,7 @@ public sealed class OptionsPage : Component
         Set(9, OptionTexts.OnOff(GameOptions.Captions));
         Set(10, SizeText(GameOptions.CaptionSize));
         Set(11, OptionTexts.OnOff(GameOptions.ShowFps));
+        Set(12, Percent(GameOptions.RenderScale));
     }
 
     public static string SizeText(CaptionSize size) => (size switch

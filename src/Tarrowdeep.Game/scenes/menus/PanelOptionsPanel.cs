@@ -6,14 +6,16 @@ using Tarrowdeep.Game.ui;
 namespace Tarrowdeep.Game.scenes.menus;
 
 /// <summary>
-/// The options page "UI/PanelOptions": two columns of options (the view and the picture on the left, sound, captions
-/// and the frame-rate label on the right), each a label and either a minus, value, plus or a value that toggles on a
+/// The options page "UI/PanelOptions": two columns of options (the view and the picture on the left, with the render
+/// scale last; sound, captions and the frame-rate label on the right), each a label and either a minus, value, plus or a value that toggles on a
 /// press; below them the key bindings, the brightness check and the way back.
 /// </summary>
 public sealed class PanelOptionsPanel : IResourceBuilder
 {
-    private const float RowHeight = 100f;
-    private const float FirstRow = 190f;
+    private const float RowHeight = 88f;
+    private const float FirstRow = 175f;
+    private const int RowsPerColumn = 6;
+    private const int RenderScaleIndex = 12;
     private static readonly Vector2 s_top = new(0.5f, 0f);
 
     public void Register(ContentRegistry content) => content.RegisterResource(OptionsPage.ResourcePath, Build);
@@ -38,6 +40,7 @@ public sealed class PanelOptionsPanel : IResourceBuilder
         Toggle(box, 1, 9, OptionTexts.Captions, OptionsPage.ToggleCaptions);
         Toggle(box, 1, 10, OptionTexts.CaptionSize, OptionsPage.NextCaptionSize);
         Toggle(box, 1, 11, OptionTexts.FrameRate, OptionsPage.ToggleFrameRate);
+        Stepper(box, 0, RenderScaleIndex, OptionTexts.RenderScale, OptionsPage.RenderScale);
 
         var bottom = new Vector2(0.5f, 1f);
         MenuKit.Button(box, "BtnKeys", OptionsPage.ShowKeys, MenuKit.QuietButton, "BtnKeysText", OptionTexts.KeyBindings.Text, 44f)
@@ -48,8 +51,9 @@ public sealed class PanelOptionsPanel : IResourceBuilder
             .GameObject.Place(bottom, new Vector2(520, -60), new Vector2(480, 100), bottom);
     }
 
-    /// <summary>Where a row's label starts: two columns of six rows.</summary>
-    private static Vector2 RowAt(int column, int index) => new(column == 0 ? -790 : 30, FirstRow + (index % 6) * RowHeight);
+    /// <summary>Where a row's label starts: two columns of six rows, and the render scale under the left column.</summary>
+    private static Vector2 RowAt(int column, int index) =>
+        new(column == 0 ? -790 : 30, FirstRow + (index == RenderScaleIndex ? RowsPerColumn : index % RowsPerColumn) * RowHeight);
 
     private static void Label(GameObject box, int column, int index, GameText text)
     {

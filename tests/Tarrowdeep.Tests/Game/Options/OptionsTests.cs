@@ -53,6 +53,7 @@ public class OptionsTests
             GameOptions.Captions = true;
             GameOptions.CaptionSize = CaptionSize.Large;
             GameOptions.ShowFps = true;
+            GameOptions.RenderScale = 0.7f;
             KeyBindings.Rebind(GameAction.Drop, Key.G);
             Assert.True(GameOptions.Save());
         }
@@ -68,6 +69,7 @@ public class OptionsTests
         Assert.Equal(0.5f * 0.3f, AudioMixer.GainOf(AudioGroup.Effects), 4);
         Assert.Equal(0.5f * 0.2f, AudioMixer.GainOf(AudioGroup.Voices), 4);
         Assert.Equal(1.4f, DisplaySettings.Brightness);
+        Assert.Equal((0.7f, 0.7f), (GameOptions.RenderScale, DisplaySettings.RenderScale));
         Assert.Contains(new Tarrowdeep.Engine.UI.ButtonKey(Key.G, "IcoDropDown"), again.Host.ButtonKeys);
 
         var json = JsonNode.Parse(store.Text(GameOptions.FileName)!)!.AsObject();
@@ -85,6 +87,8 @@ public class OptionsTests
     [InlineData("masterVolume", "-0.1")]
     [InlineData("voicesVolume", "2")]
     [InlineData("brightness", "9")]
+    [InlineData("renderScale", "0.4")]
+    [InlineData("renderScale", "1.5")]
     [InlineData("invertLook", "1")]
     [InlineData("headBob", "\"false\"")]
     [InlineData("captionSize", "\"huge\"")]
@@ -105,7 +109,7 @@ public class OptionsTests
         Log.Sink = null;
         Assert.Equal(GameOptions.DefaultFieldOfView, GameOptions.FieldOfView);
         Assert.Equal(1f, GameOptions.MouseSensitivity);
-        Assert.Equal((1f, 1f, 1f), (GameOptions.MasterVolume, GameOptions.VoicesVolume, GameOptions.Brightness));
+        Assert.Equal((1f, 1f, 1f, 1f), (GameOptions.MasterVolume, GameOptions.VoicesVolume, GameOptions.Brightness, GameOptions.RenderScale));
         Assert.Equal((false, true, CaptionSize.Medium), (GameOptions.InvertLook, GameOptions.HeadBob, GameOptions.CaptionSize));
         Assert.Equal(Key.Q, KeyBindings.KeyOf(GameAction.Drop));
         Assert.Equal(Key.W, KeyBindings.KeyOf(GameAction.Forward));
@@ -205,7 +209,9 @@ public class OptionsTests
         Click(t, "BtnToggleCaptionSize");
         Click(t, "BtnToggleFrameRate");
         Click(t, "BtnToggleInvertLook");
+        Click(t, "BtnMinusRenderScale");
         Assert.Equal(("85°", "90%", "On", "Large", "On"), (TextOf(t, "ValueFieldOfView"), TextOf(t, "ValueMasterVolume"), TextOf(t, "ValueCaptions"), TextOf(t, "ValueCaptionSize"), TextOf(t, "ValueFrameRate")));
+        Assert.Equal(("90%", 0.9f), (TextOf(t, "ValueRenderScale"), DisplaySettings.RenderScale));
         Assert.Equal(85f, camera.FieldOfView);
         Assert.Equal(0.9f, AudioMixer.Master);
         Assert.NotNull(t.Scene.Find(FpsLabel.ObjectName)?.GetComponent<FPS>());
