@@ -12,7 +12,8 @@ namespace Tarrowdeep.Bench;
 
 /// <summary>
 /// The pause menu and the option pages in the window, in English, Russian and Japanese: "options-tour --out DIR"
-/// writes a PNG of each (pause, options, key bindings, brightness check) per language.
+/// writes a PNG of each (pause, options, key bindings, brightness check, captions, a chase) per language, and a catch
+/// with head bob and camera shake off.
 /// </summary>
 public sealed class OptionsTour : IBenchmark
 {
@@ -53,7 +54,31 @@ public sealed class OptionsTour : IBenchmark
             Captions(language);
         }
 
+        CatchFade();
         return 0;
+    }
+
+    /// <summary>A catch with head bob and camera shake off: the view holds still and darkens, halfway and then fully.</summary>
+    private void CatchFade()
+    {
+        VariblesGlobal.SelectLanguage = "English";
+        VariblesGlobal.GameMode = 1;
+        _window.Host.LoadSceneNow(HouseScene.Name);
+        Frames(20);
+        GameOptions.HeadBob = false;
+        GameOptions.CameraShake = false;
+        var scene = _window.Host.Scene!;
+        var player = scene.Find("FPSController")!.Transform;
+        var grandma = scene.Find("GrandMA")!;
+        var ma = grandma.GetComponent<HumanMa>()!;
+        grandma.GetComponent<NavMeshAgent>()?.Warp(player.Position + player.Forward * 1.2f - new System.Numerics.Vector3(0f, 0.9f, 0f));
+        for (var i = 0; i < 600 && ma.State != EnemyController.StateKicked; i++) Frames(1);
+        Frames(15);
+        Shot("English", "7-catch-fade-half");
+        Frames(30);
+        Shot("English", "7-catch-fade");
+        GameOptions.HeadBob = true;
+        GameOptions.CameraShake = true;
     }
 
     /// <summary>The grandmother's steps behind the player and a door ahead, captioned.</summary>
