@@ -8,6 +8,7 @@ using Tarrowdeep.Desktop.Rendering;
 using Tarrowdeep.Desktop.Replays;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Hosting;
+using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.Replay;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.scenes;
@@ -196,6 +197,9 @@ internal sealed class DesktopApp : IDisposable
     {
         var written = true;
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The crosshair belongs to the player's own view, not to a kill-cam's or a hiding place's (nor to the
+        // catch's fade over them).
+        crosshair &= scene == null || (Camera.Rendering(scene)?.DrawOverlay ?? true);
         // A menu or a paused level that looks as it did is not drawn again; the window keeps its picture.
         if (!_options.Frames.HasValue && _still.IsUnchanged(scene, screen, crosshair, realDeltaTime))
         {

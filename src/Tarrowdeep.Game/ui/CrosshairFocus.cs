@@ -10,7 +10,7 @@ namespace Tarrowdeep.Game.ui;
 
 /// <summary>
 /// The crosshair tells what a click would do: faint over what cannot be used, bright and larger over something
-/// that takes a tap and is within reach.
+/// that takes a tap and is within reach. It shows over the player's own view only.
 /// </summary>
 public sealed class CrosshairFocus : Component
 {
@@ -40,6 +40,9 @@ public sealed class CrosshairFocus : Component
 
     protected override void LateUpdate()
     {
+        // Only over the player's own view: a kill-cam, a hiding place or the opening flight has none.
+        var ownView = Camera.Rendering(Scene)?.DrawOverlay ?? true;
+        if (_image != null && _image.Enabled != ownView) _image.Enabled = ownView;
         if (_player == null || _player.IsDestroyed) _player = Find(PlayerRig.PlayerName);
         var target = Scene.WorldPicker?.Pick(EngineInput.ScreenSize * 0.5f);
         var onTarget = target != null && _player != null && target.TakesTaps

@@ -38,11 +38,15 @@ public class MotionSafetyTests
         Assert.Equal(falls, Vector3.Distance(before, cam.Transform.Position) > 0.05f);
         Assert.Equal(fades ? 1f : 0f, fade.Alpha, 2);
         Assert.Same(cam.GetComponent<Camera>(), Camera.Rendering(t.Scene));
+        // No crosshair over the kill-cam's view or its fade.
+        var crosshair = t.Scene.Find("Crosshair")!.GetComponent<Tarrowdeep.Engine.UI.UiImage>()!;
+        Assert.False(crosshair.Enabled);
 
         // The player wakes with a clear screen.
         t.Seconds(4.0f, EnemyStage.Step);
         Assert.Equal(1, VariblesGlobal.Death);
         Assert.Equal(0f, fade.Alpha);
+        Assert.True(crosshair.Enabled);
     }
 
     [Theory]
