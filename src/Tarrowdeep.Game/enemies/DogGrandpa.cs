@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Numerics;
-using Tarrowdeep.Engine.Animation;
 using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
@@ -24,13 +22,10 @@ namespace Tarrowdeep.Game.enemies;
 /// Its catch restarts the level while the dark door is still locked.
 /// </summary>
 [ProcessState]
-public sealed class DogGrandpa : Component
+public sealed class DogGrandpa : EnemyController
 {
-    public const int StateWalk = 0;
+    /// <summary>At a goal it stands (for the patrol's pause, or at once on to the next while following).</summary>
     public const int StatePause = 1;
-    public const int StateStunned = 2;
-    public const int StateGrab = 3;
-    public const int StateKicked = 4;
     public const int StateEating = 5;
 
     public const float StartSpeed = 3.6f;
@@ -39,11 +34,9 @@ public sealed class DogGrandpa : Component
     public const float AngleClassic = 210.0f;
     public const float AngleHard = 240.0f;
     public const float AngleEasy = 140.0f;
-    public const float SightRange = 50.0f;
-    public const float SightRangeAllRound = 12.0f;
-    public const float CatchDistance = 2.0f;
-    public const float SightMemory = 4.0f;
-    public const float ArrivalDistance = 2.5f;
+    public new const float SightRangeAllRound = 12.0f;
+    public new const float SightMemory = 4.0f;
+    public new const float ArrivalDistance = 2.5f;
     public const float PatrolPause = 5.0f;
     public const float StunTime = 5.0f;
     public const float BaitRange = 7.0f;
@@ -51,10 +44,7 @@ public sealed class DogGrandpa : Component
     public const float EatingDistance = 2.0f;
     public const float HintRange = 10.0f;
     public const float GrabDuration = 1.5f;
-    public const float RecoveryDuration = 4.0f;
-    public const float AdvertLead = 1.0f;
-    public const float KickForce = 40.0f;
-    public const float KickTilt = 45f;
+    public const float DogKickForce = 40.0f;
 
     public const string ObjectName = "DogGrandPa";
     public const string KillCamName = "CameraDogPA";
@@ -79,10 +69,9 @@ public sealed class DogGrandpa : Component
     /// <summary>Its position at the end of the previous frame (the stuck check).</summary>
     public static Vector3 PositionOld = Vector3.Zero;
 
-    /// <summary>How often the stuck check gave up on a goal since the process started; the village benchmark reads it.</summary>
-    public static int StuckRecoveries;
+    /// <summary>How often its stuck check gave up on a goal since the process started; the village benchmark reads it.</summary>
+    public static new int StuckRecoveries;
 
-    public GameObject? Player;
     public GameObject? CameraGrandMA;
     public GameObject? GrandPA;
     public GameObject? gm_meat;
@@ -91,31 +80,57 @@ public sealed class DogGrandpa : Component
     public Vector3 DogPos2;
     public Vector3 DogPos3;
     public Vector3 DogPos0;
-    public AudioSource? StepSound;
 
     /// <summary>The sound of its meal, on the child <see cref="MouthName"/>; silent unless it eats.</summary>
     public AudioSource? EatSound;
     public Vector3 CameraGrandMApos;
     public Vector3 CameraGrandMArot;
     public Vector3 HumanMaPos;
-    public NavMeshAgent? navMeshAgent;
-    public string? AnimT2;
-    public int State = StateWalk;
-    public int StateAD = 0;
-    public float TimerSearch = 0;
-    public float TimerDie = 0;
-    public float TimerZastryala = 0;
-    public float TimerAttack = GrabDuration;
-    public float TimerAttackOfftime = RecoveryDuration;
-    public float TimerSee = 0;
     public float TimerEat = 0;
-    public float AngleSee = AngleClassic;
 
-    private Animator? _animator;
     private Door? _darkDoor;
 
-    /// <summary>The distance of the last sight test to the player, for the tests.</summary>
-    public float LastSightDistance { get; private set; }
+    public DogGrandpa()
+    {
+        AngleSee = AngleClassic;
+        TimerAttack = GrabDuration;
+    }
+
+    protected override GameObject? KillCam => CameraGrandMA;
+    protected override Vector3 KillCamPos => CameraGrandMApos;
+    protected override Vector3 KillCamRot => CameraGrandMArot;
+    protected override Vector3 HomePosition => HumanMaPos;
+
+    /// <summary>Its catch ends in the village itself, never in the bad ending.</summary>
+    protected override int BadEndVersion => -1;
+    protected override float GrabTime => GrabDuration;
+    protected override float StunDuration => StunTime;
+    protected override Vector3 PositionOldValue => PositionOld;
+    protected override string[] PoseParameters => s_parameters;
+    protected override string IdlePose => EnemyPoseNames.DogIdle;
+    protected override string AttackPose => EnemyPoseNames.DogAttack;
+    protected override float AllRoundRange => SightRangeAllRound;
+    protected override float MemoryTime => SightMemory;
+    protected override bool Blind => State == StateStunned || State == StateEating;
+    protected override bool BleedsDuringGrab => true;
+    protected override float KickForce => DogKickForce;
+    protected override string KickReason => "knocked the player down";
+    protected override string? PoseAfterKick => EnemyPoseNames.DogIdle;
+
+    /// <summary>One advert per knock-down: none while one is already counted.</summary>
+    protected override bool AdvertAllowed => VariblesGlobal.ADcounter == 0;
+
+    protected override int SeeFlag
+    {
+        get => VariblesGlobal.DogSee;
+        set => VariblesGlobal.DogSee = value;
+    }
+
+    protected override Vector3 Goal
+    {
+        get => PositionGo;
+        set => PositionGo = value;
+    }
 
     protected override void Start()
     {
@@ -127,18 +142,13 @@ public sealed class DogGrandpa : Component
         doorKeyDark = Find(DarkDoorName);
         _darkDoor = doorKeyDark?.GetComponent<Door>();
         GrandPA = Find(EnemyRig.GrandfatherName);
-        StepSound = GameObject.GetComponent<AudioSource>();
+        FindCommon();
         EatSound = Transform.Find(MouthName)?.GameObject.GetComponent<AudioSource>();
-        Player = Find(PlayerRig.PlayerName);
         CameraGrandMA = Find(KillCamName);
-        navMeshAgent = GameObject.GetComponent<NavMeshAgent>();
-        _animator = GameObject.GetComponent<Animator>();
         SetSpeed(StartSpeed);
         if (GrandPA != null) PositionGo = GrandPA.Transform.Position;
         HumanMaPos = Transform.Position;
-        CameraGrandMApos = CameraGrandMA?.Transform.LocalPosition ?? Vector3.Zero;
-        CameraGrandMArot = CameraGrandMA?.Transform.LocalEulerAngles ?? Vector3.Zero;
-        CameraGrandMA?.SetActive(false);
+        StoreKillCam(CameraGrandMA, out CameraGrandMApos, out CameraGrandMArot);
         foreach (var name in new[] { DogPos0Name, DogPos1Name, DogPos2Name, DogPos3Name })
         {
             var marker = Find(name);
@@ -192,42 +202,45 @@ public sealed class DogGrandpa : Component
                 break;
         }
 
-        // A destination given above must not walk it while the game is paused.
-        if (VariblesGlobal.PauseGame) navMeshAgent?.Stop();
+        HoldIfPaused();
         if (StuckCheck()) GeneratePosition();
         PositionOld = Transform.Position;
         BaitCheck();
     }
 
-    /// <summary>Sets one animation parameter, clears the others, and lets the paws sound only while it walks or runs.</summary>
-    public void SetAnimate(string AnimT)
-    {
-        if (AnimT == AnimT2) return;
-        AnimT2 = AnimT;
-        _animator ??= GameObject.GetComponent<Animator>();
-        if (_animator != null)
-        {
-            foreach (var parameter in s_parameters) _animator.SetBool(parameter, false);
-            _animator.SetBool(AnimT, true);
-        }
+    /// <summary>The paws sound while it walks or runs.</summary>
+    protected override bool IsStepPose(string pose) => pose == EnemyPoseNames.DogRun || pose == EnemyPoseNames.DogWalk;
 
-        if (StepSound != null) StepSound.Volume = AnimT == EnemyPoseNames.DogRun || AnimT == EnemyPoseNames.DogWalk ? 1.0f : 0.0f;
-        if (EatSound != null) EatSound.Volume = AnimT == EnemyPoseNames.DogEat ? 1.0f : 0.0f;
+    /// <summary>Its meal sounds only while it eats.</summary>
+    protected override void OnPoseChanged(string pose)
+    {
+        if (EatSound != null) EatSound.Volume = pose == EnemyPoseNames.DogEat ? 1.0f : 0.0f;
     }
 
-    /// <summary>Puts the dog at <paramref name="PosTeleport"/> and halts it there; the next destination walks it again.</summary>
-    public void TeleporteT(Vector3 PosTeleport)
+    /// <summary>A sighting sends it running at him.</summary>
+    protected override void OnSighted() => SetSpeed(RunSpeed);
+
+    /// <summary>Close enough, it barks as the catch begins.</summary>
+    protected override void OnCatchStarted() => PlaySound(SoundBank.DogAttackPath);
+
+    protected override void CountStuckRecovery() => StuckRecoveries++;
+
+    protected override void PlayKickSounds() => PlaySound(SoundBank.DeadManPath);
+
+    /// <summary>The player wakes in the barn, or, while the dark door is locked, the level starts again; the dog stands where it is until its next goal.</summary>
+    protected override void ReleasePlayer()
     {
-        if (navMeshAgent != null)
+        ChangeState(StatePause, "let the player go");
+        if (DarkDoorLocked)
         {
-            navMeshAgent.Stop();
-            navMeshAgent.ResetPath();
-            navMeshAgent.Warp(PosTeleport);
-            navMeshAgent.SetDestination(PosTeleport);
-            navMeshAgent.IsStopped = true;
+            PanelLoad.Show();
+            Log.Info(Name + ": caught before the dark door was opened, the village starts again");
+            Scenes.Load(SceneNames.Game2);
+            return;
         }
 
-        Transform.Position = PosTeleport;
+        RespawnPlayer();
+        TeleporteT(HumanMaPos);
     }
 
     /// <summary>At the goal it pauses (5 s on patrol, not at all while following); otherwise it heads there.</summary>
@@ -277,63 +290,6 @@ public sealed class DogGrandpa : Component
     /// <summary>The dark door still holds its lock (a missing door counts as open).</summary>
     public bool DarkDoorLocked => _darkDoor != null && _darkDoor.Lock;
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other.Tag != PlayerResources.BulletPath || State == StateGrab || State == StateKicked) return;
-        TimerDie = StunTime;
-        ChangeState(StateStunned, "stunned");
-    }
-
-    /// <summary>
-    /// Sees the player in every direction in Classic and Hard (Easy: a cone, or within 12 units), never while
-    /// stunned or eating. A sighting sends it running at him; close enough, it barks and the catch begins.
-    /// </summary>
-    private void SightTest()
-    {
-        if (Player == null || Player.IsDestroyed) return;
-        var position = Transform.Position;
-        var playerPosition = Player.Transform.Position;
-        var origin = position + new Vector3(0f, EnemyController.EyeHeight, 0f);
-        var aim = playerPosition + new Vector3(0f, EnemyController.AimHeight, 0f);
-        var world = Physics.World;
-        RaycastHit hit = default;
-        var hitSomething = world != null && world.Raycast(origin, aim - origin, out hit, float.PositiveInfinity, PlayerRig.HeadName);
-        var flat = new Vector3(playerPosition.X, position.Y, playerPosition.Z) - position;
-        var angle = EnemyController.UnsignedAngle(flat, Transform.Forward);
-        var distance = Vector3.Distance(playerPosition, position);
-        LastSightDistance = distance;
-
-        if (!hitSomething) return;
-        if (VariblesGlobal.PlayerHide != 0) return;
-        if (State == StateStunned || State == StateEating) return;
-        if (hit.Collider.Tag != PlayerRig.HeadName) return;
-        if (VariblesGlobal.GameMode < 1) return;
-        if (distance > SightRange) return;
-        if (!(angle < AngleSee || distance <= SightRangeAllRound)) return;
-
-        SetSpeed(RunSpeed);
-        VariblesGlobal.DogSee = 1;
-        TimerSearch = 0;
-        TimerSee = 0;
-        if (distance <= CatchDistance && State != StateGrab && State != StateKicked)
-        {
-            ChangeState(StateGrab, "caught the player");
-            PlaySound(SoundBank.DogAttackPath);
-        }
-
-        PositionGo = playerPosition;
-    }
-
-    /// <summary>Four seconds after the last sighting the goal moves once more, to where the player went.</summary>
-    private void SightMemoryStep()
-    {
-        if (VariblesGlobal.DogSee != 1) return;
-        TimerSee += Time.DeltaTime;
-        if (TimerSee <= SightMemory) return;
-        VariblesGlobal.DogSee = 0;
-        if (Player != null) PositionGo = Player.Transform.Position;
-    }
-
     /// <summary>Walks to the meat at a trot, eats it beside it, and when the time is up puts it back home and runs on.</summary>
     private void EatStep()
     {
@@ -369,123 +325,6 @@ public sealed class DogGrandpa : Component
         if (Player != null && Vector3.Distance(Player.Transform.Position, Transform.Position) <= HintRange) HintPopup.Show(VariblesGlobalText.Text51);
     }
 
-    /// <summary>True, after resetting the timer, when it has stood still while walking for longer than 6 s.</summary>
-    private bool StuckCheck()
-    {
-        var moved = (PositionOld - Transform.Position).Length();
-        // Held by a pause (the fly-over) is not stuck.
-        if (moved >= EnemyController.StuckSpeed * Time.DeltaTime || State != StateWalk || VariblesGlobal.PauseGame)
-        {
-            TimerZastryala = 0;
-            return false;
-        }
-
-        SetAnimate(EnemyPoseNames.DogIdle);
-        TimerZastryala += Time.DeltaTime;
-        if (TimerZastryala <= EnemyController.StuckTime) return false;
-        TimerZastryala = 0;
-        StuckRecoveries++;
-        return true;
-    }
-
-    /// <summary>The grab: the bark has sounded, the dog holds on, the screen runs red, and after 1.5 s it knocks the view over.</summary>
-    private void GrabStep()
-    {
-        VariblesGlobal.PlayerHide = 1;
-        VariblesGlobal.BankaEnergyTime = 0;
-        VariblesGlobal.tCanvasBlood = 1;
-        TeleporteT(Transform.Position);
-        CameraGrandMA?.SetActive(true);
-        TimerAttack -= Time.DeltaTime;
-        if (TimerAttack > 0)
-        {
-            SetAnimate(EnemyPoseNames.DogAttack);
-            return;
-        }
-
-        VariblesGlobal.SelectObject = "";
-        VariblesGlobal.ActionDropDown = 1;
-        var cam = CameraGrandMA;
-        // Without camera shake the view holds still; without head bob as well, it fades out instead of falling.
-        if (!GameOptions.CameraShake) cam = null;
-        if (GameOptions.ReducedMotion) CatchFade.Begin();
-        if (cam != null)
-        {
-            var euler = cam.Transform.EulerAngles;
-            cam.Transform.Rotation = EulerMath.FromEuler(euler.X, euler.Y, euler.Z - KickTilt);
-        }
-
-        TimerAttack = GrabDuration;
-        var body = cam?.GetComponent<Rigidbody>();
-        if (body != null)
-        {
-            body.IsKinematic = false;
-            body.AddForce(cam!.Transform.Right * KickForce);
-        }
-
-        ChangeState(StateKicked, "knocked the player down");
-        StateAD = 0;
-        PlaySound(SoundBank.DeadManPath);
-        SetAnimate(EnemyPoseNames.DogIdle);
-    }
-
-    /// <summary>After the knock-down: the advert flags once, then either the level starts again (dark door locked) or the player wakes in the barn.</summary>
-    private void RecoveryStep()
-    {
-        TimerAttackOfftime -= Time.DeltaTime;
-        if (TimerAttackOfftime <= AdvertLead && StateAD == 0 && VariblesGlobal.ADcounter == 0)
-        {
-            VariblesGlobal.ADcounter = 1;
-            StateAD = 1;
-            VariblesGlobal.ShowADinter = true;
-        }
-
-        if (TimerAttackOfftime > 0) return;
-
-        VariblesGlobal.tCanvasUpDown = 0;
-        VariblesGlobal.PlayerHide = 0;
-        VariblesGlobal.Death += 1;
-        var counter = Find(LevelHud.DeathCounterName)?.GetComponent<Engine.UI.UiText>();
-        if (counter != null) counter.Text = VariblesGlobal.Death.ToString(CultureInfo.InvariantCulture);
-        var cam = CameraGrandMA;
-        if (cam != null)
-        {
-            var body = cam.GetComponent<Rigidbody>();
-            if (body != null) body.IsKinematic = true;
-            cam.Transform.LocalRotation = EulerMath.FromEuler(CameraGrandMArot.X, CameraGrandMArot.Y, CameraGrandMArot.Z);
-            cam.Transform.LocalPosition = CameraGrandMApos;
-        }
-
-        TimerAttackOfftime = RecoveryDuration;
-        VariblesGlobal.tCanvasBlood = 0;
-        CatchFade.End();
-        ChangeState(StatePause, "let the player go");
-        cam?.SetActive(false);
-
-        if (DarkDoorLocked)
-        {
-            PanelLoad.Show();
-            Log.Info(Name + ": caught before the dark door was opened, the village starts again");
-            Scenes.Load(SceneNames.Game2);
-            return;
-        }
-
-        RespawnPlayer();
-        TeleporteT(HumanMaPos);
-    }
-
-    /// <summary>Puts the player's feet on the spawn marker, with his controller off while he is moved.</summary>
-    private void RespawnPlayer()
-    {
-        var spawn = Find(PlayerRig.SpawnPointName);
-        if (Player == null || spawn == null) return;
-        var controller = Player.GetComponent<CharacterController>();
-        var feetToCentre = controller != null ? Player.Transform.Position.Y - controller.Feet.Y : 0f;
-        if (controller != null) controller.Enabled = false;
-        Player.Transform.Position = spawn.Transform.Position + new Vector3(0f, feetToCentre, 0f);
-        if (controller != null) controller.Enabled = true;
-    }
-
     private void Walk(Vector3 destination)
     {
         // A new destination also sets a halted agent walking again.
@@ -498,15 +337,4 @@ public sealed class DogGrandpa : Component
     }
 
     private Vector3 ReadPoint(string name) => Find(name)?.Transform.Position ?? Transform.Position;
-
-    private static void PlaySound(string path)
-    {
-        if (Resources.Exists(path)) Resources.Spawn(path, Vector3.Zero, Quaternion.Identity);
-    }
-
-    private void ChangeState(int next, string reason)
-    {
-        if (Log.Sink != null && next != State) Log.Info(Name + ": state " + State + " -> " + next + " (" + reason + ") at frame " + Time.FrameCount);
-        State = next;
-    }
 }

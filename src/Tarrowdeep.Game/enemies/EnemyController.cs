@@ -14,8 +14,10 @@ namespace Tarrowdeep.Game.enemies;
 
 /// <summary>
 /// What the grandmother, the grandfather and the dog share: the animation switch, the halt in place, the sight test
-/// with its one-second memory, the stun gun's hit, the stuck check, and the catch (grab, kick, recovery, respawn).
-/// Each enemy's own frame calls these in its order; every change of state is logged with its reason.
+/// with its memory, the stun gun's hit, the stuck check, the pause hold, and the catch (grab, kick, recovery,
+/// respawn). Each enemy's own frame calls these in its order; every change of state is logged with its reason.
+/// Where one differs (the dog's poses, its all-round sight, its longer memory, its own catch ending) it overrides
+/// the hook below, and the rule itself stays written once.
 /// </summary>
 [ProcessState]
 public abstract class EnemyController : Component
@@ -64,6 +66,9 @@ public abstract class EnemyController : Component
 
     private Animator? _animator;
 
+    /// <summary>The animation parameters switched off before one is switched on.</summary>
+    private static readonly string[] s_poseParameters = { EnemyPoseNames.Die, EnemyPoseNames.Search, EnemyPoseNames.Idle, EnemyPoseNames.Attack, EnemyPoseNames.Walk };
+
     /// <summary>The catch's kill-cam, found by name when the enemy starts.</summary>
     protected abstract GameObject? KillCam { get; }
 
@@ -85,6 +90,57 @@ public abstract class EnemyController : Component
 
     protected abstract float GrabTime { get; }
 
+    /// <summary>The animation parameters <see cref="SetAnimate"/> clears; all of the enemy's poses.</summary>
+    protected virtual string[] PoseParameters => s_poseParameters;
+
+    /// <summary>The poses in which the footsteps sound.</summary>
+    protected virtual bool IsStepPose(string pose) => pose == EnemyPoseNames.Walk;
+
+    /// <summary>Called when the pose changes, after the animator and the footsteps.</summary>
+    protected virtual void OnPoseChanged(string pose)
+    {
+    }
+
+    protected virtual string IdlePose => EnemyPoseNames.Idle;
+
+    protected virtual string AttackPose => EnemyPoseNames.Attack;
+
+    /// <summary>Nearer than this the player is noticed from any side.</summary>
+    protected virtual float AllRoundRange => SightRangeAllRound;
+
+    /// <summary>How long after the last sighting the goal moves once more, to where the player went.</summary>
+    protected virtual float MemoryTime => SightMemory;
+
+    /// <summary>True while the enemy cannot see at all.</summary>
+    protected virtual bool Blind => State == StateStunned;
+
+    /// <summary>Called on every sighting, before the goal moves onto the player.</summary>
+    protected virtual void OnSighted()
+    {
+    }
+
+    /// <summary>Called when a sighting close enough starts the catch.</summary>
+    protected virtual void OnCatchStarted()
+    {
+    }
+
+    /// <summary>Counts one give-up of the stuck check, in the enemy's own class-wide counter.</summary>
+    protected virtual void CountStuckRecovery() => StuckRecoveries++;
+
+    /// <summary>True when the screen runs red from the first moment of the grab, not only from the kick.</summary>
+    protected virtual bool BleedsDuringGrab => false;
+
+    /// <summary>The push the kick gives the kill-cam.</summary>
+    protected virtual float KickForce => VariblesGlobal.SpeedKick;
+
+    protected virtual string KickReason => "kicked";
+
+    /// <summary>The pose taken after the kick, or null to hold the attack.</summary>
+    protected virtual string? PoseAfterKick => null;
+
+    /// <summary>True when the recovery may raise the interstitial's flags.</summary>
+    protected virtual bool AdvertAllowed => true;
+
     /// <summary>The distance of the last sight test to the player, for the catch rule and the tests.</summary>
     public float LastSightDistance { get; private set; }
 
@@ -96,15 +152,12 @@ public abstract class EnemyController : Component
         _animator ??= GameObject.GetComponent<Animator>();
         if (_animator != null)
         {
-            _animator.SetBool(EnemyPoseNames.Die, false);
-            _animator.SetBool(EnemyPoseNames.Search, false);
-            _animator.SetBool(EnemyPoseNames.Idle, false);
-            _animator.SetBool(EnemyPoseNames.Attack, false);
-            _animator.SetBool(EnemyPoseNames.Walk, false);
+            foreach (var parameter in PoseParameters) _animator.SetBool(parameter, false);
             _animator.SetBool(AnimT, true);
         }
 
-        if (StepSound != null) StepSound.Volume = AnimT == EnemyPoseNames.Walk ? 1.0f : 0.0f;
+        if (StepSound != null) StepSound.Volume = IsStepPose(AnimT) ? 1.0f : 0.0f;
+        OnPoseChanged(AnimT);
     }
 
     /// <summary>Puts the enemy at <paramref name="PosTeleport"/> and halts it there; the next destination walks it again.</summary>
@@ -126,10 +179,7 @@ public abstract class EnemyController : Component
     /// <summary>Finds the scene content every enemy needs and applies the mode's sight angle and speed.</summary>
     protected void StartCommon(float angleEasy, float speedEasy, float angleHard, float speedHard)
     {
-        StepSound = GameObject.GetComponent<AudioSource>();
-        Player = Find(PlayerRig.PlayerName);
-        navMeshAgent = GameObject.GetComponent<NavMeshAgent>();
-        _animator = GameObject.GetComponent<Animator>();
+        FindCommon();
         if (StepSound != null)
         {
             StepSound.Loop = true;
@@ -146,6 +196,15 @@ public abstract class EnemyController : Component
             AngleSee = angleHard;
             if (navMeshAgent != null) navMeshAgent.Speed = speedHard;
         }
+    }
+
+    /// <summary>Finds the footsteps, the player, the agent and the animator.</summary>
+    protected void FindCommon()
+    {
+        StepSound = GameObject.GetComponent<AudioSource>();
+        Player = Find(PlayerRig.PlayerName);
+        navMeshAgent = GameObject.GetComponent<NavMeshAgent>();
+        _animator = GameObject.GetComponent<Animator>();
     }
 
     /// <summary>
@@ -172,25 +231,31 @@ public abstract class EnemyController : Component
 
         if (!hitSomething) return;
         if (VariblesGlobal.PlayerHide != 0) return;
-        if (State == StateStunned) return;
+        if (Blind) return;
         if (hit.Collider.Tag != PlayerRig.HeadName) return;
         if (VariblesGlobal.GameMode < 1) return;
         if (distance > SightRange) return;
-        if (!(angle < AngleSee || distance <= SightRangeAllRound)) return;
+        if (!(angle < AngleSee || distance <= AllRoundRange)) return;
 
+        OnSighted();
         SeeFlag = 1;
         TimerSearch = 0;
         TimerSee = 0;
-        if (distance <= CatchDistance && State != StateGrab && State != StateKicked) ChangeState(StateGrab, "caught the player");
+        if (distance <= CatchDistance && State != StateGrab && State != StateKicked)
+        {
+            ChangeState(StateGrab, "caught the player");
+            OnCatchStarted();
+        }
+
         Goal = playerPosition;
     }
 
-    /// <summary>Just over a second after the last sighting the goal moves once more, to where the player went.</summary>
+    /// <summary>Just over the memory time after the last sighting the goal moves once more, to where the player went.</summary>
     protected void SightMemoryStep()
     {
         if (SeeFlag != 1) return;
         TimerSee += Time.DeltaTime;
-        if (TimerSee > SightMemory)
+        if (TimerSee > MemoryTime)
         {
             SeeFlag = 0;
             if (Player != null) Goal = Player.Transform.Position;
@@ -208,11 +273,11 @@ public abstract class EnemyController : Component
             return false;
         }
 
-        SetAnimate(EnemyPoseNames.Idle);
+        SetAnimate(IdlePose);
         TimerZastryala += Time.DeltaTime;
         if (TimerZastryala <= StuckTime) return false;
         TimerZastryala = 0;
-        StuckRecoveries++;
+        CountStuckRecovery();
         if (Log.Sink != null) Log.Info(Name + ": stuck at " + Transform.Position + " on the way to " + Goal + ", frame " + Time.FrameCount);
         return true;
     }
@@ -220,7 +285,7 @@ public abstract class EnemyController : Component
     /// <summary>The enemy's class-wide PositionOld.</summary>
     protected abstract Vector3 PositionOldValue { get; }
 
-    /// <summary>How often the stuck check gave up on a goal since the process started; the benchmarks read it.</summary>
+    /// <summary>How often the old couple's stuck check gave up on a goal since the process started; the benchmarks read it.</summary>
     public static int StuckRecoveries;
 
     /// <summary>Held while the game is paused: a destination given during the frame must not walk the enemy.</summary>
@@ -243,9 +308,10 @@ public abstract class EnemyController : Component
     {
         VariblesGlobal.PlayerHide = 1;
         VariblesGlobal.BankaEnergyTime = 0;
+        if (BleedsDuringGrab) VariblesGlobal.tCanvasBlood = 1;
         TeleporteT(Transform.Position);
         KillCam?.SetActive(true);
-        SetAnimate(EnemyPoseNames.Attack);
+        SetAnimate(AttackPose);
         TimerAttack -= Time.DeltaTime;
         if (TimerAttack > 0) return;
 
@@ -267,12 +333,13 @@ public abstract class EnemyController : Component
         if (body != null)
         {
             body.IsKinematic = false;
-            body.AddForce(cam!.Transform.Right * VariblesGlobal.SpeedKick);
+            body.AddForce(cam!.Transform.Right * KickForce);
         }
 
-        ChangeState(StateKicked, "kicked");
+        ChangeState(StateKicked, KickReason);
         StateAD = 0;
         PlayKickSounds();
+        if (PoseAfterKick != null) SetAnimate(PoseAfterKick);
     }
 
     protected abstract void PlayKickSounds();
@@ -287,7 +354,7 @@ public abstract class EnemyController : Component
     protected void RecoveryStep()
     {
         TimerAttackOfftime -= Time.DeltaTime;
-        if (TimerAttackOfftime <= AdvertLead && StateAD == 0)
+        if (TimerAttackOfftime <= AdvertLead && StateAD == 0 && AdvertAllowed)
         {
             VariblesGlobal.ADcounter = 1;
             StateAD = 1;
@@ -314,9 +381,14 @@ public abstract class EnemyController : Component
         TimerAttackOfftime = RecoveryDuration;
         VariblesGlobal.tCanvasBlood = 0;
         CatchFade.End();
-        ChangeState(StateWalk, "respawned the player");
         cam?.SetActive(false);
+        ReleasePlayer();
+    }
 
+    /// <summary>The end of the catch: the player wakes on the spawn, the enemy starts again from home, and in Hard mode the bad ending plays.</summary>
+    protected virtual void ReleasePlayer()
+    {
+        ChangeState(StateWalk, "respawned the player");
         RespawnPlayer();
         TeleporteT(HomePosition);
         // The sight memory ran out during the catch and left the goal where he was caught, which is often beside
@@ -337,7 +409,7 @@ public abstract class EnemyController : Component
     protected virtual void ChooseGoalAfterCatch() => Goal = HomePosition;
 
     /// <summary>Puts the player's feet on the spawn marker, with his controller off while he is moved.</summary>
-    private void RespawnPlayer()
+    protected void RespawnPlayer()
     {
         var spawn = Find(PlayerRig.SpawnPointName);
         if (Player == null || spawn == null) return;
