@@ -9,6 +9,10 @@ namespace Tarrowdeep.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
+    private const float DefaultMinDistance = 1.5f;
+    private const float DefaultMaxDistance = 25f;
+    private const float DefaultOcclusionHeight = 1.4f;
+
     public AudioClip? Clip { get; set; }
 
     public float Volume { get; set; } = 1f;
@@ -21,9 +25,9 @@ public sealed class AudioSource : Component
     /// <summary>Heard from its position: full within <see cref="MinDistance"/>, silent beyond <see cref="MaxDistance"/>.</summary>
     public bool Spatial { get; set; }
 
-    public float MinDistance { get; set; } = 1.5f;
+    public float MinDistance { get; set; } = DefaultMinDistance;
 
-    public float MaxDistance { get; set; } = 25f;
+    public float MaxDistance { get; set; } = DefaultMaxDistance;
 
     /// <summary>A spatial source behind a wall (a ray from the listener is blocked) is heard muffled and quieter.</summary>
     public bool MuffledByWalls { get; set; } = true;
@@ -32,7 +36,7 @@ public sealed class AudioSource : Component
     /// Height above the source's position that the listener's ray aims at: the head of someone walking rather than their
     /// feet, so a chair or a bed between them does not muffle someone in plain view.
     /// </summary>
-    public float OcclusionHeight { get; set; } = 1.4f;
+    public float OcclusionHeight { get; set; } = DefaultOcclusionHeight;
 
     /// <summary>The key of the caption for what it plays, when the clip carries none (null: no caption).</summary>
     public string? CaptionKey { get; set; }
@@ -50,6 +54,23 @@ public sealed class AudioSource : Component
 
     /// <summary>Any sound of this source, main or one-shot, is playing.</summary>
     public bool IsAnyPlaying => Scene.TryGetSystem<AudioSystem>(out var audio) && audio.IsSourcePlaying(this);
+
+    /// <summary>Every setting back to a new source's, for a pooled copy spawned again.</summary>
+    internal void ResetSettings()
+    {
+        Clip = null;
+        Volume = 1f;
+        Loop = false;
+        PlayOnStart = false;
+        Spatial = false;
+        MinDistance = DefaultMinDistance;
+        MaxDistance = DefaultMaxDistance;
+        MuffledByWalls = true;
+        OcclusionHeight = DefaultOcclusionHeight;
+        CaptionKey = null;
+        Group = default;
+        MainVoice = 0;
+    }
 
     /// <summary>(Re)starts the main clip from its beginning.</summary>
     public void Play()

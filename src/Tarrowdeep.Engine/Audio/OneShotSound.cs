@@ -4,10 +4,14 @@ namespace Tarrowdeep.Engine.Audio;
 
 /// <summary>
 /// A sound object: plays its source's clip once when it starts and destroys its object when the clip has ended.
-/// The game plays every sound effect by spawning a copy of such a resource.
+/// The game plays every sound effect by spawning a copy of such a resource. The copies are pooled: a sound's frame
+/// allocates nothing once its scene has loaded, unless more copies of it play at once than ever before.
 /// </summary>
 public sealed class OneShotSound : Component
 {
+    /// <summary>Spares of each sound built with every scene: a sound seldom overlaps itself more than this.</summary>
+    public const int WarmCopies = 2;
+
     private AudioSource? _source;
 
     /// <summary>Registers a resource path whose copies play the clip once; the clip is made on the first spawn.</summary>
@@ -16,16 +20,20 @@ public sealed class OneShotSound : Component
         string? captionKey = null, AudioGroup group = AudioGroup.Effects)
     {
         var clip = new Lazy<AudioClip>(makeClip);
-        content.RegisterResource(path, root =>
+        content.RegisterPooledResource(path, static root =>
         {
-            var source = root.AddComponent<AudioSource>();
+            root.AddComponent<AudioSource>();
+            root.AddComponent<OneShotSound>();
+        }, root =>
+        {
+            var source = root.GetComponent<AudioSource>()!;
+            source.ResetSettings();
             source.Clip = clip.Value;
             source.Volume = volume;
             source.Spatial = spatial;
             source.CaptionKey = captionKey;
             source.Group = group;
-            root.AddComponent<OneShotSound>();
-        });
+        }, WarmCopies);
     }
 
     protected override void Start()

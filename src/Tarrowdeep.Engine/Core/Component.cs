@@ -71,6 +71,18 @@ public abstract class Component
 
     internal bool RunsWhilePaused { get; set; }
 
+    /// <summary>A pooled copy back in play: enabled, and its lifecycle runs again from Awake.</summary>
+    internal void ResetLifecycle()
+    {
+        _enabled = true;
+        _faultReported = false;
+        Awoken = false;
+        Started = false;
+        EnableCalled = false;
+        StartQueued = false;
+        IsRemoved = false;
+    }
+
     protected virtual void Awake() { }
 
     protected virtual void Start() { }

@@ -7,7 +7,10 @@ public sealed class ContentRegistry
 {
     private readonly Dictionary<string, Action<Scene>> _scenes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Action<GameObject>> _resources = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PooledResource> _pooled = new(StringComparer.Ordinal);
     private readonly Func<Scene?> _activeScene;
+
+    private sealed record PooledResource(string Name, Action<GameObject> Renew, int WarmCopies);
 
     internal ContentRegistry(Func<Scene?> activeScene)
     {
@@ -28,7 +31,25 @@ public sealed class ContentRegistry
     }
 
     /// <summary>The builder fills a fresh root object that is already named after the path's last element.</summary>
-    public void RegisterResource(string path, Action<GameObject> build) => _resources[path] = build;
+    public void RegisterResource(string path, Action<GameObject> build)
+    {
+        _resources[path] = build;
+        _pooled.Remove(path);
+    }
+
+    /// <summary>
+    /// A resource whose copies are reused: a destroyed copy leaves the scene as any other object does (gone from
+    /// every lookup), then waits in its scene's pool, and a later spawn brings it back as a new object, its
+    /// components enabled and their Awake, OnEnable and Start to run again. <paramref name="build"/> adds the
+    /// components once per copy; <paramref name="renew"/> gives them their fresh state before every spawn, the
+    /// first included. Each scene load builds <paramref name="warmCopies"/> spares. A copy that play has reshaped
+    /// (a component added or removed, a child, a parent) is not reused; so is none built with children.
+    /// </summary>
+    public void RegisterPooledResource(string path, Action<GameObject> build, Action<GameObject> renew, int warmCopies)
+    {
+        _resources[path] = build;
+        _pooled[path] = new PooledResource(NameOf(path), renew, warmCopies);
+    }
 
     public bool HasScene(string name) => _scenes.ContainsKey(name);
 
@@ -51,14 +72,14 @@ public sealed class ContentRegistry
             return null;
         }
 
-        var slash = path.LastIndexOf('/');
-        var name = slash >= 0 ? path[(slash + 1)..] : path;
+        _pooled.TryGetValue(path, out var pooled);
+        var name = pooled?.Name ?? NameOf(path);
         scene.BuildDepth++;
         GameObject root;
         try
         {
-            root = scene.CreateObject(name);
-            build(root);
+            root = (pooled != null ? scene.TakeFromPool(path, name) : null) ?? BuildCopy(scene, path, name, build, pooled != null);
+            pooled?.Renew(root);
         }
         finally
         {
@@ -70,5 +91,42 @@ public sealed class ContentRegistry
         if (parent != null) root.Transform.SetParent(parent, worldPositionStays);
         if (scene.BuildDepth == 0) root.MakeLive();
         return root;
+    }
+
+    /// <summary>Fills a scene's pools with their spares; the host calls it as each scene finishes building.</summary>
+    internal void WarmPools(Scene scene)
+    {
+        foreach (var (path, pooled) in _pooled)
+        {
+            var build = _resources[path];
+            scene.BuildDepth++;
+            try
+            {
+                scene.WarmPool(path, pooled.WarmCopies, () => BuildCopy(scene, path, pooled.Name, build, pooled: true));
+            }
+            finally
+            {
+                scene.BuildDepth--;
+            }
+        }
+    }
+
+    private static GameObject BuildCopy(Scene scene, string path, string name, Action<GameObject> build, bool pooled)
+    {
+        var root = scene.CreateObject(name);
+        build(root);
+        if (pooled)
+        {
+            root.PoolPath = path;
+            root.PoolComponentCount = root.Components.Count;
+        }
+
+        return root;
+    }
+
+    private static string NameOf(string path)
+    {
+        var slash = path.LastIndexOf('/');
+        return slash >= 0 ? path[(slash + 1)..] : path;
     }
 }

@@ -64,6 +64,19 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The pooled resource this object is a copy of, or null for an object that is not pooled.</summary>
+    internal string? PoolPath { get; set; }
+
+    /// <summary>How many components the pooled resource's builder gave it.</summary>
+    internal int PoolComponentCount { get; set; }
+
+    /// <summary>
+    /// A destroyed pooled copy still as its builder made it: a root with its built components and no children.
+    /// One that play has reshaped (a child added, a component added or removed, destroyed with a parent) is dropped.
+    /// </summary>
+    internal bool CanReturnToPool =>
+        PoolPath != null && IsDestroyed && Transform.Parent == null && Transform.ChildCount == 0 && _components.Count == PoolComponentCount;
+
     /// <summary>Whether an enabled component of this object answers taps on it.</summary>
     public bool TakesTaps
     {
@@ -162,6 +175,24 @@ public sealed class GameObject
     }
 
     public override string ToString() => Name;
+
+    /// <summary>
+    /// Brings a destroyed pooled copy back as a new object: named, untagged, on the default layer, active, at the
+    /// origin, not yet live, and each component enabled with its lifecycle to run again. The scene indexes it.
+    /// </summary>
+    internal void Revive(string name)
+    {
+        IsDestroyed = false;
+        IsDestroyPending = false;
+        IsLive = false;
+        _name = name;
+        _tag = Untagged;
+        Layer = Layers.Default;
+        _activeSelf = true;
+        _activeInHierarchy = true;
+        Transform.ResetForReuse();
+        for (var i = 0; i < _components.Count; i++) _components[i].ResetLifecycle();
+    }
 
     internal void RemoveComponent(Component component)
     {

@@ -20,6 +20,8 @@ public sealed class Scene
     private readonly List<Component> _componentRemovals = new();
     private readonly List<SceneSystem> _systems = new();
     private int _removedFromFrameLists;
+    private readonly Dictionary<string, Stack<GameObject>> _pools = new(StringComparer.Ordinal);
+    private readonly List<GameObject> _returning = new();
 
     public Scene(string name)
     {
@@ -240,7 +242,12 @@ public sealed class Scene
     internal void FlushDestroyed()
     {
         // A handler run by a destroy may destroy more; keep going until the queue is empty.
-        for (var i = 0; i < _destroyQueue.Count; i++) _destroyQueue[i].DestroyNow(detach: true);
+        for (var i = 0; i < _destroyQueue.Count; i++)
+        {
+            _destroyQueue[i].DestroyNow(detach: true);
+            if (_destroyQueue[i].PoolPath != null) _returning.Add(_destroyQueue[i]);
+        }
+
         _destroyQueue.Clear();
         for (var i = 0; i < _componentRemovals.Count; i++)
         {
@@ -250,12 +257,68 @@ public sealed class Scene
 
         _componentRemovals.Clear();
         if (_removedFromFrameLists == 0) return;
+        PurgeRemoved();
+        // Only once it has left every list may a pooled copy wait to be spawned again.
+        for (var i = 0; i < _returning.Count; i++) ReturnToPool(_returning[i]);
+        _returning.Clear();
+    }
+
+    private void PurgeRemoved()
+    {
         _removedFromFrameLists = 0;
         _updaters.RemoveAll(static c => c.IsRemoved);
         _fixedUpdaters.RemoveAll(static c => c.IsRemoved);
         _lateUpdaters.RemoveAll(static c => c.IsRemoved);
         _objects.RemoveAll(static o => o.IsDestroyed);
     }
+
+    /// <summary>
+    /// Builds spare copies of a pooled resource while the scene loads, so that its first spawns in play allocate
+    /// nothing. The spares wait outside the scene: no lookup, list or system sees them.
+    /// </summary>
+    internal void WarmPool(string path, int copies, Func<GameObject> build)
+    {
+        if (!_pools.ContainsKey(path)) _pools[path] = new Stack<GameObject>(copies * 2);
+        for (var i = 0; i < copies; i++)
+        {
+            var copy = build();
+            copy.DestroyNow(detach: true);
+            _returning.Add(copy);
+        }
+
+        PurgeRemoved();
+        for (var i = 0; i < _returning.Count; i++) ReturnToPool(_returning[i]);
+        _returning.Clear();
+    }
+
+    /// <summary>A destroyed copy of a pooled resource, back as a new object of that name; null when none waits.</summary>
+    internal GameObject? TakeFromPool(string path, string name)
+    {
+        if (!_pools.TryGetValue(path, out var pool) || pool.Count == 0) return null;
+        var copy = pool.Pop();
+        copy.Revive(name);
+        _objects.Add(copy);
+        Index(_byName, name, copy);
+        Index(_byTag, copy.Tag, copy);
+        var components = copy.Components;
+        for (var i = 0; i < components.Count; i++) OnComponentAdded(components[i]);
+        return copy;
+    }
+
+    private void ReturnToPool(GameObject copy)
+    {
+        if (!copy.CanReturnToPool) return;
+        if (!_pools.TryGetValue(copy.PoolPath!, out var pool))
+        {
+            pool = new Stack<GameObject>();
+            _pools[copy.PoolPath!] = pool;
+        }
+
+        pool.Push(copy);
+    }
+
+    /// <summary>Copies of a pooled resource waiting to be spawned again; for tests.</summary>
+    internal int PooledCount(string path) => _pools.TryGetValue(path, out var pool) ? pool.Count : 0;
 
     /// <summary>Destroys everything, as a scene load does to the scene it replaces.</summary>
     internal void Unload()
@@ -276,6 +339,8 @@ public sealed class Scene
         _destroyQueue.Clear();
         _byName.Clear();
         _byTag.Clear();
+        _pools.Clear();
+        _returning.Clear();
     }
 
     internal void RunSystemsFixedStep(float dt)

@@ -179,6 +179,16 @@ public sealed class Transform
         return current;
     }
 
+    /// <summary>A pooled copy back in play: at the origin, as a new transform starts.</summary>
+    internal void ResetForReuse()
+    {
+        _localPosition = Vector3.Zero;
+        _localRotation = Quaternion.Identity;
+        _localScale = Vector3.One;
+        _dirty = true;
+        Version = ++s_versionCounter;
+    }
+
     internal void DetachFromParentForDestroy()
     {
         _parent?._children.Remove(this);

@@ -263,6 +263,7 @@ public class GameHost
             scene.BuildDepth--;
         }
 
+        Content.WarmPools(scene);
         scene.IsLoaded = true;
         var objects = scene.AllObjects;
         for (var i = 0; i < objects.Count; i++)

@@ -66,6 +66,20 @@ internal static class JitterPools
         }
 
         TopUpIslands(world);
+        WarmPenetrationSolver();
+    }
+
+    /// <summary>
+    /// The solver for a deep overlap keeps its working storage per thread, made on its first use: for a controller
+    /// that is the first time it is pushed into something (a catch), a 35 KB stall. Solve one overlap up front.
+    /// </summary>
+    private static void WarmPenetrationSolver()
+    {
+        var shape = new Jitter2.Collision.Shapes.SphereShape(1f);
+        Jitter2.LinearMath.JQuaternion identity = Jitter2.LinearMath.JQuaternion.Identity;
+        Jitter2.LinearMath.JVector origin = Jitter2.LinearMath.JVector.Zero;
+        var offset = new Jitter2.LinearMath.JVector(0.5f, 0f, 0f);
+        Jitter2.Collision.NarrowPhase.MprEpa(shape, shape, identity, identity, origin, offset, out _, out _, out _, out _, 0f);
     }
 
     /// <summary>The world's pool of spare islands, to watch its count without reflection each step.</summary>
