@@ -21,6 +21,9 @@ public static class GroundFloor
     private const float Outer = HouseBuilder.ExteriorWall;
     private const float Inner = HouseBuilder.InteriorWall;
 
+    /// <summary>The laundry's door into the hall runs north from here, between the front wall and the stairs' foot.</summary>
+    public const float LaundryDoorStart = 0.25f;
+
     public static void Build(HouseBuilder b)
     {
         Shell.Slab(b, 0, Width, 0, Depth, Y, Surface.DarkPlanks, Surface.Concrete, (HallWest + Inner * 0.5f, StairsDownEast, StairsDownStart, StairsDownEnd));
@@ -52,7 +55,9 @@ public static class GroundFloor
 
         b.WallAlongZ(0, 5, HallWest, Y, H, Inner, Surface.WallpaperRose, Surface.Wallpaper, Opening.Door(2f));
         b.WallAlongZ(5, Depth, HallWest, Y, H, Inner, Surface.WallpaperGreen, Surface.Wallpaper, Opening.Door(12.2f));
-        b.WallAlongZ(0, CorridorSouth, HallEast, Y, H, Inner, Surface.Wallpaper, Surface.Plaster);
+        // The laundry's back door, beside the grandfather's post, closes a way round the stairs: hall, kitchen,
+        // laundry, hall. Lured to the kitchen corridor, he is behind the stairs and cannot see it.
+        b.WallAlongZ(0, CorridorSouth, HallEast, Y, H, Inner, Surface.Wallpaper, Surface.Plaster, Opening.Door(LaundryDoorStart));
         b.WallAlongZ(CorridorSouth, Depth, HallEast, Y, H, Inner, Surface.Wallpaper, Surface.Plaster, Opening.Door(7f));
         b.WallAlongX(0, HallWest, 5, Y, H, Inner, Surface.WallpaperRose, Surface.WallpaperGreen);
         b.WallAlongX(HallEast, Width, CorridorSouth, Y, H, Inner, Surface.Plaster, Surface.Plaster, Opening.Door(13f));
@@ -211,7 +216,7 @@ public static class GroundFloor
     private static void Laundry(HouseBuilder b)
     {
         Furniture.Cabinet(b, "washer", new Vector3(15.4f, Y, 5.3f), 0.65f, 0.9f, 0.65f, 90f, Surface.Porcelain);
-        Furniture.Shelf(b, "laundryShelf", new Vector3(12.2f, Y, 0.4f), 1.6f, 180f);
+        Furniture.Shelf(b, "laundryShelf", new Vector3(13.6f, Y, 0.4f), 1.6f, 180f);
         Furniture.Crate(b, "laundryCrate", new Vector3(15.2f, Y, 0.8f), 0.6f, 12f);
         Furniture.Crate(b, "laundryCrate", new Vector3(15.25f, Y + 0.6f, 0.8f), 0.45f, -8f);
     }

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Physics;
+using WorldPhysics = Tarrowdeep.Engine.Physics.Physics;
+using Tarrowdeep.Game.enemies;
+using Tarrowdeep.Game.scenes.house;
+using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.state;
+using Tarrowdeep.Tests.Game.Enemies;
+using Tarrowdeep.Tests.Support;
+using Xunit;
+
+namespace Tarrowdeep.Tests.Game.House;
+
+public class HouseWayRoundTests
+{
+    private const float RunSpeed = 4.0f;
+
+    /// <summary>
+    /// In Classic, the only stairs up start beside the grandfather's post. From the kitchen a player steps into the
+    /// watched corridor, which calls him there, behind the stairs; she runs back through the kitchen and the laundry,
+    /// out of its back door past his empty post and up the stairs, unseen. Without the call he stands at the post and
+    /// catches her at the laundry door.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Lured_to_the_kitchen_corridor_he_does_not_see_a_player_going_round_by_the_laundry_and_up_the_stairs(bool lure, bool seen)
+    {
+        using var t = new TestHost(seed: 3, withGameContent: true);
+        VariblesGlobal.GameMode = 1;
+        t.Host.LoadSceneNow(HouseScene.Name);
+        t.Scene.Find("GrandMA")!.SetActive(false);
+        var player = t.Scene.Find(PlayerRig.PlayerName)!;
+        Place(player, new Vector3(13.0f, 0f, 7.5f));
+        t.Seconds(1f, EnemyStage.Step);
+        Assert.True(HumanPa.CameraPosition);
+        var pa = t.Scene.Find("GrandPA")!.GetComponent<HumanPa>()!;
+
+        var route = new List<(Vector3 To, float Wait)>();
+        // Into the corridor's watched box at the kitchen door, then back into the kitchen.
+        if (lure) route.AddRange(new[] { (new Vector3(10.7f, 0f, 7.5f), 0f), (new Vector3(12.2f, 0f, 7.5f), 0f) });
+        route.AddRange(new (Vector3, float)[]
+        {
+            (new Vector3(13.55f, 0f, 6.6f), 0f), (new Vector3(13.55f, 0f, 5.3f), 0f),
+            // In the laundry until he has reached the corridor.
+            (new Vector3(11.8f, 0f, 0.8f), lure ? 2.5f : 0f),
+            (new Vector3(10.4f, 0f, 0.8f), 0f), (new Vector3(10.4f, 0f, 1.4f), 0f),
+            (new Vector3(10.4f, HouseLayout.UpperY, 6.5f), 0f), (new Vector3(8.5f, HouseLayout.UpperY, 8.0f), 0f),
+        });
+
+        var wasSeen = false;
+        var feet = new Vector3(13.0f, 0f, 7.5f);
+        foreach (var (to, wait) in route)
+        {
+            // The way is open: nothing solid stands between the steps on the ground floor, the laundry's door included.
+            if (to.Y == 0f && feet.Y == 0f)
+            {
+                var waist = new Vector3(0f, 1.0f, 0f);
+                var blocked = WorldPhysics.World!.Raycast(feet + waist, to - feet, out var hit, Vector3.Distance(feet, to), QueryTriggerInteraction.Ignore);
+                Assert.False(blocked, $"from {feet} to {to}: {(blocked ? hit.Collider.GameObject.Name : "")}");
+            }
+
+            while (Vector3.Distance(feet, to) > 0.01f)
+            {
+                var step = RunSpeed * HeadlessStep;
+                var left = to - feet;
+                feet = left.Length() <= step ? to : feet + Vector3.Normalize(left) * step;
+                Place(player, feet);
+                t.Frames(1, EnemyStage.Step);
+                wasSeen |= VariblesGlobal.PaSee == 1 || pa.State == EnemyController.StateGrab;
+            }
+
+            for (var waited = 0f; waited < wait; waited += HeadlessStep)
+            {
+                Place(player, feet);
+                t.Frames(1, EnemyStage.Step);
+                wasSeen |= VariblesGlobal.PaSee == 1 || pa.State == EnemyController.StateGrab;
+            }
+        }
+
+        Assert.Equal(seen, wasSeen);
+        if (lure) Assert.False(HumanPa.CameraPosition, "he is still away from his post");
+    }
+
+    private static float HeadlessStep => EnemyStage.Step;
+
+    private static void Place(GameObject player, Vector3 feet)
+    {
+        var controller = player.GetComponent<CharacterController>()!;
+        controller.Enabled = false;
+        player.Transform.Position = feet + new Vector3(0f, PlayerRig.Height * 0.5f, 0f);
+        controller.Enabled = true;
+    }
+}
