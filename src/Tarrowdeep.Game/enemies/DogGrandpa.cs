@@ -166,9 +166,7 @@ public sealed class DogGrandpa : EnemyController
 
     protected override void Update()
     {
-        if (VariblesGlobal.PauseGame) TeleporteT(Transform.Position);
-        SightTest();
-        SightMemoryStep();
+        SenseStep();
         switch (State)
         {
             case StateWalk:
@@ -185,20 +183,11 @@ public sealed class DogGrandpa : EnemyController
                 }
 
                 break;
-            case StateStunned:
-                TeleporteT(Transform.Position);
-                SetAnimate(EnemyPoseNames.Die);
-                TimerDie -= Time.DeltaTime;
-                if (TimerDie <= 0) ChangeState(StateWalk, "got up");
-                break;
-            case StateGrab:
-                GrabStep();
-                break;
-            case StateKicked:
-                RecoveryStep();
-                break;
             case StateEating:
                 EatStep();
+                break;
+            default:
+                SharedStateStep();
                 break;
         }
 

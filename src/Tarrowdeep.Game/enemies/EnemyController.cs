@@ -198,6 +198,34 @@ public abstract class EnemyController : Component
         }
     }
 
+    /// <summary>The start of every enemy's frame: held in place while paused, then the sight test and its memory.</summary>
+    protected void SenseStep()
+    {
+        if (VariblesGlobal.PauseGame) TeleporteT(Transform.Position);
+        SightTest();
+        SightMemoryStep();
+    }
+
+    /// <summary>The states every enemy plays alike: lying stunned until the timer runs out, the grab, and the recovery.</summary>
+    protected void SharedStateStep()
+    {
+        switch (State)
+        {
+            case StateStunned:
+                TeleporteT(Transform.Position);
+                SetAnimate(EnemyPoseNames.Die);
+                TimerDie -= Time.DeltaTime;
+                if (TimerDie <= 0) ChangeState(StateWalk, "stun over");
+                break;
+            case StateGrab:
+                GrabStep();
+                break;
+            case StateKicked:
+                RecoveryStep();
+                break;
+        }
+    }
+
     /// <summary>Finds the footsteps, the player, the agent and the animator.</summary>
     protected void FindCommon()
     {

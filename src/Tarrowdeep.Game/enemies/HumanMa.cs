@@ -94,9 +94,7 @@ public sealed class HumanMa : EnemyController
 
     protected override void Update()
     {
-        if (VariblesGlobal.PauseGame) TeleporteT(Transform.Position);
-        SightTest();
-        SightMemoryStep();
+        SenseStep();
         switch (State)
         {
             case StateWalk:
@@ -113,17 +111,8 @@ public sealed class HumanMa : EnemyController
                 }
 
                 break;
-            case StateStunned:
-                TeleporteT(Transform.Position);
-                SetAnimate(EnemyPoseNames.Die);
-                TimerDie -= Time.DeltaTime;
-                if (TimerDie <= 0) ChangeState(StateWalk, "stun over");
-                break;
-            case StateGrab:
-                GrabStep();
-                break;
-            case StateKicked:
-                RecoveryStep();
+            default:
+                SharedStateStep();
                 break;
         }
 

@@ -96,9 +96,7 @@ public sealed class HumanPa : EnemyController
 
     protected override void Update()
     {
-        if (VariblesGlobal.PauseGame) TeleporteT(Transform.Position);
-        SightTest();
-        SightMemoryStep();
+        SenseStep();
         if (State2 == 1)
         {
             State2 = 0;
@@ -124,17 +122,8 @@ public sealed class HumanPa : EnemyController
                 }
 
                 break;
-            case StateStunned:
-                TeleporteT(Transform.Position);
-                SetAnimate(EnemyPoseNames.Die);
-                TimerDie -= Time.DeltaTime;
-                if (TimerDie <= 0) ChangeState(StateWalk, "stun over");
-                break;
-            case StateGrab:
-                GrabStep();
-                break;
-            case StateKicked:
-                RecoveryStep();
+            default:
+                SharedStateStep();
                 break;
         }
 
