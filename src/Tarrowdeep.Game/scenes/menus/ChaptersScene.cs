@@ -29,6 +29,7 @@ public sealed class ChaptersScene : ISceneBuilder
             .Place(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(500, 560));
         // The numeral above the picture, in the title's red, so it never sinks into the icon's pale shapes.
         MenuKit.Text(card, name + "Number", numeral, 110f, s_chapterNumeral).GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(400, 140));
-        MenuKit.Image(card, name + "Icon", icon).GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 350), new Vector2(280, 280));
+        // Placed by its top edge, so the picture sits in the card's lower half and ends inside it.
+        MenuKit.Image(card, name + "Icon", icon).GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(280, 280));
     }
 }

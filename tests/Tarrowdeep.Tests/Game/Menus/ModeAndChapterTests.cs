@@ -84,6 +84,24 @@ public class ModeAndChapterTests
         Assert.Equal(2, chapters.State);
     }
 
+    // Each chapter's card holds its numeral and its picture, the picture below the numeral and inside the card.
+    [Theory]
+    [InlineData("BtnChapter1")]
+    [InlineData("BtnChapter2")]
+    public void A_chapter_card_holds_its_picture_below_its_numeral(string card)
+    {
+        using var t = new MenuServices().Host(withGameContent: true);
+        t.Load(SceneNames.Chapters);
+        t.Frames(1);
+        UiRect RectOf(string name) => t.Scene.Find(name)!.GetComponent<RectTransform>()!.ScreenRect;
+        var box = RectOf(card);
+        var icon = RectOf(card + "Icon");
+        var numeral = RectOf(card + "Number");
+        Assert.True(icon.X >= box.X && icon.Y >= box.Y && icon.X + icon.Width <= box.X + box.Width && icon.Y + icon.Height <= box.Y + box.Height,
+            $"picture {icon} outside its card {box}");
+        Assert.True(icon.Y >= numeral.Y + numeral.Height * 0.5f, $"picture {icon} over the numeral {numeral}");
+    }
+
     [Fact]
     public void PanelLoad2_continues_straight_into_chapter_one()
     {
