@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.world;
 using static Tarrowdeep.Game.scenes.house.HouseLayout;
 
@@ -35,6 +36,7 @@ public sealed class CarRoute(EscapeBot bot)
             bot.Doorways.Add((door.Hinge + along * (door.Width * 0.5f), along, door.Width * 0.5f));
         }
 
+        bot.BeforeGoTo = ChangeFloorUnseen;
         // The doors placed open turn open on the first frame.
         bot.Wait(5);
         bot.WaitUntil(() => !VariblesGlobal.PauseGame, 60 * 60);
@@ -255,5 +257,60 @@ public sealed class CarRoute(EscapeBot bot)
         }
     }
 
+    /// <summary>
+    /// Walks to the point; where the grandfather sees (every mode but Ghost), it never takes the stairs past his post
+    /// while he stands there. Down from the upper floor it drops through the hole in the corridor floor into the
+    /// kitchen; up from below it calls him into the kitchen corridor and goes round by the laundry while he is there.
+    /// </summary>
     private void GoToFloor(Vector3 point) => bot.GoTo(point);
+
+    private void ChangeFloorUnseen(Vector3 point)
+    {
+        if (VariblesGlobal.GameMode != 0)
+        {
+            var from = bot.Feet.Y;
+            if (from > UpperY - 0.5f && from < AtticY - 0.5f && point.Y < UpperY - 0.5f && HoleOpen) DropIntoKitchen();
+            else if (from < UpperY - 0.5f && point.Y > UpperY - 0.5f && point.Y < AtticY + 1f) RoundByTheLaundry();
+            var now = bot.Feet.Y;
+            if (ByThePost(point) && !ByThePost(bot.Feet) && now > GroundY - 0.5f && now < UpperY - 0.5f) RoundByTheLaundry();
+        }
+    }
+
+    /// <summary>The bedroom and its door in the hall, beside his post.</summary>
+    private static bool ByThePost(Vector3 point) => point.X < HallWest + 1.5f && point.Z < 5f && point.Y > GroundY - 0.5f && point.Y < UpperY - 0.5f;
+
+    private bool HoleOpen => bot.Scene.Find(ActionWood.LaidBoardName) == null;
+
+    private static readonly Vector3 s_holeEdge = new(12.2f, UpperY, 7.0f);
+    private static readonly Vector3 s_kitchenDoor = new(12.2f, GroundY, 7.5f);
+    private static readonly Vector3 s_watchedCorridor = new(10.7f, GroundY, 7.5f);
+
+    private void DropIntoKitchen()
+    {
+        bot.Say("down through the hole in the corridor floor");
+        bot.GoTo(s_holeEdge);
+        GrandmotherAway();
+        bot.Walk(new Vector3(13.35f, UpperY, 7.0f));
+        bot.WaitUntil(() => bot.Feet.Y < GroundY + 0.3f, 120);
+        bot.Wait(10);
+    }
+
+    /// <summary>Waits, for a while, until the grandmother is out of the kitchen and the laundry.</summary>
+    private void GrandmotherAway()
+    {
+        bot.WaitUntil(() => bot.Scene.Find(Tarrowdeep.Game.scenes.figures.EnemyRig.GrandmotherName) is not { } ma
+            || ma.Transform.Position.X < HallEast - 1f || ma.Transform.Position.Y > UpperY - 0.5f, 600);
+    }
+
+    private void RoundByTheLaundry()
+    {
+        bot.Say("call him to the kitchen corridor, and round by the laundry");
+        GrandmotherAway();
+        bot.GoTo(s_kitchenDoor);
+        bot.Walk(s_watchedCorridor, s_kitchenDoor, new Vector3(13.55f, GroundY, 6.6f), new Vector3(13.55f, GroundY, 5.3f), new Vector3(11.8f, GroundY, 0.8f));
+        // Until he has reached the corridor, behind the stairs.
+        bot.WaitUntil(() => !HumanPa.CameraPosition && Vector3.Distance(HumanPa.PositionGo, s_watchedCorridor) < 3f
+            && bot.Scene.Find(Tarrowdeep.Game.scenes.figures.EnemyRig.GrandfatherName) is { } pa && pa.Transform.Position.Z > 5.5f, 300);
+        bot.Walk(new Vector3(10.4f, GroundY, 0.9f), new Vector3(10.4f, GroundY, 1.3f));
+    }
 }

@@ -184,9 +184,27 @@ public sealed class EscapeBot
         Release();
     }
 
+    /// <summary>A route's own way of getting near a goal before the mesh's path takes over (another storey's way round).</summary>
+    public Action<Vector3>? BeforeGoTo { get; set; }
+
+    private bool _inBeforeGoTo;
+
     /// <summary>Walks to a point of the navigation mesh along the mesh's path.</summary>
     public void GoTo(Vector3 goal)
     {
+        if (BeforeGoTo != null && !_inBeforeGoTo)
+        {
+            _inBeforeGoTo = true;
+            try
+            {
+                BeforeGoTo(goal);
+            }
+            finally
+            {
+                _inBeforeGoTo = false;
+            }
+        }
+
         var mesh = Mesh;
         if (!mesh.FindPath(Feet, goal, _path)) throw new BotStuckException($"no path from {Feet} to {goal}");
         _corners.Clear();
