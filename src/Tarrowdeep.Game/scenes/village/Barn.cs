@@ -45,7 +45,8 @@ public static class Barn
         VillageKit.Lamp(b, "barnDoorLamp", new Vector3(West - 0.4f, 3.9f, -67.3f), 1.0f, 12f);
 
         // The code, in red paint: nobody in the village needs it, but it is the same code as the house's lock.
-        var text = b.Point(GameLoad.CodeTextName, new Vector3(66f, 2.2f, North - wall - 0.02f), 180f);
+        // Its +z points into the wall, so the paint reads the right way round from inside the barn.
+        var text = b.Point(GameLoad.CodeTextName, new Vector3(66f, 2.2f, North - wall - 0.02f), 0f);
         var mesh = text.AddComponent<TextMesh3D>();
         mesh.CharacterSize = 0.5f;
         mesh.Color = new Color(0.55f, 0.08f, 0.06f);
