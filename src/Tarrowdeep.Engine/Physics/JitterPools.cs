@@ -71,15 +71,18 @@ internal static class JitterPools
 
     /// <summary>
     /// The solver for a deep overlap keeps its working storage per thread, made on its first use: for a controller
-    /// that is the first time it is pushed into something (a catch), a 35 KB stall. Solve one overlap up front.
+    /// that is the first time it is pushed into something (a catch), a 35 KB stall. Solve one overlap up front, of
+    /// a capsule in a box as the controller's are (two spheres are solved without it).
     /// </summary>
     private static void WarmPenetrationSolver()
     {
-        var shape = new Jitter2.Collision.Shapes.SphereShape(1f);
+        // Typed as the controller's call is, so that it is the same instantiation of the generic solver.
+        Jitter2.Collision.Shapes.RigidBodyShape capsule = new Jitter2.Collision.Shapes.CapsuleShape(0.3f, 1.2f);
+        Jitter2.Collision.Shapes.RigidBodyShape box = new Jitter2.Collision.Shapes.BoxShape(1f);
         Jitter2.LinearMath.JQuaternion identity = Jitter2.LinearMath.JQuaternion.Identity;
         Jitter2.LinearMath.JVector origin = Jitter2.LinearMath.JVector.Zero;
-        var offset = new Jitter2.LinearMath.JVector(0.5f, 0f, 0f);
-        Jitter2.Collision.NarrowPhase.MprEpa(shape, shape, identity, identity, origin, offset, out _, out _, out _, out _, 0f);
+        var offset = new Jitter2.LinearMath.JVector(0.2f, 0f, 0f);
+        Jitter2.Collision.NarrowPhase.MprEpa(capsule, box, identity, identity, origin, offset, out _, out _, out _, out _, 0f);
     }
 
     /// <summary>The world's pool of spare islands, to watch its count without reflection each step.</summary>
