@@ -68,6 +68,41 @@ public abstract class PhysicsCollider : Collider
     /// <summary>A Jitter2 shape of this collider at the given scale, centred on its body.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale, float padding);
 
+    // The shapes made for this size, bare and padded: a collider switched off and on again, or a body switched
+    // between kinematic and dynamic, takes them up again rather than making new ones mid-play.
+    private RigidBodyShape? _bareShape;
+    private RigidBodyShape? _paddedShape;
+    private Vector3 _bareScale;
+    private Vector3 _paddedScale;
+    private float _paddedBy;
+
+    /// <summary>The body this collider had when it was last switched off, kept out of play to be taken up again.</summary>
+    internal RigidBody? ParkedBody { get; set; }
+
+    /// <summary>This collider's shape at the scale and padding, made once for each until its size changes.</summary>
+    internal RigidBodyShape ShapeFor(Vector3 scale, float padding)
+    {
+        if (padding == 0f)
+        {
+            if (_bareShape == null || _bareScale != scale)
+            {
+                _bareShape = CreateShape(scale, 0f);
+                _bareScale = scale;
+            }
+
+            return _bareShape;
+        }
+
+        if (_paddedShape == null || _paddedScale != scale || _paddedBy != padding)
+        {
+            _paddedShape = CreateShape(scale, padding);
+            _paddedScale = scale;
+            _paddedBy = padding;
+        }
+
+        return _paddedShape;
+    }
+
     /// <summary>The world pose of the shape's centre.</summary>
     internal void GetWorldPose(out Vector3 position, out Quaternion rotation)
     {
@@ -82,9 +117,19 @@ public abstract class PhysicsCollider : Collider
         return bodyPosition - offset;
     }
 
-    protected void ShapeChanged() => World?.RebuildShape(this);
+    protected void ShapeChanged()
+    {
+        _bareShape = null;
+        _paddedShape = null;
+        World?.RebuildShape(this);
+    }
 
     protected override void OnEnable() => Scene.GetSystem<PhysicsWorld>().Add(this);
 
     protected override void OnDisable() => World?.Remove(this);
+
+    protected override void OnDestroy()
+    {
+        if (ParkedBody != null && Scene.TryGetSystem<PhysicsWorld>(out var world)) world.Discard(this);
+    }
 }

@@ -161,8 +161,14 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     internal void Add(PhysicsCollider collider)
     {
         if (collider.Body != null || _world.IsDisposed) return;
-        var body = _world.CreateRigidBody();
-        JitterPools.PrepareBody(body);
+        var body = collider.ParkedBody;
+        collider.ParkedBody = null;
+        if (body == null)
+        {
+            body = _world.CreateRigidBody();
+            JitterPools.PrepareBody(body);
+        }
+
         body.Tag = collider;
         collider.Body = body;
         collider.World = this;
@@ -189,17 +195,41 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
         _colliders.Remove(collider);
         _movers.Remove(collider);
         _byId.Remove(collider.Id);
-        if (!_world.IsDisposed) _world.Remove(body);
         collider.Body = null;
         collider.World = null;
         collider.SyncedVersion = -1;
+        if (_world.IsDisposed) return;
+        // Without its shapes the body meets nothing and no query finds it; it waits for the collider to come back.
+        DetachShapes(body);
+        if (body.MotionType != MotionType.Static)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+            body.MotionType = MotionType.Static;
+        }
+
+        collider.ParkedBody = body;
+    }
+
+    /// <summary>A collider that is destroyed while switched off takes its kept body out of the world.</summary>
+    internal void Discard(PhysicsCollider collider)
+    {
+        var body = collider.ParkedBody;
+        collider.ParkedBody = null;
+        if (body != null && !_world.IsDisposed) _world.Remove(body);
+    }
+
+    /// <summary>Takes the shapes off one by one: clearing them all at once makes a list each time.</summary>
+    private static void DetachShapes(RigidBody body)
+    {
+        for (var i = body.Shapes.Count - 1; i >= 0; i--) body.RemoveShape(body.Shapes[i], MassInertiaUpdateMode.Preserve);
     }
 
     internal void RebuildShape(PhysicsCollider collider)
     {
         var body = collider.Body;
         if (body == null) return;
-        body.ClearShapes();
+        DetachShapes(body);
         AttachShape(collider);
         PlaceBody(collider);
         collider.AttachedRigidbody?.ApplyMass();
@@ -245,7 +275,7 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     {
         var scale = collider.Transform.LossyScale;
         collider.ShapeScale = scale;
-        collider.Body!.AddShape(collider.CreateShape(scale, collider.Padding), MassInertiaUpdateMode.Preserve);
+        collider.Body!.AddShape(collider.ShapeFor(scale, collider.Padding), MassInertiaUpdateMode.Preserve);
     }
 
     private void SyncMovedColliders()
