@@ -281,16 +281,19 @@ public sealed class CarRoute(EscapeBot bot)
 
     private bool HoleOpen => bot.Scene.Find(ActionWood.LaidBoardName) == null;
 
-    private static readonly Vector3 s_holeEdge = new(12.2f, UpperY, 7.0f);
+    private static readonly Vector3 s_upperHallSouth = new(8.0f, UpperY, 0.9f);
+    private static readonly Vector3 s_storeroomDoor = new(12.6f, UpperY, 5.3f);
     private static readonly Vector3 s_kitchenDoor = new(12.2f, GroundY, 7.5f);
     private static readonly Vector3 s_watchedCorridor = new(10.7f, GroundY, 7.5f);
 
     private void DropIntoKitchen()
     {
         bot.Say("down through the hole in the corridor floor");
-        bot.GoTo(s_holeEdge);
+        // By the storeroom: the stretch of the upper hall north of the stairwell is in his sight from the post.
+        if (bot.Feet.Z > 2f || bot.Feet.X < HallEast) bot.GoTo(s_upperHallSouth);
+        bot.GoTo(s_storeroomDoor);
         GrandmotherAway();
-        bot.Walk(new Vector3(13.35f, UpperY, 7.0f));
+        bot.Walk(new Vector3(12.6f, UpperY, 6.6f), new Vector3(13.35f, UpperY, 7.0f));
         bot.WaitUntil(() => bot.Feet.Y < GroundY + 0.3f, 120);
         bot.Wait(10);
     }

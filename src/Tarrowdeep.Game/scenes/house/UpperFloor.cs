@@ -15,6 +15,9 @@ public static class UpperFloor
     private const float Outer = HouseBuilder.ExteriorWall;
     private const float Inner = HouseBuilder.InteriorWall;
 
+    /// <summary>The storeroom's door into the corridor runs east from here, onto the hole's west rim.</summary>
+    public const float StoreroomDoorStart = 12.1f;
+
     public static void Build(HouseBuilder b)
     {
         var wallFace = HallEast - Inner * 0.5f;
@@ -57,7 +60,10 @@ public static class UpperFloor
         b.WallAlongZ(CorridorSouth, CorridorNorth, HallEast, Y, H, Inner, Surface.Wallpaper, Surface.Plaster, Opening.Door(6.4f));
         b.WallAlongZ(CorridorNorth, Depth, HallEast, Y, H, Inner, Surface.Wallpaper, Surface.WallpaperGreen);
         b.WallAlongX(0, HallWest, 8, Y, H, Inner, Surface.WallpaperRose, Surface.Wallpaper);
-        b.WallAlongX(HallEast, Width, CorridorSouth, Y, H, Inner, Surface.Plaster, Surface.Plaster);
+        // The storeroom's door opens onto the hole's rim (the corridor's own door leaf stands open west of it): the
+        // hole, and the drop to the kitchen, are reached without crossing the top of the stairs, which the
+        // grandfather watches from his post through the stairwell.
+        b.WallAlongX(HallEast, Width, CorridorSouth, Y, H, Inner, Surface.Plaster, Surface.Plaster, Opening.Door(StoreroomDoorStart, 1.0f));
         b.WallAlongX(HallEast, Width, CorridorNorth, Y, H, Inner, Surface.Plaster, Surface.WallpaperGreen, Opening.Door(14.5f));
     }
 

@@ -53,13 +53,8 @@ public class HouseWayRoundTests
         var feet = new Vector3(13.0f, 0f, 7.5f);
         foreach (var (to, wait) in route)
         {
-            // The way is open: nothing solid stands between the steps on the ground floor, the laundry's door included.
-            if (to.Y == 0f && feet.Y == 0f)
-            {
-                var waist = new Vector3(0f, 1.0f, 0f);
-                var blocked = WorldPhysics.World!.Raycast(feet + waist, to - feet, out var hit, Vector3.Distance(feet, to), QueryTriggerInteraction.Ignore);
-                Assert.False(blocked, $"from {feet} to {to}: {(blocked ? hit.Collider.GameObject.Name : "")}");
-            }
+            // The way is open on the ground floor, the laundry's door included.
+            if (to.Y == 0f && feet.Y == 0f) AssertOpen(feet, to);
 
             while (Vector3.Distance(feet, to) > 0.01f)
             {
@@ -81,6 +76,56 @@ public class HouseWayRoundTests
 
         Assert.Equal(seen, wasSeen);
         if (lure) Assert.False(HumanPa.CameraPosition, "he is still away from his post");
+    }
+
+    /// <summary>
+    /// The way down: from the upper hall's south end through the storeroom and its door onto the hole's rim, the
+    /// player drops into the kitchen, never in his sight from the post. The direct way into the corridor crosses the
+    /// top of the stairs, which he watches through the stairwell.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void By_the_storeroom_the_hole_is_reached_unseen_from_his_post_and_by_the_stairs_top_it_is_not(bool byStoreroom, bool seen)
+    {
+        using var t = new TestHost(seed: 3, withGameContent: true);
+        VariblesGlobal.GameMode = 1;
+        t.Host.LoadSceneNow(HouseScene.Name);
+        t.Scene.Find("GrandMA")!.SetActive(false);
+        var player = t.Scene.Find(PlayerRig.PlayerName)!;
+        var y = HouseLayout.UpperY;
+        var start = byStoreroom ? new Vector3(8.0f, y, 0.9f) : new Vector3(8.0f, y, 9.0f);
+        Place(player, start);
+        t.Seconds(1f, EnemyStage.Step);
+        var pa = t.Scene.Find("GrandPA")!.GetComponent<HumanPa>()!;
+        var route = byStoreroom
+            ? new[] { new Vector3(11.8f, y, 0.8f), new Vector3(12.6f, y, 1.6f), new Vector3(12.6f, y, 5.3f), new Vector3(12.6f, y, 6.0f) }
+            : new[] { new Vector3(10.4f, y, 7.0f), new Vector3(12.4f, y, 7.0f) };
+
+        var wasSeen = false;
+        var feet = start;
+        foreach (var to in route)
+        {
+            AssertOpen(feet, to);
+            while (Vector3.Distance(feet, to) > 0.01f)
+            {
+                var left = to - feet;
+                feet = left.Length() <= RunSpeed * HeadlessStep ? to : feet + Vector3.Normalize(left) * RunSpeed * HeadlessStep;
+                Place(player, feet);
+                t.Frames(1, EnemyStage.Step);
+                wasSeen |= VariblesGlobal.PaSee == 1 || pa.State == EnemyController.StateGrab;
+            }
+        }
+
+        Assert.Equal(seen, wasSeen);
+    }
+
+    /// <summary>Nothing solid stands between two points on one floor, at waist height.</summary>
+    private static void AssertOpen(Vector3 from, Vector3 to)
+    {
+        var waist = new Vector3(0f, 1.0f, 0f);
+        var blocked = WorldPhysics.World!.Raycast(from + waist, to - from, out var hit, Vector3.Distance(from, to), QueryTriggerInteraction.Ignore);
+        Assert.False(blocked, $"from {from} to {to}: {(blocked ? hit.Collider.GameObject.Name : "")}");
     }
 
     private static float HeadlessStep => EnemyStage.Step;
