@@ -24,9 +24,6 @@ public sealed class HouseScene : ISceneBuilder
     /// <summary>The cabinets the player can hide in.</summary>
     public static readonly string[] Hideouts = { "wardrobeMainRoom", "bedroomCabinet" };
 
-    /// <summary>Above the player's camera, below the climbing camera: hiding takes over the view.</summary>
-    public const float CabinetCameraDepth = 5f;
-
     private static readonly Color s_ambient = new(0.075f, 0.07f, 0.08f);
     private static readonly Color s_fog = new(0.012f, 0.012f, 0.018f);
 
@@ -91,21 +88,9 @@ public sealed class HouseScene : ISceneBuilder
             new Vector3(HouseLayout.GarageEast + 0.5f, HouseLayout.RidgeHeight + 1f, HouseLayout.Depth + 0.5f),
             HouseLayout.BasementY);
 
-    /// <summary>Each hideout gets the hiding component and, just outside its doors, the camera that shows the view from inside.</summary>
+    /// <summary>Each hideout gets the hiding component and, just inside its doors, the camera that shows the view from inside.</summary>
     private static void FitHideouts(Scene scene)
     {
-        foreach (var name in Hideouts)
-        {
-            var cabinet = scene.FindIncludingInactive(name)!;
-            var view = scene.CreateObject("CameraCabinet", cabinet.Transform);
-            view.Transform.LocalPosition = new Vector3(0f, 1.55f, -0.34f);
-            view.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-            var camera = view.AddComponent<Camera>();
-            camera.Depth = CabinetCameraDepth;
-            camera.FieldOfView = 70f;
-            // The player's hand stays out of the view from inside.
-            camera.DrawOverlay = false;
-            cabinet.AddComponent<CameraHide>();
-        }
+        foreach (var name in Hideouts) HidingPlace.Add(scene.FindIncludingInactive(name)!, HidingPlace.WardrobeEye);
     }
 }

@@ -72,7 +72,7 @@ public class HidingTests
     private static GameObject Cabinet(Scene scene, float distance)
     {
         var cabinet = Primitives.Box(scene, "wardrobe", new Vector3(0, 0.9f, distance), new Vector3(1.2f, 2f, 0.6f));
-        HidingPlace.Add(cabinet, new Vector3(0, 0.8f, 0), new Vector3(0, 180f, 0));
+        HidingPlace.Add(cabinet, new Vector3(0, 0.8f, 0));
         return cabinet;
     }
 
