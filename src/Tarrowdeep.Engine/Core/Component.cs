@@ -71,6 +71,9 @@ public abstract class Component
 
     internal bool RunsWhilePaused { get; set; }
 
+    /// <summary>Its type handles a pointer's press or release; looked up when it is added, not when it is aimed at.</summary>
+    internal bool TakesTaps { get; set; }
+
     /// <summary>A pooled copy back in play: enabled, and its lifecycle runs again from Awake.</summary>
     internal void ResetLifecycle()
     {

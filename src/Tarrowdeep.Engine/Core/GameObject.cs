@@ -84,7 +84,7 @@ public sealed class GameObject
         {
             for (var i = 0; i < _components.Count; i++)
             {
-                if (_components[i].IsActiveAndEnabled && ComponentHandlerCache.TakesTaps(_components[i].GetType())) return true;
+                if (_components[i].TakesTaps && _components[i].IsActiveAndEnabled) return true;
             }
 
             return false;
@@ -112,6 +112,7 @@ public sealed class GameObject
         component.Handlers = ComponentHandlerCache.For(component.GetType());
         component.ExecutionOrder = ComponentHandlerCache.OrderFor(component.GetType());
         component.RunsWhilePaused = ComponentHandlerCache.RunsWhilePaused(component.GetType());
+        component.TakesTaps = ComponentHandlerCache.TakesTaps(component.GetType());
         _components.Add(component);
         Scene.OnComponentAdded(component);
         if (IsLive && _activeInHierarchy) Wake(component);

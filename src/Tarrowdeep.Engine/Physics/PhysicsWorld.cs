@@ -50,6 +50,9 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
 
     internal World JitterWorld => _world;
 
+    /// <summary>Bodies in the world, a switched-off collider's kept one included; for tests.</summary>
+    internal int BodyCount => _world.RigidBodies.Count;
+
     internal WorldQueries Queries { get; private set; } = null!;
 
     internal ContactTracker Contacts => _contacts;

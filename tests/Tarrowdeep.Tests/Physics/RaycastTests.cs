@@ -30,6 +30,37 @@ public class RaycastTests
     }
 
     [Fact]
+    public void A_collider_switched_off_is_missed_is_hit_again_when_back_and_takes_its_body_away_when_destroyed_off()
+    {
+        using var test = new TestHost();
+        GameObject wall = null!;
+        test.Load(scene => wall = Primitives.Box(scene, "wall", new Vector3(0, 0, 5), Vector3.One));
+        test.Frames();
+        var world = test.Scene.GetSystem<PhysicsWorld>();
+        var bodies = world.BodyCount;
+        var collider = wall.GetComponent<BoxCollider>()!;
+        for (var i = 0; i < 2; i++)
+        {
+            collider.Enabled = false;
+            test.Frames();
+            Assert.False(PhysicsCasts.Raycast(Vector3.Zero, Vector3.UnitZ, out _));
+            // Moved and resized while off: it comes back where and as big as it is now.
+            wall.Transform.Position = new Vector3(0, 0, 6 + i);
+            collider.Size = new Vector3(1, 1, 2);
+            collider.Enabled = true;
+            test.Frames();
+            Assert.True(PhysicsCasts.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+            Assert.Equal(5 + i, hit.Distance, 3);
+            Assert.Equal(bodies, world.BodyCount);
+        }
+
+        wall.SetActive(false);
+        wall.Destroy();
+        test.Frames();
+        Assert.Equal(bodies - 1, world.BodyCount);
+    }
+
+    [Fact]
     public void A_ray_that_starts_inside_a_box_reports_the_next_surface()
     {
         using var test = new TestHost();
