@@ -39,6 +39,7 @@ internal sealed class DesktopApp : IDisposable
     private UiPainter? _ui;
     private SoundPlayer? _sound;
     private X11TouchScreen? _touch;
+    private X11RawButtons? _rawButtons;
     private bool _window;
     private int _appliedVSync = -1;
 
@@ -116,7 +117,8 @@ internal sealed class DesktopApp : IDisposable
         _ui = new UiPainter(_atlas, text);
         _sound = new SoundPlayer(_options.Sound);
         _touch = X11TouchScreen.Open(WindowTitle);
-        var input = new InputMapper(_touch);
+        _rawButtons = X11RawButtons.Open();
+        var input = new InputMapper(_touch, _rawButtons);
         host.SceneLoaded += scene =>
         {
             if (_options.ShowFps || GameOptions.ShowFps) FpsLabel.Show(scene);
@@ -183,6 +185,8 @@ internal sealed class DesktopApp : IDisposable
     {
         _touch?.Dispose();
         _touch = null;
+        _rawButtons?.Dispose();
+        _rawButtons = null;
         _sound?.Dispose();
         _ui?.Dispose();
         if (_window) _world.Dispose();

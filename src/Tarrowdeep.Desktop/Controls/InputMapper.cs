@@ -33,8 +33,14 @@ internal sealed class InputMapper
     private bool _keyPressed;
     private readonly X11TouchScreen? _touchScreen;
     private readonly TouchFingers _fingers = new();
+    private readonly X11RawButtons? _rawButtons;
+    private readonly LostClicks _lostClicks = new();
 
-    public InputMapper(X11TouchScreen? touchScreen = null) => _touchScreen = touchScreen;
+    public InputMapper(X11TouchScreen? touchScreen = null, X11RawButtons? rawButtons = null)
+    {
+        _touchScreen = touchScreen;
+        _rawButtons = rawButtons;
+    }
 
     public bool Captured => _captured;
 
@@ -89,7 +95,19 @@ internal sealed class InputMapper
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
         // Raylib reports a click whose press and release fell between two frames as a release alone.
-        if (QuickClick.IsWhole(pressed, released, _mouseDown || _swallowClick)) pressed = true;
+        var knownDown = _mouseDown || _swallowClick;
+        if (QuickClick.IsWhole(pressed, released, knownDown)) pressed = true;
+        // A click whose press and release came together shows in neither; the server's raw presses still count it.
+        if (_rawButtons != null)
+        {
+            var watching = focused && (_captured || Raylib.IsCursorOnScreen());
+            if (_lostClicks.Update(_rawButtons.ReadLeftPresses(), _rawButtons.LeftDown, pressed, watching) && !pressed && !released && !knownDown)
+            {
+                pressed = true;
+                released = true;
+            }
+        }
+
         if (!_captured && pressed && WantsCapture(scene, Raylib.GetMousePosition()))
         {
             // The click that grabs the mouse is not a tap as well.

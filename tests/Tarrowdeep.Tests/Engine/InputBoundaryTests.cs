@@ -85,6 +85,28 @@ public class InputBoundaryTests
     public void A_release_without_its_press_is_a_whole_click(bool pressed, bool released, bool knownDown, bool whole) =>
         Assert.Equal(whole, QuickClick.IsWhole(pressed, released, knownDown));
 
+    // Each row: frames, each the raw presses read, then "d" if the raw button is down after them, "w" if the window
+    // reported a press, "x" if the window had no focus or pointer; and, per frame, whether a lost click is due.
+    [Theory]
+    [InlineData("1", "1")]
+    [InlineData("1dw 0", "00")]
+    [InlineData("1d 0", "01")]
+    [InlineData("0dw 0", "00")]
+    [InlineData("0w 1", "00")]
+    [InlineData("0w 0 1", "001")]
+    [InlineData("1x", "0")]
+    [InlineData("1d 0x 0", "000")]
+    [InlineData("2 0", "10")]
+    [InlineData("1d 1dw 0", "001")]
+    [InlineData("1w 1w", "00")]
+    public void A_raw_press_the_window_never_reported_is_one_whole_click_once_the_button_is_up(string frames, string due)
+    {
+        var lost = new LostClicks();
+        var seen = string.Concat(frames.Split(' ').Select(f =>
+            lost.Update(f[0] - '0', f.Contains('d'), f.Contains('w'), !f.Contains('x')) ? "1" : "0"));
+        Assert.Equal(due, seen);
+    }
+
     // Each row: the stick's tilt and what the player's movement reads.
     [Theory]
     [InlineData(0.1f, 0f, 0f, 0f)]

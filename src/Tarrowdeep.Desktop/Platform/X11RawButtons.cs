@@ -1,0 +1,150 @@
+using System.Runtime.InteropServices;
+
+namespace Tarrowdeep.Desktop.Platform;
+
+/// <summary>
+/// The left button's raw presses on Linux, read on a connection of our own to the X server (XInput 2 raw events on
+/// the root window, which any number of clients may take and which change nothing for the others). The window's
+/// backend loses a click whose press and release arrive together; these still count it (see
+/// <see cref="Controls.LostClicks"/>). Without an X display or XInput 2.2 there is none.
+/// </summary>
+internal sealed unsafe partial class X11RawButtons : IDisposable
+{
+    private const int MappingNotify = 34;
+    private const int MappingPointer = 2;
+    private const int GenericEvent = 35;
+    private const int RawButtonPress = 15;
+    private const int RawButtonRelease = 16;
+    private const int AllMasterDevices = 1;
+    private const int EventBytes = 192;
+    private const int LeftButton = 1;
+    private const int MappedButtons = 32;
+
+    private readonly IntPtr _display;
+    private readonly int _opcode;
+    private readonly byte[] _event = new byte[EventBytes];
+    private readonly byte[] _map = new byte[MappedButtons];
+    private int _mapped;
+
+    private X11RawButtons(IntPtr display, int opcode)
+    {
+        _display = display;
+        _opcode = opcode;
+        ReadButtonMap();
+    }
+
+    /// <summary>Whether the left button is down, by the raw events read so far.</summary>
+    public bool LeftDown { get; private set; }
+
+    public static X11RawButtons? Open()
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        try
+        {
+            var display = XOpenDisplay(null);
+            if (display == IntPtr.Zero) return null;
+            int firstEvent, firstError, major = 2, minor = 2;
+            if (XQueryExtension(display, "XInputExtension", out var opcode, out firstEvent, out firstError) == 0
+                || XIQueryVersion(display, ref major, ref minor) != 0 || major < 2 || (major == 2 && minor < 2))
+            {
+                XCloseDisplay(display);
+                return null;
+            }
+
+            // One bit per event type: the raw button presses and releases of every master device.
+            var bits = stackalloc byte[3];
+            bits[0] = 0;
+            bits[1] = 1 << (RawButtonPress & 7);
+            bits[2] = 1 << (RawButtonRelease & 7);
+            var mask = new EventMask { DeviceId = AllMasterDevices, Length = 3, Bits = bits };
+            XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
+            XSync(display, 0);
+            return new X11RawButtons(display, opcode);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The left button's raw presses read since the last call.</summary>
+    public int ReadLeftPresses()
+    {
+        var presses = 0;
+        fixed (byte* e = _event)
+        {
+            while (XPending(_display) > 0)
+            {
+                XNextEvent(_display, e);
+                // Every client hears of a new button map (a player swapping to left-handed while the game runs).
+                if (*(int*)e == MappingNotify && *(int*)(e + 40) == MappingPointer) ReadButtonMap();
+                if (*(int*)e != GenericEvent || *(int*)(e + 32) != _opcode || XGetEventData(_display, e) == 0) continue;
+                var data = *(byte**)(e + 48);
+                var kind = *(int*)(data + 36);
+                // Raw events carry the button as the device sent it, before the player's button map.
+                if ((kind == RawButtonPress || kind == RawButtonRelease) && IsLeft(*(int*)(data + 56)))
+                {
+                    if (kind == RawButtonPress) presses++;
+                    LeftDown = kind == RawButtonPress;
+                }
+
+                XFreeEventData(_display, e);
+            }
+        }
+
+        return presses;
+    }
+
+    public void Dispose() => XCloseDisplay(_display);
+
+    private bool IsLeft(int button) => button >= 1 && button <= _mapped ? _map[button - 1] == LeftButton : button == LeftButton;
+
+    private void ReadButtonMap()
+    {
+        fixed (byte* map = _map) _mapped = Math.Clamp(XGetPointerMapping(_display, map, MappedButtons), 0, MappedButtons);
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct EventMask
+    {
+        public int DeviceId;
+        public int Length;
+        public byte* Bits;
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial IntPtr XOpenDisplay(byte* name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nuint XDefaultRootWindow(IntPtr display);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetPointerMapping(IntPtr display, byte* map, int count);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSync(IntPtr display, int discard);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XPending(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XNextEvent(IntPtr display, byte* e);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetEventData(IntPtr display, byte* cookie);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial void XFreeEventData(IntPtr display, byte* cookie);
+
+    [LibraryImport("libXi.so.6")]
+    private static partial int XIQueryVersion(IntPtr display, ref int major, ref int minor);
+
+    [LibraryImport("libXi.so.6")]
+    private static partial int XISelectEvents(IntPtr display, nuint window, EventMask* masks, int count);
+}
