@@ -17,6 +17,7 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
     private const int RawButtonRelease = 16;
     private const int AllMasterDevices = 1;
     private const int EventBytes = 192;
+    private const int PointerEmulated = 1 << 16;
     private const int LeftButton = 1;
     private const int MappedButtons = 32;
 
@@ -81,8 +82,9 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
                 if (*(int*)e != GenericEvent || *(int*)(e + 32) != _opcode || XGetEventData(_display, e) == 0) continue;
                 var data = *(byte**)(e + 48);
                 var kind = *(int*)(data + 36);
-                // Raw events carry the button as the device sent it, before the player's button map.
-                if ((kind == RawButtonPress || kind == RawButtonRelease) && IsLeft(*(int*)(data + 56)))
+                // Raw events carry the button as the device sent it, before the player's button map. A touch's made-up
+                // button is left out: the game's window takes its touches as fingers, not as clicks.
+                if ((kind == RawButtonPress || kind == RawButtonRelease) && (*(int*)(data + 60) & PointerEmulated) == 0 && IsLeft(*(int*)(data + 56)))
                 {
                     if (kind == RawButtonPress) presses++;
                     LeftDown = kind == RawButtonPress;
