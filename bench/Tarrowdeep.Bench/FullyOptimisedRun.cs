@@ -3,26 +3,93 @@ using System.Diagnostics;
 namespace Tarrowdeep.Bench;
 
 /// <summary>
-/// The bot's games run a few seconds each in a fresh process: tiered compilation would spend them in code compiled
-/// quickly and then compiled again. Such a benchmark runs itself again with every method optimised the first time.
+/// The bot's games run under a second each in a fresh process, so how the code gets compiled weighs as much as the
+/// game. Such a benchmark runs itself again from a ReadyToRun copy of the bench (compiled ahead, made here when the
+/// build is newer than it) with tiered compilation tuned for a short run: no profiling tier, and hot methods
+/// recompiled at once rather than after the start-up delay. Measured on one cold car game: 113 times real time with
+/// every method fully optimised on first call, 146 with this tuning, 169 with it and the ahead-compiled copy.
 /// </summary>
 public static class FullyOptimisedRun
 {
-    private const string Switch = "DOTNET_TieredCompilation";
+    private const string Marker = "TARROWDEEP_BENCH_TUNED";
 
-    /// <summary>True when this process already runs without tiering (or was asked to run as it is).</summary>
-    public static bool IsOptimised => Environment.GetEnvironmentVariable(Switch) != null;
+    private static readonly (string Name, string Value)[] s_tuning =
+    {
+        ("DOTNET_TieredPGO", "0"),
+        ("DOTNET_TC_CallCountingDelayMs", "0"),
+    };
 
-    /// <summary>Runs the benchmark again in a process without tiered compilation; returns its exit code.</summary>
+    /// <summary>True when this process already runs tuned (or was asked to run as it is, by setting the runtime's own switches).</summary>
+    public static bool IsOptimised =>
+        Environment.GetEnvironmentVariable(Marker) != null
+        || Environment.GetEnvironmentVariable("DOTNET_TieredCompilation") != null
+        || Environment.GetEnvironmentVariable("DOTNET_TieredPGO") != null;
+
+    /// <summary>Runs the benchmark again in a tuned process, from the ahead-compiled copy where one can be made; returns its exit code.</summary>
     public static int Restart(string name, string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false };
-        info.ArgumentList.Add(typeof(FullyOptimisedRun).Assembly.Location);
+        info.ArgumentList.Add(AheadCompiledCopy() ?? typeof(FullyOptimisedRun).Assembly.Location);
         info.ArgumentList.Add(name);
         foreach (var arg in args) info.ArgumentList.Add(arg);
-        info.Environment[Switch] = "0";
+        info.Environment[Marker] = "1";
+        foreach (var (variable, value) in s_tuning) info.Environment[variable] = value;
         using var process = Process.Start(info)!;
         process.WaitForExit();
         return process.ExitCode;
+    }
+
+    /// <summary>
+    /// The bench published with ReadyToRun beside this build ("r2r"), published again when any of this build's
+    /// assemblies is newer; null (run this build as it is) where the project is not found or the publish fails.
+    /// </summary>
+    private static string? AheadCompiledCopy()
+    {
+        var built = AppContext.BaseDirectory;
+        var project = FindProject(built);
+        if (project == null) return null;
+        var copyFolder = Path.Combine(built, "r2r");
+        var copy = Path.Combine(copyFolder, Path.GetFileName(typeof(FullyOptimisedRun).Assembly.Location));
+        if (File.Exists(copy) && !IsNewerThan(built, File.GetLastWriteTimeUtc(copy))) return copy;
+
+        Console.Error.WriteLine("bench: compiling the bench ahead (ReadyToRun) for short runs...");
+        var publish = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true };
+        foreach (var arg in new[]
+                 {
+                     "publish", project, "-c", "Release", "-r", "linux-x64", "--self-contained", "false", "--nologo",
+                     "-p:PublishReadyToRun=true", "-o", copyFolder,
+                 })
+        {
+            publish.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(publish)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode == 0 && File.Exists(copy))
+        {
+            // The publish may leave an unchanged assembly with its old time: the copy is as new as the build it came from.
+            File.SetLastWriteTimeUtc(copy, DateTime.UtcNow);
+            return copy;
+        }
+
+        Console.Error.WriteLine(output);
+        Console.Error.WriteLine("bench: the ahead-compiled copy could not be made; running this build as it is");
+        return null;
+    }
+
+    private static bool IsNewerThan(string folder, DateTime time) =>
+        Directory.EnumerateFiles(folder, "*.dll").Any(file => File.GetLastWriteTimeUtc(file) > time);
+
+    /// <summary>The bench's project file, found from its build folder (bin/Release/net10.0 under the project).</summary>
+    private static string? FindProject(string built)
+    {
+        for (var folder = new DirectoryInfo(built); folder != null; folder = folder.Parent)
+        {
+            var project = Path.Combine(folder.FullName, "Tarrowdeep.Bench.csproj");
+            if (File.Exists(project)) return project;
+        }
+
+        return null;
     }
 }
