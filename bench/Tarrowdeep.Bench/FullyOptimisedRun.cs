@@ -1,13 +1,15 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Tarrowdeep.Bench;
 
 /// <summary>
 /// The bot's games run under a second each in a fresh process, so how the code gets compiled weighs as much as the
-/// game. Such a benchmark runs itself again from a ReadyToRun copy of the bench (compiled ahead, made here when the
-/// build is newer than it) with tiered compilation tuned for a short run: no profiling tier, and hot methods
-/// recompiled at once rather than after the start-up delay. Measured on one cold car game: 113 times real time with
-/// every method fully optimised on first call, 146 with this tuning, 169 with it and the ahead-compiled copy.
+/// game. Such a benchmark runs itself again from a copy of the bench compiled ahead together with the runtime's own
+/// libraries (one ReadyToRun image, so calls into them inline; made here when the build is newer than it), with
+/// tiered compilation tuned for a short run: no profiling tier, and hot methods recompiled at once rather than after
+/// the start-up delay. One cold bridge game: 145 times real time with every method fully optimised on first call,
+/// 179 with this tuning, 186 with it and the bench alone compiled ahead, 207 with the libraries in the same image.
 /// </summary>
 public static class FullyOptimisedRun
 {
@@ -28,8 +30,9 @@ public static class FullyOptimisedRun
     /// <summary>Runs the benchmark again in a tuned process, from the ahead-compiled copy where one can be made; returns its exit code.</summary>
     public static int Restart(string name, string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false };
-        info.ArgumentList.Add(AheadCompiledCopy() ?? typeof(FullyOptimisedRun).Assembly.Location);
+        var copy = AheadCompiledCopy();
+        var info = new ProcessStartInfo(copy ?? "dotnet") { UseShellExecute = false };
+        if (copy == null) info.ArgumentList.Add(typeof(FullyOptimisedRun).Assembly.Location);
         info.ArgumentList.Add(name);
         foreach (var arg in args) info.ArgumentList.Add(arg);
         info.Environment[Marker] = "1";
@@ -40,8 +43,9 @@ public static class FullyOptimisedRun
     }
 
     /// <summary>
-    /// The bench published with ReadyToRun beside this build ("r2r"), published again when any of this build's
-    /// assemblies is newer; null (run this build as it is) where the project is not found or the publish fails.
+    /// The program of the bench published self-contained with one ReadyToRun image beside this build ("r2r"), published
+    /// again when any of this build's assemblies is newer; null (run this build as it is) where the project is not
+    /// found or the publish fails.
     /// </summary>
     private static string? AheadCompiledCopy()
     {
@@ -49,15 +53,17 @@ public static class FullyOptimisedRun
         var project = FindProject(built);
         if (project == null) return null;
         var copyFolder = Path.Combine(built, "r2r");
-        var copy = Path.Combine(copyFolder, Path.GetFileName(typeof(FullyOptimisedRun).Assembly.Location));
+        var program = Path.GetFileNameWithoutExtension(typeof(FullyOptimisedRun).Assembly.Location);
+        if (OperatingSystem.IsWindows()) program += ".exe";
+        var copy = Path.Combine(copyFolder, program);
         if (File.Exists(copy) && !IsNewerThan(built, File.GetLastWriteTimeUtc(copy))) return copy;
 
-        Console.Error.WriteLine("bench: compiling the bench ahead (ReadyToRun) for short runs...");
+        Console.Error.WriteLine("bench: compiling the bench ahead (ReadyToRun, with the runtime) for short runs; once per build, some 20 s...");
         var publish = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true };
         foreach (var arg in new[]
                  {
-                     "publish", project, "-c", "Release", "-r", "linux-x64", "--self-contained", "false", "--nologo",
-                     "-p:PublishReadyToRun=true", "-o", copyFolder,
+                     "publish", project, "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "--self-contained", "true",
+                     "--nologo", "-p:PublishReadyToRun=true", "-p:PublishReadyToRunComposite=true", "-o", copyFolder,
                  })
         {
             publish.ArgumentList.Add(arg);
