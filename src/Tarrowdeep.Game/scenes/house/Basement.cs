@@ -25,9 +25,10 @@ public static class Basement
         b.WallAlongZ(0, Depth, Width, Y, h, Outer, Surface.Stone, Surface.Stone);
 
         b.WallAlongZ(0, 8, HallWest, Y, H, Inner, Surface.Stone, Surface.Stone, Opening.Door(3f));
-        // The breakable wall fills its own gap in the west wall of the cellar.
-        b.WallAlongZ(8, Depth, HallWest, Y, H, Inner, Surface.Stone, Surface.Stone, new Opening(10f, 11.4f, 0f, 2.2f));
-        b.Solid("WallBreak", new Vector3(HallWest - 0.1f, Y, 10f), new Vector3(HallWest + 0.1f, Y + 2.2f, 11.4f), Surface.Brick).AddComponent<WallBreak>();
+        // The breakable wall fills its own gap in the west wall of the cellar, beside the foot of the stairs.
+        const float gapSouth = StairsDownEnd - 1f, gapNorth = StairsDownEnd + 0.4f;
+        b.WallAlongZ(8, Depth, HallWest, Y, H, Inner, Surface.Stone, Surface.Stone, new Opening(gapSouth, gapNorth, 0f, 2.2f));
+        b.Solid("WallBreak", new Vector3(HallWest - 0.1f, Y, gapSouth), new Vector3(HallWest + 0.1f, Y + 2.2f, gapNorth), Surface.Brick).AddComponent<WallBreak>();
         b.WallAlongZ(0, 6, HallEast, Y, H, Inner, Surface.Stone, Surface.Stone, Opening.Door(2f));
         b.WallAlongZ(6, Depth, HallEast, Y, H, Inner, Surface.Stone, Surface.Plaster, Opening.Door(12f));
         b.WallAlongX(0, HallWest, 8, Y, H, Inner, Surface.Stone, Surface.Plaster);

@@ -27,10 +27,13 @@ public static class HouseLayout
     public const float StairsUpStart = 1.5f;
     public const float StairsUpEnd = 6.3f;
 
-    /// <summary>The stairs down fall north along the hall's west wall.</summary>
+    /// <summary>
+    /// The stairs down fall north along the hall's west wall. Their top lies beyond the grandfather's all-round
+    /// sight from his post and behind his back as he faces the hall, so a careful player can slip down unseen.
+    /// </summary>
     public const float StairsDownEast = 7.27f;
-    public const float StairsDownStart = 6.5f;
-    public const float StairsDownEnd = 11.0f;
+    public const float StairsDownStart = 7.5f;
+    public const float StairsDownEnd = 12.0f;
 
     public const int Risers = 16;
 

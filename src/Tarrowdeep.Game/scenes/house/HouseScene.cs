@@ -58,7 +58,7 @@ public sealed class HouseScene : ISceneBuilder
         scene.FindIncludingInactive("Ventilyaciya")!.AddComponent<Ventilyaciya>();
 
         EnemyRig.Grandmother(scene, GrandmotherStart, 180f);
-        EnemyRig.Grandfather(scene, Markers.PosGrandPa, 0f);
+        EnemyRig.Grandfather(scene, Markers.PosGrandPa, Markers.PostYaw);
 
         LevelPlayer.Build(scene, Markers.SpawnPoint, Markers.SpawnYaw);
         AddSafetyNet(scene);

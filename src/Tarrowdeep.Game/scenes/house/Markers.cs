@@ -21,6 +21,12 @@ public static class Markers
     public static readonly Vector3 PosGrandPa = new(10.4f, HouseLayout.GroundY, 0.8f);
 
     /// <summary>
+    /// At his post he faces south, as he does when he walks back to it from a call: his wide sight still takes in
+    /// the hall, and the stairs down lie behind his back.
+    /// </summary>
+    public const float PostYaw = 180f;
+
+    /// <summary>
     /// Marker tag, then the points (on the surface an item rests on) it offers. The storeroom's two lie west of the
     /// duct: the corner behind it is walled in by the duct and cannot be reached.
     /// </summary>
@@ -37,7 +43,9 @@ public static class Markers
     public static readonly (string Name, Vector3 Min, Vector3 Max)[] Zones =
     {
         (nameof(Zone1), new Vector3(7.35f, 0f, 0.3f), new Vector3(9.75f, 2.4f, 6.4f)),
-        (nameof(Zone1), new Vector3(7.35f, 0f, 6.45f), new Vector3(10.9f, 2.4f, 8.6f)),
+        // The corridor's box ends a stride east of the stairs down, so a player can step onto their top from the
+        // north without crossing it.
+        (nameof(Zone1), new Vector3(8.3f, 0f, 6.45f), new Vector3(10.9f, 2.4f, 8.6f)),
         (nameof(HelpShkaff), new Vector3(0.7f, 0f, 5.8f), new Vector3(2.1f, 2f, 6.8f)),
         (nameof(HelpDiraPol), new Vector3(11.1f, 3.2f, 6.1f), new Vector3(12.5f, 5.2f, 7.9f)),
         (nameof(HelpSafeZona), new Vector3(12.6f, 6.4f, 6.0f), new Vector3(15.0f, 8.4f, 7.6f)),

@@ -84,7 +84,9 @@ public class HouseCatchTests
         t.Seconds(0.5f, EnemyStage.Step);
         var player = t.Scene.Find("FPSController")!;
         var enemy = t.Scene.Find(byGrandmother ? "GrandMA" : "GrandPA")!;
-        var ahead = enemy.Transform.Position + enemy.Transform.Forward * 1.6f;
+        // He faces the front wall at his post: the player stands north of him, well inside his all-round sight.
+        var toward = byGrandmother ? enemy.Transform.Forward : Vector3.UnitZ;
+        var ahead = enemy.Transform.Position + toward * 1.6f;
         Place(player, new Vector3(ahead.X, enemy.Transform.Position.Y, ahead.Z));
         for (var i = 0; i < 8 * 50 && t.Scene.Name != "badend"; i++) t.Frames(1, EnemyStage.Step);
         Assert.Equal("badend", t.Scene.Name);

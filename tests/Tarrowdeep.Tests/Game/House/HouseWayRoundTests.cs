@@ -81,7 +81,8 @@ public class HouseWayRoundTests
     /// <summary>
     /// The way down: from the upper hall's south end through the storeroom and its door onto the hole's rim, the
     /// player drops into the kitchen, never in his sight from the post. The direct way into the corridor crosses the
-    /// top of the stairs, which he watches through the stairwell.
+    /// top of the stairs, which he watches through the stairwell when he faces north. He is turned north here: the
+    /// storeroom's way holds whichever way he faces.
     /// </summary>
     [Theory]
     [InlineData(true, false)]
@@ -96,6 +97,7 @@ public class HouseWayRoundTests
         var y = HouseLayout.UpperY;
         var start = byStoreroom ? new Vector3(8.0f, y, 0.9f) : new Vector3(8.0f, y, 9.0f);
         Place(player, start);
+        t.Scene.Find("GrandPA")!.Transform.Rotation = EulerMath.FromEuler(0f, 0f, 0f);
         t.Seconds(1f, EnemyStage.Step);
         var pa = t.Scene.Find("GrandPA")!.GetComponent<HumanPa>()!;
         var route = byStoreroom
@@ -118,6 +120,54 @@ public class HouseWayRoundTests
         }
 
         Assert.Equal(seen, wasSeen);
+    }
+
+    /// <summary>
+    /// The way to the basement: from the hall's north end, down its east side, which his back is turned to, and
+    /// onto the top of the stairs from the side, beyond his all-round sight, the player goes down unseen from the
+    /// post. Straight up the hall from the south she passes close by him and is seen.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void From_the_north_the_stairs_down_are_taken_unseen_from_his_post_and_from_the_south_they_are_not(bool fromNorth, bool seen)
+    {
+        using var t = new TestHost(seed: 3, withGameContent: true);
+        VariblesGlobal.GameMode = 1;
+        t.Host.LoadSceneNow(HouseScene.Name);
+        t.Scene.Find("GrandMA")!.SetActive(false);
+        var player = t.Scene.Find(PlayerRig.PlayerName)!;
+        var start = fromNorth ? new Vector3(7.8f, 0f, 12.6f) : new Vector3(7.0f, 0f, 5.0f);
+        Place(player, start);
+        t.Seconds(1f, EnemyStage.Step);
+        var pa = t.Scene.Find("GrandPA")!.GetComponent<HumanPa>()!;
+
+        var top = new Vector3(6.66f, 0f, HouseLayout.StairsDownStart);
+        var route = new List<Vector3>();
+        if (fromNorth) route.AddRange(new[] { new Vector3(7.8f, 0f, 7.8f), top + new Vector3(0f, 0f, 0.15f) });
+        else route.AddRange(new[] { top - new Vector3(0f, 0f, 0.1f), top + new Vector3(0f, 0f, 0.15f) });
+        // Down the flight and out into the cellar.
+        route.Add(new Vector3(top.X, HouseLayout.BasementY, HouseLayout.StairsDownEnd));
+        route.Add(new Vector3(8.5f, HouseLayout.BasementY, HouseLayout.StairsDownEnd + 0.5f));
+
+        var wasSeen = false;
+        var feet = start;
+        foreach (var to in route)
+        {
+            if (feet.Y == 0f) AssertOpen(feet, to);
+            while (Vector3.Distance(feet, to) > 0.01f)
+            {
+                var left = to - feet;
+                feet = left.Length() <= RunSpeed * HeadlessStep ? to : feet + Vector3.Normalize(left) * RunSpeed * HeadlessStep;
+                // On the flight the feet follow its slope, which runs over the treads' front edges.
+                Place(player, feet);
+                t.Frames(1, EnemyStage.Step);
+                wasSeen |= VariblesGlobal.PaSee == 1 || pa.State == EnemyController.StateGrab;
+            }
+        }
+
+        Assert.Equal(seen, wasSeen);
+        if (!seen) Assert.True(HumanPa.CameraPosition, "he is still at his post");
     }
 
     /// <summary>Nothing solid stands between two points on one floor, at waist height.</summary>
