@@ -6,6 +6,7 @@ using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
+using Tarrowdeep.Game.world;
 using Tarrowdeep.Tests.Game.Enemies;
 using Tarrowdeep.Tests.Support;
 using Xunit;
@@ -123,29 +124,39 @@ public class HouseWayRoundTests
     }
 
     /// <summary>
-    /// The way to the basement: from the hall's north end, down its east side, which his back is turned to, and
-    /// onto the top of the stairs from the side, beyond his all-round sight, the player goes down unseen from the
-    /// post. Straight up the hall from the south she passes close by him and is seen.
+    /// The way to the basement: down the hall's east side, which his back is turned to, and onto the top of the
+    /// stairs from the side, beyond his all-round sight, the player goes down unseen from the post; from the hall's
+    /// north end, or from the kitchen once the cable is cut (the kitchen door lies in the watched corridor, and the
+    /// stairs up hide it from him). Straight up the hall from the south she passes close by him and is seen.
     /// </summary>
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void From_the_north_the_stairs_down_are_taken_unseen_from_his_post_and_from_the_south_they_are_not(bool fromNorth, bool seen)
+    [InlineData("hall north", false)]
+    [InlineData("kitchen", false)]
+    [InlineData("hall south", true)]
+    public void From_the_north_the_stairs_down_are_taken_unseen_from_his_post_and_from_the_south_they_are_not(string from, bool seen)
     {
         using var t = new TestHost(seed: 3, withGameContent: true);
         VariblesGlobal.GameMode = 1;
         t.Host.LoadSceneNow(HouseScene.Name);
         t.Scene.Find("GrandMA")!.SetActive(false);
         var player = t.Scene.Find(PlayerRig.PlayerName)!;
-        var start = fromNorth ? new Vector3(7.8f, 0f, 12.6f) : new Vector3(7.0f, 0f, 5.0f);
+        var start = from switch
+        {
+            "hall north" => new Vector3(7.8f, 0f, 12.6f),
+            "kitchen" => new Vector3(12.2f, 0f, 7.5f),
+            _ => new Vector3(7.0f, 0f, 5.0f),
+        };
         Place(player, start);
         t.Seconds(1f, EnemyStage.Step);
+        if (from == "kitchen") t.Scene.Find("RedCabel")!.GetComponent<RedCabel>()!.TakeObject();
         var pa = t.Scene.Find("GrandPA")!.GetComponent<HumanPa>()!;
 
         var top = new Vector3(6.66f, 0f, HouseLayout.StairsDownStart);
         var route = new List<Vector3>();
-        if (fromNorth) route.AddRange(new[] { new Vector3(7.8f, 0f, 7.8f), top + new Vector3(0f, 0f, 0.15f) });
-        else route.AddRange(new[] { top - new Vector3(0f, 0f, 0.1f), top + new Vector3(0f, 0f, 0.15f) });
+        if (from == "kitchen") route.AddRange(new[] { new Vector3(10.6f, 0f, 7.6f), new Vector3(10.3f, 0f, 9.6f), new Vector3(7.8f, 0f, 9.6f) });
+        if (from == "hall south") route.Add(top - new Vector3(0f, 0f, 0.1f));
+        else route.Add(new Vector3(7.8f, 0f, 7.8f));
+        route.Add(top + new Vector3(0f, 0f, 0.15f));
         // Down the flight and out into the cellar.
         route.Add(new Vector3(top.X, HouseLayout.BasementY, HouseLayout.StairsDownEnd));
         route.Add(new Vector3(8.5f, HouseLayout.BasementY, HouseLayout.StairsDownEnd + 0.5f));
