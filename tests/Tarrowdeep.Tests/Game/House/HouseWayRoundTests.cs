@@ -57,22 +57,8 @@ public class HouseWayRoundTests
             // The way is open on the ground floor, the laundry's door included.
             if (to.Y == 0f && feet.Y == 0f) AssertOpen(feet, to);
 
-            while (Vector3.Distance(feet, to) > 0.01f)
-            {
-                var step = RunSpeed * HeadlessStep;
-                var left = to - feet;
-                feet = left.Length() <= step ? to : feet + Vector3.Normalize(left) * step;
-                Place(player, feet);
-                t.Frames(1, EnemyStage.Step);
-                wasSeen |= VariblesGlobal.PaSee == 1 || pa.State == EnemyController.StateGrab;
-            }
-
-            for (var waited = 0f; waited < wait; waited += HeadlessStep)
-            {
-                Place(player, feet);
-                t.Frames(1, EnemyStage.Step);
-                wasSeen |= VariblesGlobal.PaSee == 1 || pa.State == EnemyController.StateGrab;
-            }
+            wasSeen |= RunTo(t, player, pa, ref feet, to);
+            for (var waited = 0f; waited < wait; waited += HeadlessStep) wasSeen |= StandFrame(t, player, pa, feet);
         }
 
         Assert.Equal(seen, wasSeen);
@@ -110,14 +96,7 @@ public class HouseWayRoundTests
         foreach (var to in route)
         {
             AssertOpen(feet, to);
-            while (Vector3.Distance(feet, to) > 0.01f)
-            {
-                var left = to - feet;
-                feet = left.Length() <= RunSpeed * HeadlessStep ? to : feet + Vector3.Normalize(left) * RunSpeed * HeadlessStep;
-                Place(player, feet);
-                t.Frames(1, EnemyStage.Step);
-                wasSeen |= VariblesGlobal.PaSee == 1 || pa.State == EnemyController.StateGrab;
-            }
+            wasSeen |= RunTo(t, player, pa, ref feet, to);
         }
 
         Assert.Equal(seen, wasSeen);
@@ -166,15 +145,8 @@ public class HouseWayRoundTests
         foreach (var to in route)
         {
             if (feet.Y == 0f) AssertOpen(feet, to);
-            while (Vector3.Distance(feet, to) > 0.01f)
-            {
-                var left = to - feet;
-                feet = left.Length() <= RunSpeed * HeadlessStep ? to : feet + Vector3.Normalize(left) * RunSpeed * HeadlessStep;
-                // On the flight the feet follow its slope, which runs over the treads' front edges.
-                Place(player, feet);
-                t.Frames(1, EnemyStage.Step);
-                wasSeen |= VariblesGlobal.PaSee == 1 || pa.State == EnemyController.StateGrab;
-            }
+            // On the flight the feet follow its slope, which runs over the treads' front edges.
+            wasSeen |= RunTo(t, player, pa, ref feet, to);
         }
 
         Assert.Equal(seen, wasSeen);
@@ -190,6 +162,28 @@ public class HouseWayRoundTests
     }
 
     private static float HeadlessStep => EnemyStage.Step;
+
+    /// <summary>Runs the player's feet to a point at running speed, a frame at a time; whether he was seen or grabbed on the way.</summary>
+    private static bool RunTo(TestHost t, GameObject player, HumanPa pa, ref Vector3 feet, Vector3 to)
+    {
+        var seen = false;
+        while (Vector3.Distance(feet, to) > 0.01f)
+        {
+            var left = to - feet;
+            feet = left.Length() <= RunSpeed * HeadlessStep ? to : feet + Vector3.Normalize(left) * RunSpeed * HeadlessStep;
+            seen |= StandFrame(t, player, pa, feet);
+        }
+
+        return seen;
+    }
+
+    /// <summary>One frame with the player's feet at a point; whether he is seen or grabbed in it.</summary>
+    private static bool StandFrame(TestHost t, GameObject player, HumanPa pa, Vector3 feet)
+    {
+        Place(player, feet);
+        t.Frames(1, EnemyStage.Step);
+        return VariblesGlobal.PaSee == 1 || pa.State == EnemyController.StateGrab;
+    }
 
     private static void Place(GameObject player, Vector3 feet)
     {
