@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Hosting;
 using Tarrowdeep.Engine.Platform;
 using Tarrowdeep.Engine.Platform.Fakes;
 using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Bench;
 
@@ -25,7 +26,7 @@ public sealed class MenuBenchmark : IBenchmark
             {
                 Seed = 1,
                 RegisterContent = GameContent.Register,
-                Services = new GameServices().Set<ISaveFileStore>(new MemorySaveFileStore()).Set<ISystemServices>(new RecordingSystemServices()),
+                Services = new GameServices().Set<ISaveFileStore>(new MemorySaveFileStore()).Set<ISystemServices>(new RecordingSystemServices { ApplicationId = StoreLink.ApplicationId }),
             });
             host.LoadSceneNow(name);
             host.StepFrames(WarmupFrames);

@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Reflection;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Platform;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Desktop.Platform;
 
@@ -14,8 +15,6 @@ namespace Tarrowdeep.Desktop.Platform;
 /// </summary>
 public sealed class DesktopSystemServices : ISystemServices
 {
-    public const string Id = "com.quillfen.Tarrowdeep";
-
     private readonly Func<ProcessStartInfo, bool> _start;
 
     /// <param name="languageOverride">A language from the command line ("--lang"), as an English name or a culture code.</param>
@@ -26,7 +25,7 @@ public sealed class DesktopSystemServices : ISystemServices
         SystemLanguage = LanguageNames.FromOverride(languageOverride) ?? LanguageNames.EnglishNameOf(CultureInfo.CurrentUICulture);
     }
 
-    public string ApplicationId => Id;
+    public string ApplicationId => StoreLink.ApplicationId;
 
     public string Version { get; } = ReadVersion();
 

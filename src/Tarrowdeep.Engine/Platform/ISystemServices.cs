@@ -3,7 +3,7 @@ namespace Tarrowdeep.Engine.Platform;
 /// <summary>What the game asks of the operating system.</summary>
 public interface ISystemServices
 {
-    /// <summary>The application's identifier, "com.quillfen.Tarrowdeep".</summary>
+    /// <summary>The application's identifier in the app store, as the platform reports it.</summary>
     string ApplicationId { get; }
 
     string Version { get; }

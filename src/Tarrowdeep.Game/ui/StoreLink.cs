@@ -7,6 +7,7 @@ public static class StoreLink
 {
     public const string MarketPrefix = "market://details?id=";
 
+    /// <summary>The game's id in the app store: the desktop reports it as the platform's, and the tests' fakes are given it.</summary>
     public const string ApplicationId = "com.quillfen.Tarrowdeep";
 
     /// <summary>The store link for the application's own identifier as the platform reports it.</summary>

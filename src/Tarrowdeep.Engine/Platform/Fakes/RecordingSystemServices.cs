@@ -3,7 +3,8 @@ namespace Tarrowdeep.Engine.Platform.Fakes;
 /// <summary>System services for tests: a settable language and version, and a record of every request.</summary>
 public sealed class RecordingSystemServices : ISystemServices
 {
-    public string ApplicationId { get; set; } = "com.quillfen.Tarrowdeep";
+    /// <summary>The id the platform reports; the game's own id is the game's, so whoever makes the fake gives it.</summary>
+    public required string ApplicationId { get; set; }
 
     public string Version { get; set; } = "1.0.0";
 

@@ -1,5 +1,6 @@
 using Tarrowdeep.Engine.Platform;
 using Tarrowdeep.Engine.Platform.Fakes;
+using Tarrowdeep.Game.ui;
 using Tarrowdeep.Tests.Support;
 
 namespace Tarrowdeep.Tests.Game.Menus;
@@ -9,7 +10,7 @@ public sealed class MenuServices
 {
     public MemorySaveFileStore Saves { get; } = new();
 
-    public RecordingSystemServices System { get; } = new();
+    public RecordingSystemServices System { get; } = new() { ApplicationId = StoreLink.ApplicationId };
 
     public GameServices Services => new GameServices().Set<ISaveFileStore>(Saves).Set<ISystemServices>(System);
 

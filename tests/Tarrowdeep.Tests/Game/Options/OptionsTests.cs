@@ -22,7 +22,7 @@ public class OptionsTests
         new(withGameContent: withGameContent, services: new GameServices()
             .Set<IConfigFileStore>(store)
             .Set<ISaveFileStore>(new MemorySaveFileStore())
-            .Set<ISystemServices>(new RecordingSystemServices()));
+            .Set<ISystemServices>(new RecordingSystemServices { ApplicationId = StoreLink.ApplicationId }));
 
     private static void Press(TestHost t, Key key)
     {
