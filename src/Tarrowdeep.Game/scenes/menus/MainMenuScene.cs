@@ -107,13 +107,13 @@ public sealed class MainMenuScene : ISceneBuilder
         panel.AddComponent<PanelAchievements>();
         var box = MenuPanels.Box(panel, new Vector2(1100, 760), menu.HideAchivements);
         MenuKit.Image(box, "TrophyIcon", MenuIcons.Trophy).GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(110, 110));
-        for (var i = 1; i <= 4; i++)
+        for (var row = 0; row < PanelAchievements.CaptionNames.Count; row++)
         {
-            var y = 220 + (i - 1) * 125;
+            var y = 220 + row * 125;
             var centre = new Vector2(0.5f, 0.5f);
-            MenuKit.Image(box, "AcheckBox" + i, MenuIcons.Unchecked).GameObject.Place(Vector2.Zero, new Vector2(150, y), new Vector2(96, 96), centre);
-            MenuKit.Image(box, "Acheck" + i, MenuIcons.Tick).GameObject.Place(Vector2.Zero, new Vector2(150, y - 6), new Vector2(96, 96), centre);
-            MenuKit.Text(box, "TextAchive" + i, "", 48f, MenuKit.TextColor, TextAnchor.MiddleLeft).GameObject
+            MenuKit.Image(box, "AcheckBox" + (row + 1), MenuIcons.Unchecked).GameObject.Place(Vector2.Zero, new Vector2(150, y), new Vector2(96, 96), centre);
+            MenuKit.Image(box, PanelAchievements.TickNames[row], MenuIcons.Tick).GameObject.Place(Vector2.Zero, new Vector2(150, y - 6), new Vector2(96, 96), centre);
+            MenuKit.Text(box, PanelAchievements.CaptionNames[row], "", 48f, MenuKit.TextColor, TextAnchor.MiddleLeft).GameObject
                 .Place(new Vector2(0f, 0f), new Vector2(220, y), new Vector2(820, 100), new Vector2(0f, 0.5f));
         }
     }
