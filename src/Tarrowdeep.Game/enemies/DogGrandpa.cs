@@ -37,6 +37,13 @@ public sealed class DogGrandpa : EnemyController
     public new const float SightRangeAllRound = 12.0f;
     public new const float SightMemory = 4.0f;
     public new const float ArrivalDistance = 2.5f;
+
+    /// <summary>
+    /// While it follows, it stays at the grandfather's heel until he is this far from it: wider than the arrival
+    /// distance, so that a dog beside him does not start and stop on alternate frames.
+    /// </summary>
+    public const float HeelDistance = 4.0f;
+
     public const float PatrolPause = 5.0f;
     public const float StunTime = 5.0f;
     public const float BaitRange = 7.0f;
@@ -90,6 +97,9 @@ public sealed class DogGrandpa : EnemyController
 
     private Door? _darkDoor;
 
+    /// <summary>Its goal is the grandfather himself, so it moves with him; a sighting gives it a goal of its own.</summary>
+    private bool _goalIsGrandfather;
+
     public DogGrandpa()
     {
         AngleSee = AngleClassic;
@@ -129,7 +139,11 @@ public sealed class DogGrandpa : EnemyController
     protected override Vector3 Goal
     {
         get => PositionGo;
-        set => PositionGo = value;
+        set
+        {
+            PositionGo = value;
+            _goalIsGrandfather = false;
+        }
     }
 
     protected override void Start()
@@ -176,10 +190,10 @@ public sealed class DogGrandpa : EnemyController
             case StatePause:
                 SetAnimate(EnemyPoseNames.DogIdle);
                 TimerSearch -= Time.DeltaTime;
-                if (TimerSearch <= 0)
+                if (TimerSearch <= 0 && !AtHeel())
                 {
                     GeneratePosition();
-                    ChangeState(StateWalk, "paused long enough");
+                    ChangeState(StateWalk, Following ? "the grandfather walked on" : "paused long enough");
                 }
 
                 break;
@@ -232,11 +246,23 @@ public sealed class DogGrandpa : EnemyController
         TeleporteT(HumanMaPos);
     }
 
-    /// <summary>At the goal it pauses (5 s on patrol, not at all while following); otherwise it heads there.</summary>
+    /// <summary>
+    /// At the goal it pauses: 5 s on patrol; while following, for as long as it is at the grandfather's heel (if he
+    /// has walked on, it heads straight after him). Otherwise it heads for the goal, which moves with the
+    /// grandfather while he is the goal.
+    /// </summary>
     public void GoDefault()
     {
+        if (_goalIsGrandfather && Following) PositionGo = GrandPA!.Transform.Position;
         if (Vector3.Distance(PositionGo, Transform.Position) <= ArrivalDistance)
         {
+            if (Following && !AtHeel())
+            {
+                GeneratePosition();
+                Walk(PositionGo);
+                return;
+            }
+
             ChangeState(StatePause, "reached its goal");
             if (VariblesGlobal.game2_PosGrandPA != 0)
             {
@@ -246,6 +272,8 @@ public sealed class DogGrandpa : EnemyController
             else
             {
                 TimerSearch = 0;
+                // It stands where it caught up with him rather than sliding on into his heels.
+                if (Following) navMeshAgent?.Stop();
             }
 
             return;
@@ -254,10 +282,17 @@ public sealed class DogGrandpa : EnemyController
         Walk(PositionGo);
     }
 
+    /// <summary>It follows the grandfather until an enemy crosses the trigger on his way (and only while he is there).</summary>
+    private bool Following => VariblesGlobal.game2_PosGrandPA == 0 && GrandPA != null && !GrandPA.IsDestroyed;
+
+    /// <summary>Following, and the grandfather not yet out of <see cref="HeelDistance"/>.</summary>
+    private bool AtHeel() => Following && Vector3.Distance(GrandPA!.Transform.Position, Transform.Position) <= HeelDistance;
+
     /// <summary>The next goal: the grandfather while following; on patrol a point, or the one the carried item draws it to.</summary>
     public void GeneratePosition()
     {
         SetAnimate(EnemyPoseNames.DogRun);
+        _goalIsGrandfather = Following;
         if (VariblesGlobal.game2_PosGrandPA == 0)
         {
             if (GrandPA != null && !GrandPA.IsDestroyed) PositionGo = GrandPA.Transform.Position;

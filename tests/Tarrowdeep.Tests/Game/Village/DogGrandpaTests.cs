@@ -6,6 +6,7 @@ using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.scenes.village;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
+using Tarrowdeep.Tests.Support;
 using Xunit;
 
 namespace Tarrowdeep.Tests.Game.Village;
@@ -63,6 +64,64 @@ public class DogGrandpaTests
         VariblesGlobal.SelectObject = "Wood";
         stage.Dog.GeneratePosition();
         Assert.Equal(VillageLayout.DogPos3, DogGrandpa.PositionGo);
+    }
+
+    [Fact]
+    public void Following_it_stands_at_the_grandfathers_heel_without_flapping_and_runs_after_him_once_he_is_off()
+    {
+        using var stage = new VillageStage(gameMode: 0, coupleAway: false);
+        stage.Scene.Find("GrandMA")!.SetActive(false);
+        var grandpa = stage.Scene.Find("GrandPA")!.GetComponent<HumanPa>()!;
+        grandpa.Enabled = false;
+        grandpa.TeleporteT(s_dogAt);
+        stage.PlaceDog(Behind(8f));
+        stage.Dog.State = EnemyController.StateWalk;
+        stage.Dog.GeneratePosition();
+        stage.PlacePlayer(new Vector3(77f, 0f, -77f));
+
+        int Changes(float seconds)
+        {
+            var changes = 0;
+            var last = stage.Dog.State;
+            for (var i = 0; i < (int)(seconds * 60f); i++)
+            {
+                stage.Frames();
+                if (stage.Dog.State != last) changes++;
+                last = stage.Dog.State;
+            }
+
+            return changes;
+        }
+
+        // It runs up to him and then stands: one change in four seconds, not one a frame.
+        Assert.Equal(1, Changes(4f));
+        Assert.Equal(DogGrandpa.StatePause, stage.Dog.State);
+        var standing = stage.Dog.Transform.Position;
+        Assert.InRange(Vector3.Distance(standing, s_dogAt), 1.5f, DogGrandpa.ArrivalDistance + 0.3f);
+        Assert.Equal(0, Changes(2f));
+        Assert.True(Vector3.Distance(standing, stage.Dog.Transform.Position) < 0.05f);
+
+        // A step within the heel distance leaves it standing; once he is farther off it runs after him and stands again.
+        grandpa.TeleporteT(s_dogAt + (s_dogAt - standing) * 0.3f);
+        Assert.Equal(0, Changes(1f));
+        grandpa.TeleporteT(Behind(-10f));
+        Assert.Equal(2, Changes(6f));
+        Assert.Equal(DogGrandpa.StatePause, stage.Dog.State);
+        Assert.True(Vector3.Distance(stage.Dog.Transform.Position, Behind(-10f)) <= DogGrandpa.ArrivalDistance + 0.3f);
+        Assert.Equal(0, VariblesGlobal.game2_PosGrandPA);
+    }
+
+    [Fact]
+    public void From_the_fly_over_the_grandfather_and_his_dog_walk_on_to_his_post_without_wedging_at_the_trigger()
+    {
+        // A dog that kept running into his heels once pinned them both at the trigger for a minute and a half.
+        using var t = new TestHost(1, withGameContent: true);
+        VariblesGlobal.GameMode = 0;
+        t.Host.LoadSceneNow(VillageScene.Name);
+        var grandpa = t.Scene.Find("GrandPA")!;
+        t.Seconds(45f);
+        Assert.Equal(1, VariblesGlobal.game2_PosGrandPA);
+        Assert.True(Vector3.Distance(grandpa.Transform.Position, VillageLayout.PosGrandPa) < 1f);
     }
 
     [Fact]
