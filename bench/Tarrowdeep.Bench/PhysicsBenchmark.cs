@@ -5,6 +5,7 @@ using Tarrowdeep.Engine.Hosting;
 using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.scenes;
+using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.scenes.village;
 using Tarrowdeep.TestScenes;
 
@@ -187,7 +188,8 @@ public sealed class PhysicsBenchmark : IBenchmark
     private static void MeasureBakes()
     {
         FrameStats.Print("nav_bake_house_ms", BakeMilliseconds(BoxHouseScene.Build, new NavMeshSettings()), "ms");
-        // The real village of chapter two, with the game's content so its level start finds what it spawns.
+        // The real house of chapter one, and the real village of chapter two, with the game's content so their level starts find what they spawn.
+        FrameStats.Print("nav_bake_game_ms", BakeMilliseconds((scene => new HouseScene().Build(scene)), new NavMeshSettings(), GameContent.Register), "ms");
         FrameStats.Print("nav_bake_village_ms", BakeMilliseconds((scene => new VillageScene().Build(scene)), VillageScene.NavSettings, GameContent.Register), "ms");
     }
 

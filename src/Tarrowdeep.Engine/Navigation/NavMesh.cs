@@ -58,6 +58,11 @@ public sealed class NavMesh
 
     internal NavArea[] AreaArray => _areas;
 
+    /// <summary>The bake's nodes, links and all, for checks that two bakes are the same.</summary>
+    internal NodeSet Nodes => _nodes;
+
+    internal int[] Cells => _cells;
+
     /// <summary>The nodes that obstacles cover now (<see cref="NavMeshObstacle"/>).</summary>
     internal NavBlockMask Blocks { get; }
 
@@ -267,11 +272,10 @@ public sealed class NavMesh
     }
 
     internal static NavMesh Create(NavMeshSettings settings, Vector3 origin, int width, int depth, NodeSet nodes, int[] areaOf,
-        List<NavArea> areas, List<int> cells)
+        List<NavArea> areas, int[] cellArray)
     {
-        var portals = new List<NavPortal>();
+        var portals = new List<NavPortal>(areas.Count * 4);
         var areaArray = areas.ToArray();
-        var cellArray = cells.ToArray();
         var builder = new PortalBuilder(settings, origin, nodes, areaOf, cellArray);
         for (var i = 0; i < areaArray.Length; i++)
         {

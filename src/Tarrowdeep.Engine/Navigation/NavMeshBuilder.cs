@@ -11,9 +11,6 @@ namespace Tarrowdeep.Engine.Navigation;
 /// </summary>
 public static class NavMeshBuilder
 {
-    private static readonly int[] s_dx = { 1, 0, -1, 0 };
-    private static readonly int[] s_dz = { 0, 1, 0, -1 };
-
     public static NavMesh Bake(IReadOnlyList<BakeBox> boxes, NavMeshSettings settings)
     {
         if (boxes.Count == 0) return NavMesh.Empty(settings);
@@ -29,7 +26,7 @@ public static class NavMeshBuilder
 
         var width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cell));
         var depth = Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / cell));
-        var grid = new SpanGrid(width, depth);
+        var grid = new SpanGrid(width, depth, SpanBound(boxes, min, cell, width, depth));
         var cosSlope = MathF.Cos(settings.MaxSlope * EulerMath.DegToRad);
         for (var i = 0; i < boxes.Count; i++) Rasterise(grid, boxes[i], min, cell, cosSlope);
 
@@ -38,6 +35,24 @@ public static class NavMeshBuilder
         Erode(nodes, width, depth, settings);
         RemoveSmallIslands(nodes, settings);
         return BuildAreas(nodes, width, depth, min, settings);
+    }
+
+    /// <summary>The most intervals the boxes can make (one per cell of each footprint), so the grid's arrays never grow.</summary>
+    private static int SpanBound(IReadOnlyList<BakeBox> boxes, Vector3 origin, float cell, int w, int d)
+    {
+        long sum = 0;
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            Footprint(boxes[i], out var bMin, out var bMax);
+            var x0 = Math.Max(0, (int)MathF.Floor((bMin.X - origin.X) / cell));
+            var x1 = Math.Min(w - 1, (int)MathF.Ceiling((bMax.X - origin.X) / cell));
+            var z0 = Math.Max(0, (int)MathF.Floor((bMin.Z - origin.Z) / cell));
+            var z1 = Math.Min(d - 1, (int)MathF.Ceiling((bMax.Z - origin.Z) / cell));
+            sum += (long)Math.Max(0, x1 - x0 + 1) * Math.Max(0, z1 - z0 + 1);
+        }
+
+        // A world of many stacked boxes starts smaller and grows.
+        return (int)Math.Min(sum, Math.Min(8L * w * d, 1 << 27));
     }
 
     private static void Footprint(in BakeBox box, out Vector3 min, out Vector3 max)
@@ -60,9 +75,26 @@ public static class NavMeshBuilder
         var x1 = Math.Min(grid.Width - 1, (int)MathF.Ceiling((bMax.X - origin.X) / cell));
         var z0 = Math.Max(0, (int)MathF.Floor((bMin.Z - origin.Z) / cell));
         var z1 = Math.Min(grid.Depth - 1, (int)MathF.Ceiling((bMax.Z - origin.Z) / cell));
+        var e = box.HalfExtents;
+        if (box.Rotation == Quaternion.Identity)
+        {
+            // Most boxes are not turned at all: in or out is then decided per column and per row, with the same
+            // arithmetic as the turned case below, so the two never disagree on a cell.
+            var low = box.Center.Y - e.Y;
+            var high = box.Center.Y + e.Y;
+            while (x0 <= x1 && MathF.Abs(origin.X + (x0 + 0.5f) * cell - box.Center.X) > e.X) x0++;
+            while (x1 >= x0 && MathF.Abs(origin.X + (x1 + 0.5f) * cell - box.Center.X) > e.X) x1--;
+            for (var z = z0; z <= z1; z++)
+            {
+                if (MathF.Abs(origin.Z + (z + 0.5f) * cell - box.Center.Z) > e.Z) continue;
+                for (var x = x0; x <= x1; x++) grid.Add(x, z, low, high, walkableTop: true);
+            }
+
+            return;
+        }
+
         var inverse = Quaternion.Inverse(box.Rotation);
         var up = Vector3.Transform(Vector3.UnitY, inverse);
-        var e = box.HalfExtents;
         var axisAligned = MathF.Abs(up.Y) > 0.99999f;
         for (var z = z0; z <= z1; z++)
         {
@@ -124,79 +156,123 @@ public static class NavMeshBuilder
 
     private static void LinkNodes(NodeSet nodes, int width, int depth, NavMeshSettings settings)
     {
+        var first = nodes.ColumnFirst;
+        var counts = nodes.ColumnCount;
+        var y = nodes.Y;
+        var ceiling = nodes.Ceiling;
+        var links = nodes.Links;
+        var climb = settings.AgentClimb;
+        var height = settings.AgentHeight;
         for (var z = 0; z < depth; z++)
         {
             for (var x = 0; x < width; x++)
             {
                 var column = z * width + x;
-                for (var n = nodes.ColumnFirst[column]; n < nodes.ColumnFirst[column] + nodes.ColumnCount[column]; n++)
+                var end = first[column] + counts[column];
+                for (var n = first[column]; n < end; n++)
                 {
-                    for (var dir = 0; dir < 4; dir++)
-                    {
-                        nodes.Links[n * 4 + dir] = -1;
-                        var nx = x + s_dx[dir];
-                        var nz = z + s_dz[dir];
-                        if (nx < 0 || nz < 0 || nx >= width || nz >= depth) continue;
-                        var other = nz * width + nx;
-                        var best = -1;
-                        var bestDy = float.MaxValue;
-                        for (var m = nodes.ColumnFirst[other]; m < nodes.ColumnFirst[other] + nodes.ColumnCount[other]; m++)
-                        {
-                            var dy = MathF.Abs(nodes.Y[m] - nodes.Y[n]);
-                            if (dy > settings.AgentClimb || dy >= bestDy) continue;
-                            var room = Math.Min(nodes.Ceiling[m], nodes.Ceiling[n]) - Math.Max(nodes.Y[m], nodes.Y[n]);
-                            if (room < settings.AgentHeight) continue;
-                            best = m;
-                            bestDy = dy;
-                        }
-
-                        nodes.Links[n * 4 + dir] = best;
-                    }
+                    links[n * 4] = x + 1 < width ? Closest(first, counts, y, ceiling, n, column + 1, climb, height) : -1;
+                    links[n * 4 + 1] = z + 1 < depth ? Closest(first, counts, y, ceiling, n, column + width, climb, height) : -1;
+                    links[n * 4 + 2] = x > 0 ? Closest(first, counts, y, ceiling, n, column - 1, climb, height) : -1;
+                    links[n * 4 + 3] = z > 0 ? Closest(first, counts, y, ceiling, n, column - width, climb, height) : -1;
                 }
             }
         }
     }
 
-    /// <summary>Chamfer distance to the nearest edge node (2 per straight cell, 3 per diagonal), as Recast does.</summary>
+    /// <summary>
+    /// The floor of the other column nearest in height to n's, within the climb and with room for the agent; or -1.
+    /// A column's floors rise from first to last, so the search ends at the first one above the climb.
+    /// </summary>
+    private static int Closest(int[] first, int[] counts, float[] y, float[] ceiling, int n, int other, float climb, float height)
+    {
+        var best = -1;
+        var bestDy = float.MaxValue;
+        var yn = y[n];
+        var end = first[other] + counts[other];
+        for (var m = first[other]; m < end; m++)
+        {
+            var ym = y[m];
+            if (ym - yn > climb) break;
+            var dy = MathF.Abs(ym - yn);
+            if (dy > climb || dy >= bestDy) continue;
+            var room = Math.Min(ceiling[m], ceiling[n]) - Math.Max(ym, yn);
+            if (room < height) continue;
+            best = m;
+            bestDy = dy;
+        }
+
+        return best;
+    }
+
+    /// <summary>
+    /// Chamfer distance to the nearest edge node (2 per straight cell, 3 per diagonal), as Recast does. Only whether
+    /// a node is nearer than the agent's radius matters, so the search stops there: distances from that far on are
+    /// never worked out, and the nodes they belong to are kept.
+    /// </summary>
     private static void Erode(NodeSet nodes, int width, int depth, NavMeshSettings settings)
     {
         var count = nodes.Count;
-        var distance = new int[count];
-        var queue = new BucketQueue(count);
-        for (var n = 0; n < count; n++)
+        var links = nodes.Links;
+        var keep = (int)MathF.Ceiling(2f * settings.AgentRadius / settings.CellSize - 1e-4f);
+        var removed = nodes.Removed;
+        if (keep <= 0)
         {
-            var edge = false;
-            for (var dir = 0; dir < 4; dir++) edge |= nodes.Links[n * 4 + dir] < 0;
-            distance[n] = edge ? 0 : int.MaxValue;
-            if (edge) queue.Push(n, 0);
+            Array.Clear(removed);
+            return;
         }
 
-        while (queue.TryPop(out var n, out var d))
+        // distance[n] < keep once reached; keep itself stands for "at least the radius away".
+        var distance = new int[count];
+        var queue = new DistanceQueue(keep, count);
+        for (var n = 0; n < count; n++)
         {
-            if (d != distance[n]) continue;
-            for (var dir = 0; dir < 4; dir++)
+            var l = n * 4;
+            if (links[l] < 0 || links[l + 1] < 0 || links[l + 2] < 0 || links[l + 3] < 0)
             {
-                var m = nodes.Links[n * 4 + dir];
-                if (m < 0) continue;
-                Relax(m, d + 2);
-                var diagonal = nodes.Links[m * 4 + ((dir + 1) & 3)];
-                if (diagonal >= 0) Relax(diagonal, d + 3);
+                queue.Push(n, 0);
+            }
+            else
+            {
+                distance[n] = keep;
             }
         }
 
-        var keep = (int)MathF.Ceiling(2f * settings.AgentRadius / settings.CellSize - 1e-4f);
-        for (var n = 0; n < count; n++) nodes.Removed[n] = distance[n] < keep;
-        for (var i = 0; i < nodes.Links.Length; i++)
+        for (var d = 0; d < keep; d++)
         {
-            var m = nodes.Links[i];
-            if (m >= 0 && (nodes.Removed[m] || nodes.Removed[i / 4])) nodes.Links[i] = -1;
+            for (var i = 0; i < queue.Count(d); i++)
+            {
+                var n = queue.At(d, i);
+                if (d != distance[n]) continue;
+                for (var dir = 0; dir < 4; dir++)
+                {
+                    var m = links[n * 4 + dir];
+                    if (m < 0) continue;
+                    if (d + 2 < distance[m])
+                    {
+                        distance[m] = d + 2;
+                        queue.Push(m, d + 2);
+                    }
+
+                    var diagonal = links[m * 4 + ((dir + 1) & 3)];
+                    if (diagonal >= 0 && d + 3 < distance[diagonal])
+                    {
+                        distance[diagonal] = d + 3;
+                        queue.Push(diagonal, d + 3);
+                    }
+                }
+            }
         }
 
-        void Relax(int node, int value)
+        for (var n = 0; n < count; n++) removed[n] = distance[n] < keep;
+        for (var n = 0; n < count; n++)
         {
-            if (value >= distance[node]) return;
-            distance[node] = value;
-            queue.Push(node, value);
+            var gone = removed[n];
+            for (var i = n * 4; i < n * 4 + 4; i++)
+            {
+                var m = links[i];
+                if (m >= 0 && (gone || removed[m])) links[i] = -1;
+            }
         }
     }
 
@@ -204,35 +280,35 @@ public static class NavMeshBuilder
     private static void RemoveSmallIslands(NodeSet nodes, NavMeshSettings settings)
     {
         var minimum = (int)(settings.MinRegionArea / (settings.CellSize * settings.CellSize));
+        var links = nodes.Links;
+        var removed = nodes.Removed;
         var seen = new bool[nodes.Count];
-        var stack = new List<int>();
-        var members = new List<int>();
+        // Each node enters the fill once, so one array holds the group found so far and the nodes still to visit.
+        var members = new int[nodes.Count];
         for (var start = 0; start < nodes.Count; start++)
         {
-            if (seen[start] || nodes.Removed[start]) continue;
-            members.Clear();
-            stack.Add(start);
+            if (seen[start] || removed[start]) continue;
+            var found = 0;
+            members[found++] = start;
             seen[start] = true;
-            while (stack.Count > 0)
+            for (var visit = 0; visit < found; visit++)
             {
-                var n = stack[^1];
-                stack.RemoveAt(stack.Count - 1);
-                members.Add(n);
+                var n = members[visit];
                 for (var dir = 0; dir < 4; dir++)
                 {
-                    var m = nodes.Links[n * 4 + dir];
+                    var m = links[n * 4 + dir];
                     if (m < 0 || seen[m]) continue;
                     seen[m] = true;
-                    stack.Add(m);
+                    members[found++] = m;
                 }
             }
 
-            if (members.Count >= minimum) continue;
-            for (var i = 0; i < members.Count; i++)
+            if (found >= minimum) continue;
+            for (var i = 0; i < found; i++)
             {
                 var n = members[i];
-                nodes.Removed[n] = true;
-                for (var dir = 0; dir < 4; dir++) nodes.Links[n * 4 + dir] = -1;
+                removed[n] = true;
+                for (var dir = 0; dir < 4; dir++) links[n * 4 + dir] = -1;
             }
         }
     }
@@ -240,52 +316,59 @@ public static class NavMeshBuilder
     private static NavMesh BuildAreas(NodeSet nodes, int width, int depth, Vector3 origin, NavMeshSettings settings)
     {
         var count = nodes.Count;
+        var links = nodes.Links;
+        var removed = nodes.Removed;
+        var y = nodes.Y;
         var areaOf = new int[count];
         Array.Fill(areaOf, -1);
+        var kept = 0;
+        for (var n = 0; n < count; n++) kept += removed[n] ? 0 : 1;
         var areas = new List<NavArea>();
-        var cells = new List<int>();
-        var row = new List<int>();
-        var next = new List<int>();
+        var cells = new int[kept];
+        var cellCount = 0;
         var limit = Math.Max(1, settings.MaxAreaCells);
+        var row = new int[limit];
+        var next = new int[limit];
         for (var z = 0; z < depth; z++)
         {
             for (var x = 0; x < width; x++)
             {
                 var column = z * width + x;
-                for (var n = nodes.ColumnFirst[column]; n < nodes.ColumnFirst[column] + nodes.ColumnCount[column]; n++)
+                var end = nodes.ColumnFirst[column] + nodes.ColumnCount[column];
+                for (var n = nodes.ColumnFirst[column]; n < end; n++)
                 {
-                    if (nodes.Removed[n] || areaOf[n] >= 0) continue;
+                    if (removed[n] || areaOf[n] >= 0) continue;
                     var id = areas.Count;
-                    row.Clear();
-                    row.Add(n);
-                    while (row.Count < limit)
+                    var rowLength = 1;
+                    row[0] = n;
+                    while (rowLength < limit)
                     {
-                        var right = nodes.Links[row[^1] * 4];
+                        var right = links[row[rowLength - 1] * 4];
                         if (right < 0 || areaOf[right] >= 0) break;
-                        row.Add(right);
+                        row[rowLength++] = right;
                     }
 
-                    var first = cells.Count;
+                    var firstCell = cellCount;
                     var rows = 0;
                     var minY = float.MaxValue;
                     var maxY = float.MinValue;
                     while (true)
                     {
-                        for (var i = 0; i < row.Count; i++)
+                        for (var i = 0; i < rowLength; i++)
                         {
-                            areaOf[row[i]] = id;
-                            cells.Add(row[i]);
-                            minY = Math.Min(minY, nodes.Y[row[i]]);
-                            maxY = Math.Max(maxY, nodes.Y[row[i]]);
+                            var cell = row[i];
+                            areaOf[cell] = id;
+                            cells[cellCount++] = cell;
+                            minY = Math.Min(minY, y[cell]);
+                            maxY = Math.Max(maxY, y[cell]);
                         }
 
                         rows++;
-                        if (rows >= limit || !NextRow(nodes, areaOf, row, next)) break;
+                        if (rows >= limit || !NextRow(links, areaOf, row, next, rowLength)) break;
                         (row, next) = (next, row);
                     }
 
-                    var w = cells.Count - first;
-                    areas.Add(new NavArea(x, z, w / rows, rows, first, 0, 0, minY, maxY));
+                    areas.Add(new NavArea(x, z, rowLength, rows, firstCell, 0, 0, minY, maxY));
                 }
             }
         }
@@ -294,15 +377,14 @@ public static class NavMeshBuilder
     }
 
     /// <summary>The row above <paramref name="row"/>, if every cell of it is free and linked to its neighbours.</summary>
-    private static bool NextRow(NodeSet nodes, int[] areaOf, List<int> row, List<int> next)
+    private static bool NextRow(int[] links, int[] areaOf, int[] row, int[] next, int length)
     {
-        next.Clear();
-        for (var i = 0; i < row.Count; i++)
+        for (var i = 0; i < length; i++)
         {
-            var up = nodes.Links[row[i] * 4 + 1];
+            var up = links[row[i] * 4 + 1];
             if (up < 0 || areaOf[up] >= 0) return false;
-            if (i > 0 && nodes.Links[next[i - 1] * 4] != up) return false;
-            next.Add(up);
+            if (i > 0 && links[next[i - 1] * 4] != up) return false;
+            next[i] = up;
         }
 
         return true;

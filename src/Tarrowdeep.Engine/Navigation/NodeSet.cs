@@ -14,6 +14,18 @@ internal sealed class NodeSet
         Column = new int[count];
     }
 
+    /// <summary>Nodes over the columns given: <paramref name="columnFirst"/> and <paramref name="columnCount"/> become the set's own.</summary>
+    public NodeSet(int[] columnFirst, int[] columnCount, int count)
+    {
+        ColumnFirst = columnFirst;
+        ColumnCount = columnCount;
+        Y = new float[count];
+        Ceiling = new float[count];
+        Links = new int[count * 4];
+        Removed = new bool[count];
+        Column = new int[count];
+    }
+
     public int Count => Y.Length;
 
     public int[] ColumnFirst { get; }

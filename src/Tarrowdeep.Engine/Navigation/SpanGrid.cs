@@ -9,21 +9,28 @@ internal sealed class SpanGrid
     private const float MergeGap = 0.01f;
 
     private readonly int[] _head;
-    private float[] _low = new float[1024];
-    private float[] _high = new float[1024];
-    private bool[] _walkable = new bool[1024];
-    private int[] _next = new int[1024];
+    private float[] _low;
+    private float[] _high;
+    private bool[] _walkable;
+    private int[] _next;
     private int _count;
 
-    public SpanGrid(int width, int depth)
+    public SpanGrid(int width, int depth, int expectedSpans)
     {
         Width = width;
         Depth = depth;
         _head = new int[width * depth];
         Array.Fill(_head, -1);
+        var capacity = Math.Max(1024, expectedSpans);
+        _low = new float[capacity];
+        _high = new float[capacity];
+        _walkable = new bool[capacity];
+        _next = new int[capacity];
     }
 
     public int Width { get; }
+
+    public int SpanCount => _count;
 
     public int Depth { get; }
 
@@ -51,9 +58,11 @@ internal sealed class SpanGrid
     public NodeSet BuildNodes(float agentHeight)
     {
         var columns = Width * Depth;
-        var floors = new List<float>(columns);
-        var ceilings = new List<float>(columns);
-        var owners = new List<int>(columns);
+        // There are never more floors than intervals.
+        var floors = new float[_count];
+        var ceilings = new float[_count];
+        var owners = new int[_count];
+        var nodeCount = 0;
         var first = new int[columns];
         var counts = new int[columns];
         var low = new float[32];
@@ -61,9 +70,26 @@ internal sealed class SpanGrid
         var walk = new bool[32];
         for (var column = 0; column < columns; column++)
         {
-            first[column] = floors.Count;
+            first[column] = nodeCount;
+            var s = _head[column];
+            if (s < 0) continue;
+            if (_next[s] < 0)
+            {
+                // One interval: the usual case on open ground.
+                if (_walkable[s] && !(float.MaxValue - _high[s] < agentHeight))
+                {
+                    floors[nodeCount] = _high[s];
+                    ceilings[nodeCount] = float.MaxValue;
+                    owners[nodeCount] = column;
+                    nodeCount++;
+                    counts[column] = 1;
+                }
+
+                continue;
+            }
+
             var n = 0;
-            for (var s = _head[column]; s >= 0; s = _next[s])
+            for (; s >= 0; s = _next[s])
             {
                 if (n == low.Length)
                 {
@@ -112,20 +138,19 @@ internal sealed class SpanGrid
                 if (!walk[i]) continue;
                 var ceiling = i + 1 < merged ? low[i + 1] : float.MaxValue;
                 if (ceiling - high[i] < agentHeight) continue;
-                floors.Add(high[i]);
-                ceilings.Add(ceiling);
-                owners.Add(column);
+                floors[nodeCount] = high[i];
+                ceilings[nodeCount] = ceiling;
+                owners[nodeCount] = column;
+                nodeCount++;
             }
 
-            counts[column] = floors.Count - first[column];
+            counts[column] = nodeCount - first[column];
         }
 
-        var nodes = new NodeSet(columns, floors.Count);
-        Array.Copy(first, nodes.ColumnFirst, columns);
-        Array.Copy(counts, nodes.ColumnCount, columns);
-        floors.CopyTo(nodes.Y);
-        ceilings.CopyTo(nodes.Ceiling);
-        owners.CopyTo(nodes.Column);
+        var nodes = new NodeSet(first, counts, nodeCount);
+        Array.Copy(floors, nodes.Y, nodeCount);
+        Array.Copy(ceilings, nodes.Ceiling, nodeCount);
+        Array.Copy(owners, nodes.Column, nodeCount);
         return nodes;
     }
 }
