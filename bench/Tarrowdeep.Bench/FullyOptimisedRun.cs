@@ -47,7 +47,7 @@ public static class FullyOptimisedRun
     /// again when any of this build's assemblies is newer; null (run this build as it is) where the project is not
     /// found or the publish fails.
     /// </summary>
-    private static string? AheadCompiledCopy()
+    public static string? AheadCompiledCopy()
     {
         var built = AppContext.BaseDirectory;
         var project = FindProject(built);
@@ -58,7 +58,7 @@ public static class FullyOptimisedRun
         var copy = Path.Combine(copyFolder, program);
         if (File.Exists(copy) && !IsNewerThan(built, File.GetLastWriteTimeUtc(copy))) return copy;
 
-        Console.Error.WriteLine("bench: compiling the bench ahead (ReadyToRun, with the runtime) for short runs; once per build, some 20 s...");
+        Console.Error.WriteLine("bench: compiling the bench ahead (ReadyToRun, with the runtime), as the player's build is; once per build, some 30 s...");
         var publish = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true };
         foreach (var arg in new[]
                  {

@@ -68,6 +68,9 @@ public sealed class HouseWindow : IDisposable
         return new HouseWindow(seed, scene, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), sound);
     }
 
+    /// <summary>When the last frame's step of the host ended and its drawing began (a <see cref="Stopwatch"/> timestamp).</summary>
+    public long SteppedAt { get; private set; }
+
     /// <summary>The mean brightness (0 to 255) of the last frame that saved a screenshot.</summary>
     public float LastBrightness { get; private set; }
 
@@ -75,6 +78,7 @@ public sealed class HouseWindow : IDisposable
     public void Frame(string? screenshot = null)
     {
         Host.Step(HeadlessHost.DefaultFrameTime);
+        SteppedAt = Stopwatch.GetTimestamp();
         _ui.CollectGlyphs(Host.Scene);
         Raylib.BeginDrawing();
         _world.Draw(_renderer, Host.Scene, _screen);
@@ -124,10 +128,37 @@ public sealed class HouseWindow : IDisposable
     }
 
     /// <summary>Runs this benchmark again in a virtual display; returns its exit code.</summary>
-    public static int RunUnderXvfb(params string[] args)
+    public static int RunUnderXvfb(params string[] args) => RunUnderXvfb(null, args);
+
+    /// <summary>
+    /// Runs a level's window route again in a process of its own (under xvfb-run when there is no display), from
+    /// the bench compiled ahead as the player's build is: a route timed from the scene's first frame would
+    /// otherwise measure the runtime's compiler at every first panel and first catch.
+    /// </summary>
+    public static int RunAgain(params string[] args)
+    {
+        var program = FullyOptimisedRun.AheadCompiledCopy();
+        if (!HasDisplay) return RunUnderXvfb(program, args);
+        var info = new ProcessStartInfo(program ?? "dotnet") { UseShellExecute = false };
+        if (program == null) info.ArgumentList.Add(typeof(HouseWindow).Assembly.Location);
+        foreach (var arg in args) info.ArgumentList.Add(arg);
+        using var process = Process.Start(info)!;
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <param name="program">The bench's own program, or null to run this build with dotnet.</param>
+    private static int RunUnderXvfb(string? program, string[] args)
     {
         var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
-        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {XvfbScreen} -noreset", "dotnet", typeof(HouseWindow).Assembly.Location }) info.ArgumentList.Add(arg);
+        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {XvfbScreen} -noreset" }) info.ArgumentList.Add(arg);
+        if (program != null) info.ArgumentList.Add(program);
+        else
+        {
+            info.ArgumentList.Add("dotnet");
+            info.ArgumentList.Add(typeof(HouseWindow).Assembly.Location);
+        }
+
         foreach (var arg in args) info.ArgumentList.Add(arg);
         try
         {
@@ -140,18 +171,6 @@ public sealed class HouseWindow : IDisposable
             Console.Error.WriteLine("house: no display and no xvfb-run to make one (install xvfb)");
             return 1;
         }
-    }
-
-    /// <summary>Runs this benchmark again in a process of its own, under xvfb-run when there is no display.</summary>
-    public static int RunAgain(params string[] args)
-    {
-        if (!HasDisplay) return RunUnderXvfb(args);
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false };
-        info.ArgumentList.Add(typeof(HouseWindow).Assembly.Location);
-        foreach (var arg in args) info.ArgumentList.Add(arg);
-        using var process = Process.Start(info)!;
-        process.WaitForExit();
-        return process.ExitCode;
     }
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));

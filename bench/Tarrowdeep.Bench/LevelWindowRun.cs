@@ -17,6 +17,9 @@ internal sealed class LevelWindowRun
     private readonly string _prefix;
     private readonly FrameStats _stats = new(MaxFrames);
     private readonly double[] _times = new double[MaxFrames];
+    private readonly double[] _stepTimes = new double[MaxFrames];
+    private readonly double[] _threadTimes = new double[MaxFrames];
+    private readonly int[] _collections = new int[MaxFrames];
     private HouseWindow _window = null!;
     private int _frames;
 
@@ -30,11 +33,20 @@ internal sealed class LevelWindowRun
     /// <summary>One timed frame: a step of the host and its drawing.</summary>
     public void Frame()
     {
+        var thread = ThreadClock.Milliseconds();
+        var collections = GC.CollectionCount(0);
         var start = Stopwatch.GetTimestamp();
         _window.Frame();
         var end = Stopwatch.GetTimestamp();
         _stats.Add(start, end);
-        if (_frames < MaxFrames) _times[_frames] = (end - start) * 1000.0 / Stopwatch.Frequency;
+        if (_frames < MaxFrames)
+        {
+            _times[_frames] = (end - start) * 1000.0 / Stopwatch.Frequency;
+            _stepTimes[_frames] = (_window.SteppedAt - start) * 1000.0 / Stopwatch.Frequency;
+            _threadTimes[_frames] = ThreadClock.Milliseconds() - thread;
+            _collections[_frames] = GC.CollectionCount(0) - collections;
+        }
+
         _frames++;
     }
 
@@ -72,6 +84,12 @@ internal sealed class LevelWindowRun
         FrameStats.Print($"{_prefix}_render_frame_ms{size}_p99_over_p50", p99 / p50, "x");
         FrameStats.Print($"{_prefix}_render_frame_ms{size}_max_over_p50", _stats.Percentile(100) / 1000.0 / p50, "x");
         FrameStats.Print($"{_prefix}_render_cpu_ms_per_frame{size}", cpu, "ms");
+        // The game's own thread, whose time the machine's load hardly stretches: where the hitches of the game are.
+        var thread = _threadTimes[..Math.Min(_frames, MaxFrames)].Order().ToArray();
+        var threadP50 = thread[(thread.Length - 1) / 2];
+        FrameStats.Print($"{_prefix}_render_game_thread_ms{size}_p50", threadP50, "ms");
+        FrameStats.Print($"{_prefix}_render_game_thread_ms{size}_p99_over_p50", thread[(int)Math.Ceiling(0.99 * thread.Length) - 1] / threadP50, "x");
+        FrameStats.Print($"{_prefix}_render_first_frame_ms{size}", _times[0], "ms");
         FrameStats.Print($"{_prefix}_render_frames{size}", _frames, "frames");
         FrameStats.Print($"{_prefix}_render_draw_calls{size}", window.DrawCalls, "calls");
         if (Array.IndexOf(args, "--slowest") >= 0) PrintSlowest(p50);
@@ -81,7 +99,16 @@ internal sealed class LevelWindowRun
     private void PrintSlowest(double p50)
     {
         var count = Math.Min(_frames, MaxFrames);
-        var order = Enumerable.Range(0, count).OrderByDescending(i => _times[i]).Take(15);
-        foreach (var i in order) Console.WriteLine(FormattableString.Invariant($"  frame {i}: {_times[i]:0.0} ms ({_times[i] / p50:0.00} x)"));
+        Console.WriteLine("  slowest frames:");
+        foreach (var i in Enumerable.Range(0, count).OrderByDescending(i => _times[i]).Take(15)) PrintFrame(i, p50);
+        Console.WriteLine("  most game-thread time:");
+        foreach (var i in Enumerable.Range(0, count).OrderByDescending(i => _threadTimes[i]).Take(10)) PrintFrame(i, p50);
+    }
+
+    private void PrintFrame(int i, double p50)
+    {
+        var collected = _collections[i] > 0 ? ", collected" : "";
+        Console.WriteLine(FormattableString.Invariant(
+            $"  frame {i}: {_times[i]:0.0} ms ({_times[i] / p50:0.00} x): step {_stepTimes[i]:0.0} ms, game thread's CPU {_threadTimes[i]:0.0} ms{collected}"));
     }
 }
