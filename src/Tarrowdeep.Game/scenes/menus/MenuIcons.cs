@@ -31,10 +31,11 @@ public static class MenuIcons
         }
     });
 
+    /// <summary>Two busts whose shoulders end level with the other icons' feet, clear of the caption below.</summary>
     public static Sprite People { get; } = Paint("people", s =>
     {
-        s.FillCircle(34, 30, 13, s_ink).FillCircle(34, 78, 26, s_ink);
-        s.FillCircle(64, 34, 11, s_ink).FillCircle(64, 80, 22, s_ink);
+        s.FillCircle(34, 30, 13, s_ink).FillCircle(34, 66, 18, s_ink).FillRect(16, 66, 36, 18, s_ink);
+        s.FillCircle(64, 34, 11, s_ink).FillCircle(64, 68, 16, s_ink).FillRect(48, 68, 32, 16, s_ink);
     });
 
     public static Sprite Shield { get; } = Paint("shield", s =>

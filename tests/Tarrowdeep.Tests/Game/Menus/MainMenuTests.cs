@@ -79,6 +79,30 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void Every_labelled_icon_leaves_the_band_of_its_caption_clear()
+    {
+        // The caption lies over the tile's lower part: an icon painted down into the sprite's bottom tenth runs into it.
+        using var t = new MenuServices().Host(withGameContent: true);
+        t.Load(SceneNames.Main);
+        t.Frames(1);
+        foreach (var tile in new[] { "BtnAchievements", "BtnLanguage", "BtnCharacters", "BtnPolicy", "BtnRate", "BtnExit" })
+        {
+            Assert.NotNull(t.Scene.Find(tile + "Label"));
+            var icon = t.Scene.Find(tile + "Icon")!.GetComponent<UiImage>()!.Sprite!;
+            var lowest = -1;
+            for (var y = 0; y < icon.Height; y++)
+            {
+                for (var x = 0; x < icon.Width; x++)
+                {
+                    if (icon.GetPixel(x, y).A > 0.1f) lowest = y;
+                }
+            }
+
+            Assert.True(lowest >= 0 && lowest < icon.Height * 0.9f, tile + " is painted down to row " + lowest + " of " + icon.Height);
+        }
+    }
+
+    [Fact]
     public void The_buttons_reach_every_screen_the_store_page_and_quit()
     {
         var services = new MenuServices();
