@@ -69,15 +69,14 @@ public sealed class HouseBenchmark : IBenchmark
 
     private static int RunHeadless()
     {
-        Log.Sink = line => Console.Error.WriteLine(line);
+        // The log goes to the console as the game's does, its lines written without strings made for them.
+        Log.Writer = Console.Error;
         // Classic mode: the grandmother patrols and the grandfather guards, both in the frame's cost.
         Tarrowdeep.Game.state.VariblesGlobal.GameMode = 1;
         var host = new HeadlessHost(new GameHostOptions { Seed = 1, RegisterContent = GameContent.Register });
         host.LoadSceneNow(HouseScene.Name);
         var route = new HouseRoute(host, () => host.Step(HeadlessHost.DefaultFrameTime));
         for (var i = 0; i < WarmupFrames; i++) route.Step();
-        // The enemies' state lines allocate their text; the log stays off while measuring, as in a quiet game.
-        Log.Sink = null;
         var stats = new FrameStats(MeasuredFrames);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < MeasuredFrames; i++)

@@ -70,11 +70,11 @@ public sealed class VillageBenchmark : IBenchmark
 
     private static int RunHeadless(int mode)
     {
-        Log.Sink = line => Console.Error.WriteLine(line);
+        // The log goes to the console as the game's does, its lines written without strings made for them.
+        Log.Writer = Console.Error;
         VariblesGlobal.GameMode = mode;
         var host = new HeadlessHost(new GameHostOptions { Seed = 1, RegisterContent = GameContent.Register });
         host.LoadSceneNow(VillageScene.Name);
-        Log.Sink = null;
         var stats = new FrameStats(MeasuredFrames);
         var frame = 0;
         long allocated = 0;

@@ -51,7 +51,7 @@ internal sealed class DesktopApp : IDisposable
     public int Run()
     {
         // Initialise: the window, the host with the game's content, the drawers and the voices, the first scene.
-        Log.Sink = Console.Error.WriteLine;
+        Log.Writer = Console.Error;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the software rasteriser of machines without a GPU pays for every sample.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

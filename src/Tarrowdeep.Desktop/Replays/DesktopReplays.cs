@@ -70,7 +70,7 @@ public static class DesktopReplays
     /// <summary>Plays a replay without a window, as fast as it goes; 0 when every second matches, 1 when one differs.</summary>
     public static int RunHeadless(string path)
     {
-        Log.Sink = Console.Error.WriteLine;
+        Log.Writer = Console.Error;
         var file = Load(path, out var error);
         if (file == null)
         {

@@ -306,7 +306,9 @@ public abstract class EnemyController : Component
         if (TimerZastryala <= StuckTime) return false;
         TimerZastryala = 0;
         CountStuckRecovery();
-        if (Log.Sink != null) Log.Info(Name + ": stuck at " + Transform.Position + " on the way to " + Goal + ", frame " + Time.FrameCount);
+        var at = Transform.Position;
+        var goal = Goal;
+        Log.Info($"{Name}: stuck at <{at.X}, {at.Y}, {at.Z}> on the way to <{goal.X}, {goal.Y}, {goal.Z}>, frame {Time.FrameCount}");
         return true;
     }
 
@@ -458,10 +460,7 @@ public abstract class EnemyController : Component
 
     protected void ChangeState(int next, string reason)
     {
-        if (Log.Sink != null && next != State)
-        {
-            Log.Info(Name + ": state " + State + " -> " + next + " (" + reason + ") at frame " + Time.FrameCount);
-        }
+        if (next != State) Log.Info($"{Name}: state {State} -> {next} ({reason}) at frame {Time.FrameCount}");
 
         State = next;
     }

@@ -165,6 +165,7 @@ public sealed class HumanPa : EnemyController
 
     private void LogCall()
     {
-        if (Log.Sink != null) Log.Info(Name + ": called to " + PositionGo + " at frame " + Time.FrameCount);
+        var to = PositionGo;
+        Log.Info($"{Name}: called to <{to.X}, {to.Y}, {to.Z}> at frame {Time.FrameCount}");
     }
 }

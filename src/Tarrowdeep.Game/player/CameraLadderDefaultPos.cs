@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
@@ -41,7 +40,7 @@ public sealed class CameraLadderDefaultPos : Component
     {
         var position = Transform.Position;
         // The climb's height every frame, a trace the game's design keeps; built only when a log listens.
-        if (Log.Sink != null) Log.Info(position.Y.ToString(CultureInfo.InvariantCulture));
+        Log.Info($"{position.Y}");
         if (position.Y < TopHeight) Ypos += ClimbSpeed * Time.DeltaTime;
         Xpos += DriftAcceleration * Time.DeltaTime;
         Transform.Position = new Vector3(position.X + Xpos * Time.DeltaTime, Ypos, position.Z);

@@ -13,12 +13,17 @@ namespace Tarrowdeep.Tests.Game;
 /// <summary>The frames in which a sound starts or a catch plays allocate nothing once the level has loaded.</summary>
 public class SteadyFrameAllocationTests
 {
+    /// <param name="logWritten">The log goes to a console-like writer, as the desktop's does: the enemies' state lines are written too.</param>
     [Theory]
-    [InlineData("GrandMA")]
-    [InlineData("GrandPA")]
-    public void A_catch_in_the_house_from_the_grab_to_the_wake_allocates_nothing_after_the_first(string who)
+    [InlineData("GrandMA", false)]
+    [InlineData("GrandPA", false)]
+    [InlineData("GrandPA", true)]
+    public void A_catch_in_the_house_from_the_grab_to_the_wake_allocates_nothing_after_the_first(string who, bool logWritten)
     {
         using var t = new TestHost(seed: 6, withGameContent: true);
+        var console = new LineCountingStream();
+        using var writer = new StreamWriter(console) { AutoFlush = true };
+        if (logWritten) Log.Writer = writer;
         VariblesGlobal.GameMode = 1;
         t.Host.LoadSceneNow(HouseScene.Name);
         t.Seconds(0.5f, EnemyStage.Step);
@@ -26,13 +31,49 @@ public class SteadyFrameAllocationTests
         var beside = t.Scene.Find("SpawnPoint")!.Transform.Position + new Vector3(1.4f, 0f, 0f);
         Catch(t, enemy, beside);
 
+        var linesBefore = console.Lines;
         var before = GC.GetAllocatedBytesForCurrentThread();
         var (grabbed, kicked) = Catch(t, enemy, beside);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Log.Writer = null;
 
         Assert.True(grabbed && kicked, $"grabbed {grabbed}, kick heard {kicked}");
         Assert.Equal(2, VariblesGlobal.Death);
         Assert.Equal(0, allocated);
+        if (logWritten) Assert.True(console.Lines - linesBefore >= 3, $"{console.Lines - linesBefore} log lines during the catch");
+    }
+
+    /// <summary>A console's stream as far as the log can tell: it takes the bytes and counts the lines.</summary>
+    private sealed class LineCountingStream : Stream
+    {
+        public int Lines { get; private set; }
+
+        public override bool CanRead => false;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => true;
+
+        public override long Length => 0;
+
+        public override long Position { get => 0; set { } }
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            foreach (var b in buffer) Lines += b == (byte)'\n' ? 1 : 0;
+        }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Flush()
+        {
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
     }
 
     /// <summary>Sends the enemy at the player on his spawn and plays the catch out until he has woken.</summary>

@@ -19,6 +19,7 @@ public sealed class TestHost : IDisposable
     {
         ProcessState.ResetAll(typeof(Tarrowdeep.Game.scenes.GameContent).Assembly);
         Log.Sink = null;
+        Log.Writer = null;
         Host = new HeadlessHost(new GameHostOptions
         {
             Seed = seed,
