@@ -74,11 +74,19 @@ public sealed class HouseWindow : IDisposable
     /// <summary>The mean brightness (0 to 255) of the last frame that saved a screenshot.</summary>
     public float LastBrightness { get; private set; }
 
-    /// <summary>One step of the host and one drawn frame; a screenshot of it when a path is given.</summary>
+    /// <summary>One step of the host and one drawn frame (none after a step that loaded a scene); a screenshot of it when a path is given.</summary>
     public void Frame(string? screenshot = null)
     {
+        var shown = Host.Scene;
         Host.Step(HeadlessHost.DefaultFrameTime);
         SteppedAt = Stopwatch.GetTimestamp();
+        // As the game does, a step that loaded a scene is not drawn: the new scene's first picture waits for its start.
+        if (!ReferenceEquals(Host.Scene, shown) && screenshot == null)
+        {
+            Raylib.PollInputEvents();
+            return;
+        }
+
         _ui.CollectGlyphs(Host.Scene);
         Raylib.BeginDrawing();
         _world.Draw(_renderer, Host.Scene, _screen);

@@ -127,6 +127,7 @@ internal sealed class DesktopApp : IDisposable
         var timing = new FrameTiming(_options.Frames ?? 0);
 
         var frame = 0;
+        var framesSinceLoad = 0;
         var failed = false;
         var lastFrameStart = System.Diagnostics.Stopwatch.GetTimestamp() - (long)(FixedFrame * System.Diagnostics.Stopwatch.Frequency);
         while (!Raylib.WindowShouldClose() && !system.QuitRequested)
@@ -140,6 +141,7 @@ internal sealed class DesktopApp : IDisposable
             lastFrameStart = frameStart;
             ApplyFramePacing(system);
             ToggleFullscreenOnRequest();
+            var shown = host.Scene;
             float dt;
             if (replay != null)
             {
@@ -151,15 +153,21 @@ internal sealed class DesktopApp : IDisposable
             else
             {
                 input.Poll(host.InputState, host.Scene);
-                dt = _options.Frames.HasValue ? FixedFrame : Math.Clamp(realDt, 0f, MaxFrameTime);
+                // The two frames after a load took the load's time and the new scene's first start and upload:
+                // stepped at their real length, the scene's first moments would leap.
+                dt = _options.Frames.HasValue || framesSinceLoad < 2 ? FixedFrame : Math.Clamp(realDt, 0f, MaxFrameTime);
                 host.Step(dt);
             }
 
             frame++;
+            framesSinceLoad = ReferenceEquals(host.Scene, shown) ? framesSinceLoad + 1 : 0;
 
             // Draw: the world, then the UI over it; the last frame of a fixed-length run may go to a screenshot.
+            // A step that loaded a scene is not drawn: the new scene's components start in the next step, so its
+            // first picture, its uploads and its first start all come while the loading panel is still on screen.
             var last = _options.Frames.HasValue && frame >= _options.Frames.Value;
-            if (!DrawFrame(host.Scene, replay != null ? host.InputState.CursorCaptured : input.Captured, last ? _options.Screenshot : null, dt)) failed = true;
+            if (framesSinceLoad == 0 && !last) Raylib.PollInputEvents();
+            else if (!DrawFrame(host.Scene, replay != null ? host.InputState.CursorCaptured : input.Captured, last ? _options.Screenshot : null, dt)) failed = true;
 
             // Sound: the voices follow the sources that the step started, moved and stopped.
             _sound.Update(host.Scene);
