@@ -21,10 +21,13 @@ public static class Lamps
         (new Vector3(8.5f, 2.55f, 10.5f), 0.7f, 7f),
         (new Vector3(3.0f, 2.5f, 9.5f), 0.9f, 7f),
         (new Vector3(13.5f, 2.5f, 10.0f), 1.0f, 7f),
-        (new Vector3(3.0f, 2.5f, 2.5f), 0.6f, 6f),
+        // The bedroom's: its walls and floor are drawn together with the hall's and the living room's, each draw with
+        // its four strongest lights; a weaker bulb here lost its place and left the safe's corner black.
+        (new Vector3(3.0f, 2.5f, 2.5f), 0.85f, 6f),
         (new Vector3(8.2f, 5.75f, 9.4f), 1.0f, 8f),
         (new Vector3(3.0f, 5.7f, 11.0f), 0.8f, 6f),
-        (new Vector3(3.0f, 5.7f, 4.0f), 0.75f, 6f),
+        // Over the room with the screwed chest in its far corner.
+        (new Vector3(3.0f, 5.7f, 4.0f), 0.9f, 6.5f),
         (new Vector3(13.5f, 5.7f, 11.0f), 0.6f, 6f),
         (new Vector3(12.4f, 5.7f, 3.2f), 0.45f, 5f),
         (new Vector3(13.5f, -0.6f, 10.0f), 0.6f, 6f),
