@@ -56,7 +56,11 @@ public static class FullyOptimisedRun
         var program = Path.GetFileNameWithoutExtension(typeof(FullyOptimisedRun).Assembly.Location);
         if (OperatingSystem.IsWindows()) program += ".exe";
         var copy = Path.Combine(copyFolder, program);
-        if (File.Exists(copy) && !IsNewerThan(built, File.GetLastWriteTimeUtc(copy))) return copy;
+        if (IsUpToDate(built, copy)) return copy;
+
+        // Benches started side by side would each publish into the same folder: one publishes, the others wait for it.
+        using var publishing = WaitForPublishLock(copyFolder + ".lock");
+        if (IsUpToDate(built, copy)) return copy;
 
         Console.Error.WriteLine("bench: compiling the bench ahead (ReadyToRun, with the runtime), as the player's build is; once per build, some 30 s...");
         var publish = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true };
@@ -82,6 +86,26 @@ public static class FullyOptimisedRun
         Console.Error.WriteLine(output);
         Console.Error.WriteLine("bench: the ahead-compiled copy could not be made; running this build as it is");
         return null;
+    }
+
+    private static bool IsUpToDate(string built, string copy) =>
+        File.Exists(copy) && !IsNewerThan(built, File.GetLastWriteTimeUtc(copy));
+
+    private static FileStream? WaitForPublishLock(string path)
+    {
+        for (var attempt = 0; attempt < 1200; attempt++)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException)
+            {
+                Thread.Sleep(250);
+            }
+        }
+
+        return null; // held for five minutes: publish anyway rather than never run
     }
 
     private static bool IsNewerThan(string folder, DateTime time) =>
