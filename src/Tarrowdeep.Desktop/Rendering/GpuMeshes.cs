@@ -24,7 +24,7 @@ internal sealed class GpuMeshes : IDisposable
     }
 
     /// <summary>The uploaded meshes of a region, uploaded again when the region was rebuilt.</summary>
-    public List<RayMesh> Region(StaticRegion region)
+    public List<GpuMergedMesh> Region(StaticRegion region)
     {
         if (_regions.TryGetValue(region, out var uploaded) && uploaded.Version == region.Version) return uploaded.Meshes;
         if (uploaded == null)
@@ -33,9 +33,9 @@ internal sealed class GpuMeshes : IDisposable
             _regions[region] = uploaded;
         }
 
-        foreach (var old in uploaded.Meshes) Raylib.UnloadMesh(old);
+        foreach (var old in uploaded.Meshes) old.Dispose();
         uploaded.Meshes.Clear();
-        foreach (var merged in region.Meshes) uploaded.Meshes.Add(Upload(merged));
+        foreach (var merged in region.Meshes) uploaded.Meshes.Add(new GpuMergedMesh(merged));
         uploaded.Version = region.Version;
         return uploaded.Meshes;
     }
@@ -48,7 +48,7 @@ internal sealed class GpuMeshes : IDisposable
     {
         foreach (var region in _regions.Values)
         {
-            foreach (var mesh in region.Meshes) Raylib.UnloadMesh(mesh);
+            foreach (var mesh in region.Meshes) mesh.Dispose();
         }
 
         _regions.Clear();
@@ -137,6 +137,6 @@ internal sealed class GpuMeshes : IDisposable
     private sealed class RegionMeshes
     {
         public int Version = -1;
-        public readonly List<RayMesh> Meshes = new();
+        public readonly List<GpuMergedMesh> Meshes = new();
     }
 }

@@ -1,9 +1,11 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using EngineCamera = Tarrowdeep.Engine.Rendering.Camera;
 using EngineColor = Tarrowdeep.Engine.Rendering.Color;
+using EngineMesh = Tarrowdeep.Engine.Rendering.Mesh;
 using RayColor = Raylib_cs.Color;
 
 namespace Tarrowdeep.Desktop.Rendering;
@@ -11,6 +13,8 @@ namespace Tarrowdeep.Desktop.Rendering;
 /// <summary>
 /// Draws a scene's world through its drawing camera: the merged static regions and the moving renderers with the
 /// lit shader and their nearest lights, 3D texts, the debug view, then the hand layer in front of everything.
+/// What lies wholly behind solid boxes is left out (<see cref="OcclusionCuller"/>), and the parts of a merged
+/// mesh are drawn in groups, each shaded with only those of the mesh's lights that reach it.
 /// Nothing here allocates in a steady frame.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -26,16 +30,23 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Room for this many static meshes in view before the order arrays grow.</summary>
     private const int InitialOrderCapacity = 64;
 
+    /// <summary>A part counts as lit by a light a little beyond the light's range, for rounding's sake.</summary>
+    private const float LightReachMargin = 1.01f;
+
     /// <summary>Any perspective camera: BeginMode3D needs one, and its matrices are replaced at once.</summary>
     private static readonly Camera3D s_placeholderCamera = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
     private readonly LitShader[] _shaders = new LitShader[RenderWorld.MaxLightsPerDraw + 1];
     private readonly Shader _depthOnly;
-    private Raylib_cs.Material _depthOnlyMaterial;
     private readonly GpuMeshes _meshes = new();
     private readonly TextPainter _text;
     private readonly Light[] _lights = new Light[RenderWorld.MaxLightsPerDraw];
     private readonly DebugDrawList _debug = new();
+    private readonly OcclusionCuller _culler = new();
+    private readonly float[] _boxCorners = new float[EngineMesh.Box.VertexCount * 3];
+    private byte[] _groups = new byte[64];
+    private Light[] _drawLights = new Light[InitialOrderCapacity * RenderWorld.MaxLightsPerDraw];
+    private int[] _drawLightCounts = new int[InitialOrderCapacity];
     private RenderWorld? _world;
     private Frustum _frustum;
     private Vector3 _eye;
@@ -48,8 +59,6 @@ internal sealed class SceneRenderer : IDisposable
         _text = text;
         for (var i = 0; i < _shaders.Length; i++) _shaders[i] = new LitShader(i);
         _depthOnly = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.DepthOnlyFragment);
-        _depthOnlyMaterial = Raylib.LoadMaterialDefault();
-        _depthOnlyMaterial.Shader = _depthOnly;
     }
 
     public bool ShaderValid
@@ -88,7 +97,9 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(ToRay(background));
         world.Statics.Update();
         Begin3D(camera, screen);
-        _frustum = Frustum.FromViewProjection(camera.ViewMatrix * camera.ProjectionFor(screen));
+        var viewProjection = camera.ViewMatrix * camera.ProjectionFor(screen);
+        _frustum = Frustum.FromViewProjection(viewProjection);
+        _culler.Begin(viewProjection, camera.Transform.Position, camera.NearPlane, screen);
         _eye = camera.Transform.Position;
         _fogEnd = world.FogEnd > world.FogStart ? world.FogEnd : float.MaxValue;
         var eye = camera.Transform.Position;
@@ -135,7 +146,6 @@ internal sealed class SceneRenderer : IDisposable
     {
         var regions = world.Statics.Regions;
         for (var i = 0; i < _shaders.Length; i++) _shaders[i].SetSurface(EngineColor.White, TexturePattern.None, 1f, EngineColor.Black, unlit: false);
-        // Nearest first: the rasteriser's early depth test then skips shading most hidden pixels.
         var count = 0;
         for (var r = 0; r < regions.Count; r++)
         {
@@ -159,19 +169,148 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
 
+        // Nearest first: the rasteriser's early depth test then skips shading most hidden pixels.
         Array.Sort(_distances, _order, 0, count);
-        DrawStaticDepth(regions, count);
+        AddOccluders(world, regions, count);
+        _culler.Finish();
+        if (_drawLights.Length < count * RenderWorld.MaxLightsPerDraw)
+        {
+            _drawLights = new Light[_order.Length * RenderWorld.MaxLightsPerDraw];
+            _drawLightCounts = new int[_order.Length];
+        }
+
+        var kept = 0;
         for (var i = 0; i < count; i++)
         {
             var region = regions[_order[i] >> MeshIndexBits];
             var m = _order[i] & MeshIndexMask;
             var merged = region.Meshes[m];
-            var lights = world.NearestLights(merged.Centre, merged.Radius, region.Room, _lights);
-            var shader = _shaders[lights];
-            shader.SetLights(_lights, lights);
-            Raylib.DrawMesh(_meshes.Region(region)[m], shader.Material, Matrix4x4.Identity);
-            DrawCalls++;
+            var lights = _drawLights.AsSpan(kept * RenderWorld.MaxLightsPerDraw, RenderWorld.MaxLightsPerDraw);
+            var lightCount = world.NearestLights(merged.Centre, merged.Radius, region.Room, _lights);
+            _lights.AsSpan(0, lightCount).CopyTo(lights);
+            var gpu = _meshes.Region(region)[m];
+            gpu.Arrange(GroupParts(merged, lights[..lightCount]));
+            if (gpu.ShownIndices == 0) continue;
+            _order[kept] = _order[i];
+            _drawLightCounts[kept] = lightCount;
+            kept++;
         }
+
+        var modelViewProjection = ModelViewProjection();
+        DrawStaticDepth(regions, kept, modelViewProjection);
+        for (var i = 0; i < kept; i++)
+        {
+            var region = regions[_order[i] >> MeshIndexBits];
+            var gpu = _meshes.Region(region)[_order[i] & MeshIndexMask];
+            var lights = _drawLights.AsSpan(i * RenderWorld.MaxLightsPerDraw, _drawLightCounts[i]);
+            for (var g = 0; g < GpuMergedMesh.Groups; g++)
+            {
+                var length = gpu.GroupLength(g);
+                if (length == 0) continue;
+                var shown = 0;
+                for (var l = 0; l < lights.Length; l++)
+                {
+                    if ((g & (1 << l)) != 0) _lights[shown++] = lights[l];
+                }
+
+                var shader = _shaders[shown];
+                shader.SetLights(_lights, shown);
+                gpu.Draw(shader.Shader, gpu.GroupStart(g), length, modelViewProjection);
+                DrawCalls++;
+            }
+        }
+    }
+
+    /// <summary>The solid boxes of the meshes in view, and the moving ones, into the occlusion picture.</summary>
+    private void AddOccluders(RenderWorld world, IReadOnlyList<StaticRegion> regions, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var merged = regions[_order[i] >> MeshIndexBits].Meshes[_order[i] & MeshIndexMask];
+            for (var p = 0; p < merged.PartCount; p++)
+            {
+                if (!merged.PartIsBox[p]) continue;
+                var min = merged.PartBoundsMin[p];
+                var max = merged.PartBoundsMax[p];
+                if (!Visible((min + max) * 0.5f, (max - min).Length() * 0.5f)) continue;
+                _culler.AddBox(merged.Positions, merged.PartVertexStarts[p]);
+            }
+        }
+
+        var renderers = world.DynamicRenderers;
+        var box = EngineMesh.Box;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!ReferenceEquals(renderer.Mesh, box) || renderer.GameObject.Layer == Layers.Overlay || renderer.Material.Color.A < 1f) continue;
+            var matrix = renderer.Transform.LocalToWorldMatrix;
+            for (var v = 0; v < box.VertexCount; v++)
+            {
+                var p = Vector3.Transform(box.Positions[v], matrix);
+                _boxCorners[v * 3] = p.X;
+                _boxCorners[v * 3 + 1] = p.Y;
+                _boxCorners[v * 3 + 2] = p.Z;
+            }
+
+            _culler.AddBox(_boxCorners, 0);
+        }
+    }
+
+    /// <summary>
+    /// Each part of a merged mesh: hidden behind the occluders, or the mask of the draw's lights that reach its
+    /// bounds. A light gives exactly nothing beyond its range, so shading a part without the others changes no
+    /// pixel; the margin keeps rounding on the safe side.
+    /// </summary>
+    private ReadOnlySpan<byte> GroupParts(MergedMesh merged, ReadOnlySpan<Light> lights)
+    {
+        if (_groups.Length < merged.PartCount) _groups = new byte[Math.Max(merged.PartCount, _groups.Length * 2)];
+        var groups = _groups.AsSpan(0, merged.PartCount);
+        for (var p = 0; p < groups.Length; p++)
+        {
+            var min = merged.PartBoundsMin[p];
+            var max = merged.PartBoundsMax[p];
+            if (_culler.IsHidden(min, max))
+            {
+                groups[p] = GpuMergedMesh.Hidden;
+                continue;
+            }
+
+            var mask = 0;
+            for (var l = 0; l < lights.Length; l++)
+            {
+                var at = lights[l].Transform.Position;
+                var reach = lights[l].Range * LightReachMargin;
+                if (Vector3.DistanceSquared(Vector3.Clamp(at, min, max), at) < reach * reach) mask |= 1 << l;
+            }
+
+            groups[p] = (byte)mask;
+        }
+
+        return groups;
+    }
+
+    /// <summary>
+    /// The world-to-clip matrix of raylib's own mesh draw for an identity transform, multiplied in its order, so
+    /// that the static meshes stand where they always stood to the last bit.
+    /// </summary>
+    private static Matrix4x4 ModelViewProjection()
+    {
+        var view = Rlgl.GetMatrixModelview();
+        var projection = Rlgl.GetMatrixProjection();
+        var a = MemoryMarshal.Cast<Matrix4x4, float>(new Span<Matrix4x4>(ref view));
+        var b = MemoryMarshal.Cast<Matrix4x4, float>(new Span<Matrix4x4>(ref projection));
+        var result = default(Matrix4x4);
+        var m = MemoryMarshal.Cast<Matrix4x4, float>(new Span<Matrix4x4>(ref result));
+        // Matrix4x4's M(r+1)(c+1) is raylib's m[r + 4c]; raylib's product sums k = 0..3 of left[k, c] * right[r, k].
+        for (var r = 0; r < 4; r++)
+        {
+            for (var c = 0; c < 4; c++)
+            {
+                m[r * 4 + c] = a[c] * b[r * 4] + a[4 + c] * b[r * 4 + 1] + a[8 + c] * b[r * 4 + 2] + a[12 + c] * b[r * 4 + 3];
+            }
+        }
+
+        return result;
     }
 
     /// <summary>
@@ -179,15 +318,15 @@ internal sealed class SceneRenderer : IDisposable
     /// without it the software rasteriser lights every wall behind the nearest that sorting by mesh misses.
     /// Writing depth costs a few per cent of shading it; the lit pass then shades each pixel about once.
     /// </summary>
-    private void DrawStaticDepth(IReadOnlyList<StaticRegion> regions, int count)
+    private void DrawStaticDepth(IReadOnlyList<StaticRegion> regions, int count, in Matrix4x4 modelViewProjection)
     {
         if (_depthOnly.Id == Rlgl.GetShaderIdDefault()) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.ColorMask(false, false, false, false);
         for (var i = 0; i < count; i++)
         {
-            var region = regions[_order[i] >> MeshIndexBits];
-            Raylib.DrawMesh(_meshes.Region(region)[_order[i] & MeshIndexMask], _depthOnlyMaterial, Matrix4x4.Identity);
+            var gpu = _meshes.Region(regions[_order[i] >> MeshIndexBits])[_order[i] & MeshIndexMask];
+            gpu.Draw(_depthOnly, 0, gpu.ShownIndices, modelViewProjection);
         }
 
         Rlgl.ColorMask(true, true, true, true);
@@ -208,7 +347,7 @@ internal sealed class SceneRenderer : IDisposable
             var mesh = renderer.Mesh;
             var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, matrix);
             var radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(matrix);
-            if (!overlay && !Visible(centre, radius)) continue;
+            if (!overlay && (!Visible(centre, radius) || _culler.IsHidden(centre - new Vector3(radius), centre + new Vector3(radius)))) continue;
             var count = world.NearestLights(centre, radius, _lights);
             var shader = _shaders[material.Unlit ? 0 : count];
             shader.SetLights(_lights, count);

@@ -4,14 +4,20 @@ namespace Tarrowdeep.Engine.Rendering;
 
 /// <summary>
 /// Static geometry of one region baked into world space, ready to upload: per vertex a position, normal, uv,
-/// pattern (id, scale), emission and base colour; 16-bit indices.
+/// pattern (id, scale), emission and base colour; 16-bit indices. Each merged renderer stays a part of its own,
+/// with its bounds, so that a renderer can leave out the parts hidden behind others.
 /// </summary>
 public sealed class MergedMesh
 {
     public const int MaxVertices = 65535;
 
-    internal MergedMesh(int vertexCount, int indexCount)
+    internal MergedMesh(int vertexCount, int indexCount, int partCount)
     {
+        PartIndexStarts = new int[partCount + 1];
+        PartVertexStarts = new int[partCount + 1];
+        PartBoundsMin = new Vector3[partCount];
+        PartBoundsMax = new Vector3[partCount];
+        PartIsBox = new bool[partCount];
         Positions = new float[vertexCount * 3];
         Normals = new float[vertexCount * 3];
         Uvs = new float[vertexCount * 2];
@@ -39,6 +45,22 @@ public sealed class MergedMesh
     public ushort[] Indices { get; }
 
     public int VertexCount => Positions.Length / 3;
+
+    /// <summary>How many renderers were merged; part p is renderer p of the merge, in order.</summary>
+    public int PartCount => PartBoundsMin.Length;
+
+    /// <summary>Part p's triangles are the indices from <c>PartIndexStarts[p]</c> up to <c>PartIndexStarts[p + 1]</c>.</summary>
+    public int[] PartIndexStarts { get; }
+
+    /// <summary>Part p's vertices, likewise; a box's are its six faces, four corners each, each face's in order round it.</summary>
+    public int[] PartVertexStarts { get; }
+
+    public Vector3[] PartBoundsMin { get; }
+
+    public Vector3[] PartBoundsMax { get; }
+
+    /// <summary>The part is the shared unit box, transformed: a solid whose faces can hide what lies behind them.</summary>
+    public bool[] PartIsBox { get; }
 
     public Vector3 BoundsMin { get; internal set; }
 

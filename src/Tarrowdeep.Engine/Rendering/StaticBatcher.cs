@@ -115,7 +115,7 @@ public sealed class StaticBatcher
 
     private static MergedMesh Merge(List<MeshRenderer> renderers, int start, int end, int vertexCount, int indexCount)
     {
-        var merged = new MergedMesh(vertexCount, indexCount);
+        var merged = new MergedMesh(vertexCount, indexCount, end - start);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         var v = 0;
@@ -135,6 +135,12 @@ public sealed class StaticBatcher
             var cb = Color.ToByte(color.B);
             var ca = Color.ToByte(color.A);
             var flip = world.GetDeterminant() < 0f;
+            var part = r - start;
+            merged.PartIndexStarts[part] = ix;
+            merged.PartVertexStarts[part] = v;
+            merged.PartIsBox[part] = ReferenceEquals(mesh, Mesh.Box);
+            var partMin = new Vector3(float.MaxValue);
+            var partMax = new Vector3(float.MinValue);
             for (var i = 0; i < mesh.Indices.Length; i += 3)
             {
                 merged.Indices[ix++] = (ushort)(v + mesh.Indices[i]);
@@ -148,8 +154,8 @@ public sealed class StaticBatcher
                 var p = Vector3.Transform(mesh.Positions[i], world);
                 var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
                 n = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
+                partMin = Vector3.Min(partMin, p);
+                partMax = Vector3.Max(partMax, p);
                 merged.Positions[v * 3] = p.X;
                 merged.Positions[v * 3 + 1] = p.Y;
                 merged.Positions[v * 3 + 2] = p.Z;
@@ -168,7 +174,18 @@ public sealed class StaticBatcher
                 merged.Colors[v * 4 + 2] = cb;
                 merged.Colors[v * 4 + 3] = ca;
             }
+
+            merged.PartBoundsMin[part] = mesh.VertexCount > 0 ? partMin : Vector3.Zero;
+            merged.PartBoundsMax[part] = mesh.VertexCount > 0 ? partMax : Vector3.Zero;
+            if (mesh.VertexCount > 0)
+            {
+                min = Vector3.Min(min, partMin);
+                max = Vector3.Max(max, partMax);
+            }
         }
+
+        merged.PartIndexStarts[end - start] = ix;
+        merged.PartVertexStarts[end - start] = v;
 
         merged.BoundsMin = vertexCount > 0 ? min : Vector3.Zero;
         merged.BoundsMax = vertexCount > 0 ? max : Vector3.Zero;

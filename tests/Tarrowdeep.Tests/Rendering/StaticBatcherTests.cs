@@ -95,6 +95,63 @@ public class StaticBatcherTests
         }
     }
 
+    [Fact]
+    public void Each_merged_renderer_is_a_part_with_its_own_triangles_bounds_and_box_faces_in_order()
+    {
+        using var t = new TestHost();
+        t.Load(scene =>
+        {
+            var shapes = new[] { Mesh.Box, Mesh.Sphere, Mesh.Box };
+            for (var i = 0; i < shapes.Length; i++)
+            {
+                var part = scene.CreateObject("part").AddComponent<MeshRenderer>();
+                part.Static = true;
+                part.Mesh = shapes[i];
+                part.Transform.Position = new Vector3(i * 2, 1, 1);
+                part.Transform.LocalScale = new Vector3(1, 2, 0.5f);
+                part.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f * i);
+            }
+        });
+        var world = t.Scene.GetSystem<RenderWorld>();
+        world.Statics.Update();
+        var mesh = Assert.Single(Assert.Single(world.Statics.Regions).Meshes);
+
+        Assert.Equal(3, mesh.PartCount);
+        Assert.Equal(new[] { true, false, true }, mesh.PartIsBox);
+        Assert.Equal(new[] { 0, 36, 36 + Mesh.Sphere.Indices.Length, 72 + Mesh.Sphere.Indices.Length }, mesh.PartIndexStarts);
+        Assert.Equal(new[] { 0, 24, 24 + Mesh.Sphere.VertexCount, 48 + Mesh.Sphere.VertexCount }, mesh.PartVertexStarts);
+        Vector3 P(int k) => new(mesh.Positions[k * 3], mesh.Positions[k * 3 + 1], mesh.Positions[k * 3 + 2]);
+        for (var p = 0; p < mesh.PartCount; p++)
+        {
+            // A part's triangles use its own vertices only, and its bounds hold them tightly.
+            for (var i = mesh.PartIndexStarts[p]; i < mesh.PartIndexStarts[p + 1]; i++)
+                Assert.InRange(mesh.Indices[i], mesh.PartVertexStarts[p], mesh.PartVertexStarts[p + 1] - 1);
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (var v = mesh.PartVertexStarts[p]; v < mesh.PartVertexStarts[p + 1]; v++)
+            {
+                min = Vector3.Min(min, P(v));
+                max = Vector3.Max(max, P(v));
+            }
+
+            Assert.Equal(min, mesh.PartBoundsMin[p]);
+            Assert.Equal(max, mesh.PartBoundsMax[p]);
+        }
+
+        // The occlusion culler reads a box's faces as four corners in order round a flat convex quad.
+        for (var face = 0; face < 6; face++)
+        {
+            var first = mesh.PartVertexStarts[2] + face * 4;
+            var normal = Vector3.Cross(P(first + 1) - P(first), P(first + 2) - P(first + 1));
+            for (var k = 0; k < 4; k++)
+            {
+                var turn = Vector3.Cross(P(first + (k + 1) % 4) - P(first + k), P(first + (k + 2) % 4) - P(first + (k + 1) % 4));
+                Assert.True(Vector3.Dot(turn, normal) > 0f, $"face {face} turns back at corner {k}");
+                Assert.Equal(0f, Vector3.Dot(Vector3.Normalize(normal), P(first + k) - P(first)), 4);
+            }
+        }
+    }
+
     [Theory]
     [InlineData("Box")]
     [InlineData("Sphere")]
