@@ -13,7 +13,7 @@ internal sealed class DistanceQueue
     {
         _buckets = new int[limit][];
         _counts = new int[limit];
-        for (var i = 0; i < limit; i++) _buckets[i] = new int[Math.Max(16, i == 0 ? expected / 4 : expected / 16)];
+        for (var i = 0; i < limit; i++) _buckets[i] = new int[Math.Max(16, expected / 16)];
     }
 
     public int Count(int distance) => _counts[distance];

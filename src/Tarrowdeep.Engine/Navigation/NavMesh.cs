@@ -16,6 +16,8 @@ public sealed class NavMesh
     private readonly int[] _cells;
     private readonly NavPortal[] _portals;
     private readonly NavPathfinder _pathfinder;
+    private readonly NearestQuery[] _nearest = NearestQuery.EmptyMemo(8);
+    private int _nextNearest;
 
     private NavMesh(NavMeshSettings settings, Vector3 origin, int width, int depth, NodeSet nodes, int[] areaOf,
         NavArea[] areas, int[] cells, NavPortal[] portals)
@@ -91,6 +93,26 @@ public sealed class NavMesh
             }
         }
 
+        // An agent sent to a goal off the mesh asks for the same point frame after frame; the mesh never changes.
+        for (var i = 0; i < _nearest.Length; i++)
+        {
+            ref var known = ref _nearest[i];
+            if (known.Node == int.MinValue || known.Point != point || known.MaxDistance != maxDistance) continue;
+            onMesh = known.OnMesh;
+            node = known.Node;
+            return known.Found;
+        }
+
+        var found = SearchRings(point, maxDistance, cx, cz, ref onMesh, ref node);
+        _nearest[_nextNearest] = new NearestQuery(point, maxDistance, onMesh, node, found);
+        _nextNearest = (_nextNearest + 1) % _nearest.Length;
+        return found;
+    }
+
+    /// <summary>The nearest node ring by ring around the point's cell, heights weighing double.</summary>
+    private bool SearchRings(Vector3 point, float maxDistance, int cx, int cz, ref Vector3 onMesh, ref int node)
+    {
+        var cell = Settings.CellSize;
         var rings = (int)MathF.Ceiling(maxDistance / cell);
         var best = float.MaxValue;
         for (var r = 1; r <= rings; r++)
@@ -342,5 +364,16 @@ public sealed class NavMesh
         }
 
         return best;
+    }
+
+    /// <summary>A point's nearest node as found by the ring search, kept for the next ask.</summary>
+    private readonly record struct NearestQuery(Vector3 Point, float MaxDistance, Vector3 OnMesh, int Node, bool Found)
+    {
+        public static NearestQuery[] EmptyMemo(int size)
+        {
+            var memo = new NearestQuery[size];
+            Array.Fill(memo, new NearestQuery(Vector3.Zero, 0f, Vector3.Zero, int.MinValue, false));
+            return memo;
+        }
     }
 }

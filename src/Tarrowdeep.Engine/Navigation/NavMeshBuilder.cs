@@ -11,7 +11,16 @@ namespace Tarrowdeep.Engine.Navigation;
 /// </summary>
 public static class NavMeshBuilder
 {
-    public static NavMesh Bake(IReadOnlyList<BakeBox> boxes, NavMeshSettings settings)
+    /// <summary>
+    /// Columns a band of the bake's first passes should hold at least, so that a thread has enough to do: the village
+    /// is baked in bands, a house in one.
+    /// </summary>
+    internal const int ColumnsPerBand = 65536;
+
+    public static NavMesh Bake(IReadOnlyList<BakeBox> boxes, NavMeshSettings settings) => Bake(boxes, settings, ColumnsPerBand);
+
+    /// <summary>The bake, with bands of at least <paramref name="columnsPerBand"/> columns (the tests make them small).</summary>
+    internal static NavMesh Bake(IReadOnlyList<BakeBox> boxes, NavMeshSettings settings, int columnsPerBand)
     {
         if (boxes.Count == 0) return NavMesh.Empty(settings);
         var cell = settings.CellSize;
@@ -26,19 +35,55 @@ public static class NavMeshBuilder
 
         var width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cell));
         var depth = Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / cell));
-        var grid = new SpanGrid(width, depth, SpanBound(boxes, min, cell, width, depth));
         var cosSlope = MathF.Cos(settings.MaxSlope * EulerMath.DegToRad);
-        for (var i = 0; i < boxes.Count; i++) Rasterise(grid, boxes[i], min, cell, cosSlope);
 
-        var nodes = grid.BuildNodes(settings.AgentHeight);
-        LinkNodes(nodes, width, depth, settings);
-        Erode(nodes, width, depth, settings);
-        RemoveSmallIslands(nodes, settings);
+        // Bands of rows are rasterised, merged and linked each on its own thread; every column belongs to one band
+        // and meets the boxes in their order, so the result is the same however many bands there are.
+        var bands = new SpanGrid[BandCount(width, depth, columnsPerBand)];
+        var first = new int[width * depth];
+        var counts = new int[width * depth];
+        ForEachBand(bands.Length, b =>
+        {
+            var firstRow = (int)((long)depth * b / bands.Length);
+            var endRow = (int)((long)depth * (b + 1) / bands.Length);
+            var grid = new SpanGrid(width, firstRow, endRow, SpanBound(boxes, min, cell, width, firstRow, endRow));
+            for (var i = 0; i < boxes.Count; i++) Rasterise(grid, boxes[i], min, cell, cosSlope);
+            grid.BuildFloors(settings.AgentHeight, first, counts);
+            bands[b] = grid;
+        });
+
+        var total = 0;
+        var starts = new int[bands.Length];
+        for (var b = 0; b < bands.Length; b++)
+        {
+            starts[b] = total;
+            total += bands[b].FloorCount;
+        }
+
+        var nodes = new NodeSet(first, counts, total);
+        ForEachBand(bands.Length, b => bands[b].CopyFloors(nodes, starts[b]));
+        ForEachBand(bands.Length, b => LinkNodes(nodes, width, depth, bands[b].FirstRow, bands[b].EndRow, settings));
+        var scratch = new int[nodes.Count];
+        Erode(nodes, settings, scratch);
+        RemoveSmallIslands(nodes, settings, scratch);
         return BuildAreas(nodes, width, depth, min, settings);
     }
 
-    /// <summary>The most intervals the boxes can make (one per cell of each footprint), so the grid's arrays never grow.</summary>
-    private static int SpanBound(IReadOnlyList<BakeBox> boxes, Vector3 origin, float cell, int w, int d)
+    /// <summary>A band for every <paramref name="columnsPerBand"/> columns, one per core at most (and eight at most); a small grid is one band.</summary>
+    private static int BandCount(int width, int depth, int columnsPerBand)
+    {
+        var bands = (int)Math.Min((long)width * depth / Math.Max(1, columnsPerBand), Math.Min(Environment.ProcessorCount, 8));
+        return Math.Clamp(bands, 1, depth);
+    }
+
+    private static void ForEachBand(int count, Action<int> work)
+    {
+        if (count == 1) work(0);
+        else Parallel.For(0, count, work);
+    }
+
+    /// <summary>The most intervals the boxes can make in a band (one per cell of each footprint), so its arrays never grow.</summary>
+    private static int SpanBound(IReadOnlyList<BakeBox> boxes, Vector3 origin, float cell, int w, int firstRow, int endRow)
     {
         long sum = 0;
         for (var i = 0; i < boxes.Count; i++)
@@ -46,13 +91,13 @@ public static class NavMeshBuilder
             Footprint(boxes[i], out var bMin, out var bMax);
             var x0 = Math.Max(0, (int)MathF.Floor((bMin.X - origin.X) / cell));
             var x1 = Math.Min(w - 1, (int)MathF.Ceiling((bMax.X - origin.X) / cell));
-            var z0 = Math.Max(0, (int)MathF.Floor((bMin.Z - origin.Z) / cell));
-            var z1 = Math.Min(d - 1, (int)MathF.Ceiling((bMax.Z - origin.Z) / cell));
+            var z0 = Math.Max(firstRow, (int)MathF.Floor((bMin.Z - origin.Z) / cell));
+            var z1 = Math.Min(endRow - 1, (int)MathF.Ceiling((bMax.Z - origin.Z) / cell));
             sum += (long)Math.Max(0, x1 - x0 + 1) * Math.Max(0, z1 - z0 + 1);
         }
 
         // A world of many stacked boxes starts smaller and grows.
-        return (int)Math.Min(sum, Math.Min(8L * w * d, 1 << 27));
+        return (int)Math.Min(sum, Math.Min(8L * w * (endRow - firstRow), 1 << 27));
     }
 
     private static void Footprint(in BakeBox box, out Vector3 min, out Vector3 max)
@@ -73,8 +118,8 @@ public static class NavMeshBuilder
         Footprint(box, out var bMin, out var bMax);
         var x0 = Math.Max(0, (int)MathF.Floor((bMin.X - origin.X) / cell));
         var x1 = Math.Min(grid.Width - 1, (int)MathF.Ceiling((bMax.X - origin.X) / cell));
-        var z0 = Math.Max(0, (int)MathF.Floor((bMin.Z - origin.Z) / cell));
-        var z1 = Math.Min(grid.Depth - 1, (int)MathF.Ceiling((bMax.Z - origin.Z) / cell));
+        var z0 = Math.Max(grid.FirstRow, (int)MathF.Floor((bMin.Z - origin.Z) / cell));
+        var z1 = Math.Min(grid.EndRow - 1, (int)MathF.Ceiling((bMax.Z - origin.Z) / cell));
         var e = box.HalfExtents;
         if (box.Rotation == Quaternion.Identity)
         {
@@ -154,7 +199,8 @@ public static class NavMeshBuilder
         return high > low;
     }
 
-    private static void LinkNodes(NodeSet nodes, int width, int depth, NavMeshSettings settings)
+    /// <summary>Links the nodes of rows <paramref name="firstRow"/> up to <paramref name="endRow"/> to their neighbours.</summary>
+    private static void LinkNodes(NodeSet nodes, int width, int depth, int firstRow, int endRow, NavMeshSettings settings)
     {
         var first = nodes.ColumnFirst;
         var counts = nodes.ColumnCount;
@@ -163,7 +209,7 @@ public static class NavMeshBuilder
         var links = nodes.Links;
         var climb = settings.AgentClimb;
         var height = settings.AgentHeight;
-        for (var z = 0; z < depth; z++)
+        for (var z = firstRow; z < endRow; z++)
         {
             for (var x = 0; x < width; x++)
             {
@@ -208,83 +254,81 @@ public static class NavMeshBuilder
     /// <summary>
     /// Chamfer distance to the nearest edge node (2 per straight cell, 3 per diagonal), as Recast does. Only whether
     /// a node is nearer than the agent's radius matters, so the search stops there: distances from that far on are
-    /// never worked out, and the nodes they belong to are kept.
+    /// never worked out, and the nodes they belong to are kept. <paramref name="distance"/> is a node-sized scratch.
     /// </summary>
-    private static void Erode(NodeSet nodes, int width, int depth, NavMeshSettings settings)
+    private static void Erode(NodeSet nodes, NavMeshSettings settings, int[] distance)
     {
         var count = nodes.Count;
         var links = nodes.Links;
         var keep = (int)MathF.Ceiling(2f * settings.AgentRadius / settings.CellSize - 1e-4f);
         var removed = nodes.Removed;
-        if (keep <= 0)
-        {
-            Array.Clear(removed);
-            return;
-        }
+        if (keep <= 0) return;
 
-        // distance[n] < keep once reached; keep itself stands for "at least the radius away".
-        var distance = new int[count];
-        var queue = new DistanceQueue(keep, count);
+        // distance[n] < keep once reached; keep itself stands for "at least the radius away". Edge nodes are at 0.
         for (var n = 0; n < count; n++)
         {
             var l = n * 4;
-            if (links[l] < 0 || links[l + 1] < 0 || links[l + 2] < 0 || links[l + 3] < 0)
-            {
-                queue.Push(n, 0);
-            }
-            else
-            {
-                distance[n] = keep;
-            }
+            distance[n] = links[l] < 0 || links[l + 1] < 0 || links[l + 2] < 0 || links[l + 3] < 0 ? 0 : keep;
         }
 
-        for (var d = 0; d < keep; d++)
+        var queue = new DistanceQueue(keep, count);
+        // The edge nodes are read straight from the distances, in order; they are most of what the queue would hold.
+        for (var n = 0; n < count; n++)
+        {
+            if (distance[n] == 0) Spread(links, distance, queue, n, 0);
+        }
+
+        for (var d = 1; d < keep; d++)
         {
             for (var i = 0; i < queue.Count(d); i++)
             {
                 var n = queue.At(d, i);
-                if (d != distance[n]) continue;
-                for (var dir = 0; dir < 4; dir++)
-                {
-                    var m = links[n * 4 + dir];
-                    if (m < 0) continue;
-                    if (d + 2 < distance[m])
-                    {
-                        distance[m] = d + 2;
-                        queue.Push(m, d + 2);
-                    }
-
-                    var diagonal = links[m * 4 + ((dir + 1) & 3)];
-                    if (diagonal >= 0 && d + 3 < distance[diagonal])
-                    {
-                        distance[diagonal] = d + 3;
-                        queue.Push(diagonal, d + 3);
-                    }
-                }
+                if (d == distance[n]) Spread(links, distance, queue, n, d);
             }
         }
 
-        for (var n = 0; n < count; n++) removed[n] = distance[n] < keep;
         for (var n = 0; n < count; n++)
         {
-            var gone = removed[n];
+            var gone = distance[n] < keep;
+            removed[n] = gone;
             for (var i = n * 4; i < n * 4 + 4; i++)
             {
                 var m = links[i];
-                if (m >= 0 && (gone || removed[m])) links[i] = -1;
+                if (m >= 0 && (gone || distance[m] < keep)) links[i] = -1;
+            }
+        }
+    }
+
+    /// <summary>Offers n's neighbours, straight and diagonal, the distance through n.</summary>
+    private static void Spread(int[] links, int[] distance, DistanceQueue queue, int n, int d)
+    {
+        for (var dir = 0; dir < 4; dir++)
+        {
+            var m = links[n * 4 + dir];
+            if (m < 0) continue;
+            if (d + 2 < distance[m])
+            {
+                distance[m] = d + 2;
+                queue.Push(m, d + 2);
+            }
+
+            var diagonal = links[m * 4 + ((dir + 1) & 3)];
+            if (diagonal >= 0 && d + 3 < distance[diagonal])
+            {
+                distance[diagonal] = d + 3;
+                queue.Push(diagonal, d + 3);
             }
         }
     }
 
     /// <summary>Drops linked groups of nodes too small for an agent to use, so goals on furniture fall to the floor.</summary>
-    private static void RemoveSmallIslands(NodeSet nodes, NavMeshSettings settings)
+    private static void RemoveSmallIslands(NodeSet nodes, NavMeshSettings settings, int[] members)
     {
         var minimum = (int)(settings.MinRegionArea / (settings.CellSize * settings.CellSize));
         var links = nodes.Links;
         var removed = nodes.Removed;
         var seen = new bool[nodes.Count];
-        // Each node enters the fill once, so one array holds the group found so far and the nodes still to visit.
-        var members = new int[nodes.Count];
+        // Each node enters the fill once, so one node-sized array holds the group found so far and the nodes still to visit.
         for (var start = 0; start < nodes.Count; start++)
         {
             if (seen[start] || removed[start]) continue;

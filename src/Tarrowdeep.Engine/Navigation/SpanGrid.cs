@@ -1,8 +1,9 @@
 namespace Tarrowdeep.Engine.Navigation;
 
 /// <summary>
-/// The solid intervals of each grid column, kept as linked lists in flat arrays so that a bake of a large
-/// scene makes a handful of arrays rather than a list per column.
+/// The solid intervals of each grid column in a band of rows, kept as linked lists in flat arrays so that a bake
+/// of a large scene makes a handful of arrays rather than a list per column. Bands of one grid are filled and
+/// read apart, each on its own thread.
 /// </summary>
 internal sealed class SpanGrid
 {
@@ -14,12 +15,17 @@ internal sealed class SpanGrid
     private bool[] _walkable;
     private int[] _next;
     private int _count;
+    private float[] _floors = Array.Empty<float>();
+    private float[] _ceilings = Array.Empty<float>();
+    private int[] _owners = Array.Empty<int>();
 
-    public SpanGrid(int width, int depth, int expectedSpans)
+    /// <summary>Rows <paramref name="firstRow"/> up to <paramref name="endRow"/> (not included) of a grid <paramref name="width"/> wide.</summary>
+    public SpanGrid(int width, int firstRow, int endRow, int expectedSpans)
     {
         Width = width;
-        Depth = depth;
-        _head = new int[width * depth];
+        FirstRow = firstRow;
+        EndRow = endRow;
+        _head = new int[width * (endRow - firstRow)];
         Array.Fill(_head, -1);
         var capacity = Math.Max(1024, expectedSpans);
         _low = new float[capacity];
@@ -30,9 +36,12 @@ internal sealed class SpanGrid
 
     public int Width { get; }
 
-    public int SpanCount => _count;
+    public int FirstRow { get; }
 
-    public int Depth { get; }
+    public int EndRow { get; }
+
+    /// <summary>Floors found by <see cref="BuildFloors"/>.</summary>
+    public int FloorCount { get; private set; }
 
     public void Add(int x, int z, float low, float high, bool walkableTop)
     {
@@ -45,7 +54,7 @@ internal sealed class SpanGrid
             Array.Resize(ref _next, size);
         }
 
-        var column = z * Width + x;
+        var column = (z - FirstRow) * Width + x;
         _low[_count] = low;
         _high[_count] = high;
         _walkable[_count] = walkableTop;
@@ -54,24 +63,27 @@ internal sealed class SpanGrid
         _count++;
     }
 
-    /// <summary>Merges each column's intervals and makes a node on every walkable top with room above it.</summary>
-    public NodeSet BuildNodes(float agentHeight)
+    /// <summary>
+    /// Merges each column's intervals and finds every walkable top with room above it. Writes the band's columns
+    /// of <paramref name="first"/> (counted from the band's first floor) and <paramref name="counts"/>, of the whole grid.
+    /// </summary>
+    public void BuildFloors(float agentHeight, int[] first, int[] counts)
     {
-        var columns = Width * Depth;
+        var columns = Width * (EndRow - FirstRow);
+        var offset = FirstRow * Width;
         // There are never more floors than intervals.
-        var floors = new float[_count];
-        var ceilings = new float[_count];
-        var owners = new int[_count];
+        var floors = _floors = new float[_count];
+        var ceilings = _ceilings = new float[_count];
+        var owners = _owners = new int[_count];
         var nodeCount = 0;
-        var first = new int[columns];
-        var counts = new int[columns];
         var low = new float[32];
         var high = new float[32];
         var walk = new bool[32];
-        for (var column = 0; column < columns; column++)
+        for (var local = 0; local < columns; local++)
         {
+            var column = local + offset;
             first[column] = nodeCount;
-            var s = _head[column];
+            var s = _head[local];
             if (s < 0) continue;
             if (_next[s] < 0)
             {
@@ -147,10 +159,16 @@ internal sealed class SpanGrid
             counts[column] = nodeCount - first[column];
         }
 
-        var nodes = new NodeSet(first, counts, nodeCount);
-        Array.Copy(floors, nodes.Y, nodeCount);
-        Array.Copy(ceilings, nodes.Ceiling, nodeCount);
-        Array.Copy(owners, nodes.Column, nodeCount);
-        return nodes;
+        FloorCount = nodeCount;
+    }
+
+    /// <summary>Copies the band's floors into the grid's nodes from <paramref name="start"/> on, and moves its columns' firsts there.</summary>
+    public void CopyFloors(NodeSet nodes, int start)
+    {
+        Array.Copy(_floors, 0, nodes.Y, start, FloorCount);
+        Array.Copy(_ceilings, 0, nodes.Ceiling, start, FloorCount);
+        Array.Copy(_owners, 0, nodes.Column, start, FloorCount);
+        var end = EndRow * Width;
+        for (var column = FirstRow * Width; column < end; column++) nodes.ColumnFirst[column] += start;
     }
 }

@@ -7,7 +7,7 @@ namespace Tarrowdeep.Tests.Navigation;
 /// <summary>
 /// The bake is tuned for speed; its result must not drift. Random worlds of floors, walls, stairs, ramps, a second
 /// storey and furniture, baked at the game's cell sizes, give the same mesh to the last bit as the plain bake did
-/// when these fingerprints were taken: nodes, heights, links, erosion, areas, cells and portals.
+/// when these fingerprints were taken (nodes, heights, links, erosion, areas, cells and portals), in one band or many.
 /// </summary>
 public class NavMeshBakeFingerprintTests
 {
@@ -23,10 +23,13 @@ public class NavMeshBakeFingerprintTests
     public void A_random_world_bakes_to_the_same_mesh_as_before(int seed, float cellSize, int maxAreaCells, ulong expected)
     {
         var settings = new NavMeshSettings { CellSize = cellSize, MaxAreaCells = maxAreaCells };
-        var mesh = NavMeshBuilder.Bake(RandomWorld(seed), settings);
+        var world = RandomWorld(seed);
+        var mesh = NavMeshBuilder.Bake(world, settings);
 
         Assert.True(mesh.AreaCount > 10, $"the world of seed {seed} is too plain to check much");
         Assert.Equal(expected, Fingerprint(mesh));
+        // Cut into bands of a few rows, each baked on its own thread, the same world gives the same mesh.
+        Assert.Equal(expected, Fingerprint(NavMeshBuilder.Bake(world, settings, columnsPerBand: 300)));
     }
 
     /// <summary>A few rooms' worth of solid boxes, some yawed or tilted, some overlapping, some too small to stand on.</summary>

@@ -88,4 +88,27 @@ public class NavMeshBakeTests
         Assert.InRange(end.Z, 1.4f, 1.7f);
         Assert.InRange(end.X, 4.5f, 5.5f);
     }
+
+    [Fact]
+    public void Nearest_points_asked_again_and_with_other_reaches_are_the_ones_a_fresh_mesh_finds()
+    {
+        var asked = Corridor();
+        var queries = new List<(Vector3 Point, float MaxDistance)>();
+        for (var i = 0; i < 12; i++)
+        {
+            // Inside the block, ever further from the corridor: near enough for the long reach, not for the short one.
+            var point = new Vector3(1.8f + 0.25f * i, 0f, 6f);
+            queries.Add((point, 4f));
+            queries.Add((point, 0.3f));
+            if (i > 0) queries.Add((queries[^4].Point, 0.3f));
+        }
+
+        foreach (var (point, maxDistance) in queries)
+        {
+            var expected = Corridor().FindNearest(point, maxDistance, out var expectedPoint, out var expectedNode);
+            Assert.Equal(expected, asked.FindNearest(point, maxDistance, out var onMesh, out var node));
+            Assert.Equal(expectedNode, node);
+            Assert.Equal(expectedPoint, onMesh);
+        }
+    }
 }
