@@ -148,6 +148,10 @@ public sealed class NavMeshAgent : Component
         if (dt <= 0f) return;
         var position = Transform.Position;
         while (_corner < _path.Count - 1 && Vector3.Distance(Flat(position), Flat(_path[_corner])) <= CornerReach) _corner++;
+        // Two agents bound for one corner push each other round it and neither ever reaches it: near a corner that
+        // another agent near it is bound for too, the next one is taken. (One who merely stands by a corner, as a
+        // guard at the foot of the stairs, is passed close by and the corner kept.)
+        if (_corner < _path.Count - 1 && CornerShared(position, _path[_corner])) _corner++;
         var remaining = RemainingDistance;
         if (remaining <= Math.Max(StoppingDistance, 1e-3f))
         {
@@ -212,6 +216,22 @@ public sealed class NavMeshAgent : Component
         if (Vector3.Dot(steered, direction) < 0.2f) steered += direction * (0.2f - Vector3.Dot(steered, direction));
         var length = steered.Length();
         return length > 1e-6f ? steered / length : direction;
+    }
+
+    private bool CornerShared(Vector3 position, Vector3 corner)
+    {
+        if (Clearance <= 0f || _system == null || Vector3.Distance(Flat(position), Flat(corner)) > Clearance) return false;
+        var agents = _system.Agents;
+        for (var i = 0; i < agents.Count; i++)
+        {
+            var other = agents[i];
+            if (ReferenceEquals(other, this) || !other.IsActiveAndEnabled || other.IsStopped || other._corner >= other._path.Count) continue;
+            var at = other.Transform.Position;
+            if (MathF.Abs(position.Y - at.Y) > 1.5f || Vector3.Distance(Flat(at), Flat(corner)) > Clearance) continue;
+            if (Vector3.Distance(Flat(other._path[other._corner]), Flat(corner)) < 0.25f) return true;
+        }
+
+        return false;
     }
 
     private NavMesh? MeshOrNull()

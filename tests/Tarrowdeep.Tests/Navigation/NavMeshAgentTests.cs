@@ -227,4 +227,33 @@ public class NavMeshAgentTests
         Assert.True(closest > 0.6f, $"came within {closest}");
         Assert.True(a.Transform.Position.Z > 5f && b.Transform.Position.Z < -5f, $"a at {a.Transform.Position}, b at {b.Transform.Position}");
     }
+
+    [Theory]
+    [InlineData(3.0f, 0.0f)]
+    [InlineData(3.0f, -0.3f)]
+    [InlineData(3.0f, 0.1f)]
+    public void A_faster_agent_catching_up_at_a_shared_corner_does_not_hold_both_there(float behind, float aside)
+    {
+        // The village's dog overtaking the grandfather on the green: both paths bend at one corner, and each
+        // pushed the other off it for ever, as a pair frozen in the open.
+        using var test = new TestHost();
+        NavMeshAgent slow = null!, fast = null!;
+        test.Load(scene =>
+        {
+            Primitives.Block(scene, "floor", new Vector3(-12, -1, -12), new Vector3(14, 0, 14));
+            Primitives.Block(scene, "wall", new Vector3(-12, 0, -12), new Vector3(0, 2, 4));
+            slow = Enemy(scene, new Vector3(6.9f, 0, 4.9f));
+            fast = Enemy(scene, new Vector3(6.9f + behind, 0, 4.9f + aside));
+        });
+        test.Frames();
+        slow.Speed = 2.5f;
+        fast.Speed = 3.6f;
+        var slowGoal = new Vector3(-6, 0, 10);
+        var fastGoal = new Vector3(-9, 0, 12);
+        Assert.True(slow.SetDestination(slowGoal));
+        Assert.True(fast.SetDestination(fastGoal));
+        for (var i = 0; i < 60 * 12; i++) test.Frames();
+        Assert.True(Vector3.Distance(slow.Transform.Position, slowGoal) < 1f, $"the slow one ends at {slow.Transform.Position}");
+        Assert.True(Vector3.Distance(fast.Transform.Position, fastGoal) < 1f, $"the fast one ends at {fast.Transform.Position}");
+    }
 }
