@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.scenes.village;
@@ -22,6 +23,7 @@ public sealed class VillageRoute(EscapeBot bot)
     /// <summary>Just outside the loft's door, over the ground west of the shed: the way down is a drop.</summary>
     private static readonly Vector3 s_outsideLoftDoor = new(LoftShedWest - 1.2f, 0f, -90.3f);
 
+    private readonly VillageWatch _watch = new(bot);
     private readonly Dictionary<string, Vector3> _seen = new();
     private readonly HashSet<Vector3> _searched = new();
     private Scene? _level;
@@ -71,15 +73,82 @@ public sealed class VillageRoute(EscapeBot bot)
                 }
             }
 
+            ToTheBoathouse();
             bot.ApproachAndTap(bot.Named("doorKeyDark"), Door.Reach);
             bot.Wait(30);
         }
 
-        Take("gm_canoe_paddle", null);
+        // The paddle calls the dog to the pier at its next choice of goal: it is taken as the dog settles far off,
+        // and carried out of the dark door and round the boathouse to the boat in one go.
+        if (bot.Held != canoePaddle.Slot)
+        {
+            ToTheBoathouse();
+            var paddle = bot.Named("gm_canoe_paddle");
+            if (HouseWalker.Horizontal(paddle.Transform.Position, Boathouse.Paddle) < 2f)
+            {
+                bot.GoTo(s_inTheBoathouse);
+                WaitForDogFarFrom(DogPos2, 45f, 4f);
+            }
+
+            Take("gm_canoe_paddle", null);
+        }
+
+        bot.Say("the paddle to the boat");
+        var inside = bot.Position.X is > -48f and < -36f && bot.Position.Z is > 54f and < 64f;
+        var besideIt = bot.Position.X > -52f && bot.Position.Z < 60f;
+        for (var i = inside ? 0 : besideIt ? 1 : s_boathouseToThePier.Length; i < s_boathouseToThePier.Length; i++) bot.GoTo(s_boathouseToThePier[i]);
+
         // The boat lies below the pier's edge: from the deck beside it.
         bot.GoTo(new Vector3(PierEast - 0.6f, PierDeck, Boathouse.Boat.Z));
         bot.ApproachAndTap(bot.Named("canoe"), canoe.Reach);
         return bot.WaitUntil(() => bot.Scene.Name == Escape.Chapter2Ending, 120);
+    }
+
+    /// <summary>
+    /// The village's edges, where the dog's rounds and the old couple's haunts do not reach: from the barn along the
+    /// south fence, up the west side, and in to the boathouse's dark door.
+    /// </summary>
+    private static readonly Vector3[] s_toTheBoathouse =
+    {
+        new(60f, 0f, -88f), new(-60f, 0f, -88f), new(-86f, 0f, -70f), new(-86f, 0f, 30f), new(-62f, 0f, 50f), new(-42f, 0f, 51.5f),
+    };
+
+    private static readonly Vector3 s_inTheBoathouse = new(-44.5f, 0f, 61f);
+
+    /// <summary>Out of the dark door and round the boathouse's west side to the pier's foot.</summary>
+    private static readonly Vector3[] s_boathouseToThePier = { new(-42f, 0f, 52.5f), new(-51f, 0f, 52.5f), new(-57f, 0f, 61.5f) };
+
+    /// <summary>To the boathouse's door by the edges, unless the bot is already there.</summary>
+    private void ToTheBoathouse()
+    {
+        if (bot.Position.X < -30f && bot.Position.Z > 45f) return;
+        WayPoints(s_toTheBoathouse, out var first);
+        for (var i = first; i < s_toTheBoathouse.Length; i++) bot.GoTo(s_toTheBoathouse[i]);
+    }
+
+    /// <summary>The first of the points to walk to: the nearest, or the one after it when the bot is already past it.</summary>
+    private void WayPoints(Vector3[] points, out int first)
+    {
+        var start = bot.Feet;
+        first = 0;
+        for (var i = 1; i < points.Length; i++)
+        {
+            if (HouseWalker.Horizontal(start, points[i]) < HouseWalker.Horizontal(start, points[first])) first = i;
+        }
+
+        if (first + 1 < points.Length && HouseWalker.Horizontal(start, points[first + 1]) < HouseWalker.Horizontal(points[first], points[first + 1])) first++;
+    }
+
+    /// <summary>Waits for the dog to settle, with most of its pause ahead, far from a point (or to eat).</summary>
+    private void WaitForDogFarFrom(Vector3 point, float distance, float pause)
+    {
+        for (var frames = 0; frames < 30 * 120; frames++)
+        {
+            var dog = _watch.Dog;
+            if (dog == null || _watch.DogBlind) return;
+            if (dog.State == DogGrandpa.StatePause && dog.TimerSearch >= pause && HouseWalker.Horizontal(dog.Transform.Position, point) > distance) return;
+            bot.Wait(1);
+        }
     }
 
     /// <summary>The bridge's chain from wherever it stands: done steps are skipped.</summary>
@@ -93,34 +162,20 @@ public sealed class VillageRoute(EscapeBot bot)
             if (VariblesGlobal.game2_OpenDoor != 1) throw new BotStuckException("the cable is not cut");
         }
 
-        var laid = bot.Nearest(ActionWood.LaidBoardName) != null;
-        if (!laid)
+        var middle = (BridgeWest + BridgeEast) * 0.5f;
+        OpenTheGate();
+        if (bot.Nearest(ActionWood.LaidBoardName) == null)
         {
             if (bot.Nearest("Wood") != null)
             {
+                // Round the woodshed's east side to its open front: its west side is in the dog's sight.
+                foreach (var point in s_toTheWoodshed) bot.GoTo(point);
                 Take("gm_Saw", null);
                 bot.ApproachAndTap(bot.Named("Wood"), 2.5f);
             }
 
-            Take("gm_wood", null);
-        }
-
-        foreach (var leaf in bot.Scene.AllObjects.Where(o => o.Name == "DoorGame2" && o.ActiveInHierarchy).ToList())
-        {
-            if (leaf.GetComponent<Door>()?.Open == true) continue;
-            bot.ApproachAndTap(leaf, Door.Reach);
-            bot.Wait(30);
-            bot.WorldChanged();
-        }
-
-        var middle = (BridgeWest + BridgeEast) * 0.5f;
-        if (!laid)
-        {
-            // To the gap's edge: the rim that takes the board lies below the deck on the far side.
-            bot.GoTo(new Vector3(middle, BridgeDeck, GapSouth - 1.2f));
-            bot.Walk(new Vector3(middle, BridgeDeck, GapSouth - 0.1f));
-            bot.ApproachAndTap(bot.Named("ActionWood"), ActionWood.Reach);
-            if (bot.Nearest(ActionWood.LaidBoardName) == null) throw new BotStuckException("the board is not laid");
+            CarryBoardToTheGate();
+            RunTheBoardOverTheGap();
         }
         else
         {
@@ -129,6 +184,203 @@ public sealed class VillageRoute(EscapeBot bot)
 
         bot.Walk(new Vector3(middle, BridgeDeck, GapNorth + 1f), new Vector3(middle, 0f, RiverNorth + 5f));
         return bot.WaitUntil(() => bot.Scene.Name == Escape.Chapter2Ending, 120);
+    }
+
+    /// <summary>
+    /// By the fence a few strides east of the gate: the nearest ground to the gate that the dog's rounds never see.
+    /// The gate itself, and the way to it, are in its sight from the big house's north-east corner.
+    /// </summary>
+    private static readonly Vector3 s_byTheGate = new(49.5f, 0f, 62.8f);
+
+    /// <summary>The gate's middle on either side, and the bridge's deck beyond, which the fence hides from the dog's rounds.</summary>
+    private static readonly Vector3 s_gateSouth = new((BridgeWest + BridgeEast) * 0.5f, 0f, RiverFence - 1.2f);
+    private static readonly Vector3 s_gateNorth = new((BridgeWest + BridgeEast) * 0.5f, BridgeDeck, RiverFence + 1.6f);
+
+    private static readonly Vector3[] s_gateSpots =
+    {
+        s_gateSouth, new(BridgeWest - 0.3f, 0f, RiverFence - 1.2f), new(BridgeEast + 0.3f, 0f, RiverFence - 1.2f), new(45f, 0f, RiverFence - 1.4f),
+    };
+
+    private static readonly Vector3[] s_toTheWoodshed = { new(72f, 0f, 45f), new(72f, 0f, 31.5f), new(65f, 0f, 32f) };
+
+    /// <summary>From the woodshed's open front round its east side to the fence east of the gate, out of the dog's sight.</summary>
+    private static readonly Vector3[] s_woodshedToTheGate = { new(65f, 0f, 32f), new(72f, 0f, 31.5f), new(72f, 0f, 45f), new(58f, 0f, 58f), s_byTheGate };
+
+    /// <summary>How far the bot walks in a second, a little under its speed for the turns on the way.</summary>
+    private const float WalkRate = 3.4f;
+
+    /// <summary>Opens the gate's closed leaves in one dash from beside it, begun as the dog settles far from it, and steps back.</summary>
+    private void OpenTheGate()
+    {
+        for (var attempt = 0; attempt < 4; attempt++)
+        {
+            var closed = bot.Scene.AllObjects.Where(o => o.Name == "DoorGame2" && o.ActiveInHierarchy && o.GetComponent<Door>()?.Open != true).ToList();
+            if (closed.Count == 0) return;
+            bot.GoTo(s_byTheGate);
+            WaitForDogWindow(s_gateSpots, 4.2f);
+            bot.Say("to the gate while the dog looks elsewhere");
+            // Straight to the gate's middle on this side: the mesh runs through the shut gate, and a spot beyond it is no use.
+            bot.Walk(s_gateSouth);
+            foreach (var leaf in closed)
+            {
+                bot.ApproachAndTap(leaf, Door.Reach);
+                bot.Wait(4);
+            }
+
+            bot.WorldChanged();
+            // Back from the leaves first: a path from beside a leaf may graze the gate's line and cross it.
+            bot.Walk(s_gateSouth with { Z = RiverFence - 2f });
+            bot.GoTo(s_byTheGate);
+        }
+    }
+
+    /// <summary>
+    /// Carrying the sawn board calls the dog to the bridge at its next choice of goal, which it makes when a pause at
+    /// a point of its rounds ends. So the board goes in hops, each begun as the dog settles at a point and put down
+    /// before its pause is over, along a way it does not see, to beside the gate.
+    /// </summary>
+    private void CarryBoardToTheGate()
+    {
+        for (var hop = 0; hop < 16; hop++)
+        {
+            var start = BoardPosition();
+            if (HouseWalker.Horizontal(start, s_byTheGate) < 1.5f) return;
+            WayFrom(start, s_woodshedToTheGate);
+            var seconds = WaitForBoardWindow(_way, 3.2f) - 0.8f;
+            TakeTheBoard();
+            var reach = WalkRate * seconds;
+            var points = WayPrefix(_way, reach, out var whole);
+            bot.Say($"hop {hop} with the board, {(whole ? "to the end" : $"{reach:0.0} on")}");
+            bot.Walk(points.ToArray());
+
+            PutTheBoardDown();
+            if (whole) return;
+        }
+
+        throw new BotStuckException("the board never reached the gate");
+    }
+
+    /// <summary>From beside the gate, as the dog settles far off: the board through the gate, over the gap, and laid.</summary>
+    private void RunTheBoardOverTheGap()
+    {
+        var middle = (BridgeWest + BridgeEast) * 0.5f;
+        var edge = new Vector3(middle, BridgeDeck, GapSouth - 1.2f);
+        _way.Clear();
+        _way.AddRange(new[] { BoardPosition(), s_gateSouth, s_gateNorth, edge });
+        WaitForBoardWindow(_way, 4.3f);
+        TakeTheBoard();
+        bot.Say("the board through the gate to the gap");
+        bot.Walk(s_gateSouth, s_gateNorth, edge, new Vector3(middle, BridgeDeck, GapSouth - 0.1f));
+        bot.ApproachAndTap(bot.Named("ActionWood"), ActionWood.Reach);
+        if (bot.Nearest(ActionWood.LaidBoardName) == null) throw new BotStuckException("the board is not laid");
+    }
+
+    private Vector3 BoardPosition()
+    {
+        if (bot.Held == WoodGM.Slot) return bot.Feet;
+        return (bot.Nearest("gm_wood") ?? throw new BotStuckException("the sawn board is gone")).Transform.Position with { Y = 0f };
+    }
+
+    private void TakeTheBoard()
+    {
+        if (bot.Held != WoodGM.Slot) Take("gm_wood", null);
+    }
+
+    private void PutTheBoardDown()
+    {
+        bot.Press(Tarrowdeep.Game.scenes.hud.LevelHud.DropButtonName);
+        bot.Wait(3);
+        if (bot.Held == WoodGM.Slot) throw new BotStuckException("the board did not leave the hand");
+    }
+
+    private readonly List<Vector3> _way = new();
+    private readonly Tarrowdeep.Engine.Navigation.NavPath _path = new();
+
+    /// <summary>The way on the mesh from a point through the rest of the given points (those beyond the nearest one).</summary>
+    private void WayFrom(Vector3 start, Vector3[] points)
+    {
+        var nearest = 0;
+        for (var i = 1; i < points.Length; i++)
+        {
+            if (HouseWalker.Horizontal(start, points[i]) < HouseWalker.Horizontal(start, points[nearest])) nearest = i;
+        }
+
+        // Past the nearest point when the start already lies beyond it towards the next.
+        if (nearest + 1 < points.Length && HouseWalker.Horizontal(start, points[nearest + 1]) < HouseWalker.Horizontal(points[nearest], points[nearest + 1])) nearest++;
+        _way.Clear();
+        _way.Add(start);
+        var from = start;
+        for (var i = nearest; i < points.Length; i++)
+        {
+            if (!bot.Mesh.FindPath(from, points[i], _path)) throw new BotStuckException($"no way from {from} to {points[i]}");
+            for (var k = 1; k < _path.Count; k++) _way.Add(_path[k]);
+            from = points[i];
+        }
+    }
+
+    /// <summary>The way's points up to a distance along it; whole when the way ends within it.</summary>
+    private static List<Vector3> WayPrefix(List<Vector3> way, float distance, out bool whole)
+    {
+        var points = new List<Vector3>();
+        for (var i = 1; i < way.Count; i++)
+        {
+            var leg = HouseWalker.Horizontal(way[i - 1], way[i]);
+            if (distance < leg)
+            {
+                points.Add(Vector3.Lerp(way[i - 1], way[i], distance / leg));
+                whole = false;
+                return points;
+            }
+
+            distance -= leg;
+            points.Add(way[i]);
+        }
+
+        whole = true;
+        return points;
+    }
+
+    /// <summary>
+    /// Waits for the dog to settle at a point of its rounds with at least <paramref name="pause"/> of its pause ahead
+    /// (or to eat), while neither it nor its goal sees the first stretch of the way; the seconds it gives.
+    /// </summary>
+    private float WaitForBoardWindow(List<Vector3> way, float pause)
+    {
+        var ahead = new List<Vector3>();
+        var walked = 0f;
+        ahead.Add(way[0]);
+        for (var i = 1; i < way.Count && walked < WalkRate * 5f; i++)
+        {
+            var leg = HouseWalker.Horizontal(way[i - 1], way[i]);
+            for (var d = 2f; d < leg; d += 2f) ahead.Add(Vector3.Lerp(way[i - 1], way[i], d / leg));
+            ahead.Add(way[i]);
+            walked += leg;
+        }
+
+        for (var frames = 0; frames < 30 * 150; frames++)
+        {
+            var dog = _watch.Dog;
+            if (dog == null) return 30f;
+            if (_watch.DogBlind) return MathF.Min(dog.TimerEat, 30f);
+            if (dog.State == DogGrandpa.StatePause && dog.TimerSearch >= pause && Vector3.Distance(dog.Transform.Position, DogPos3) > 10f && !ahead.Any(_watch.SeenSoon))
+                return dog.TimerSearch;
+            bot.Wait(1);
+        }
+
+        bot.Say("no moment for the board; going anyway");
+        return pause;
+    }
+
+    /// <summary>Waits, where the bot stands, for the dog to settle for a while with none of the spots in its sight.</summary>
+    private void WaitForDogWindow(Vector3[] spots, float seconds)
+    {
+        for (var frames = 0; frames < 30 * 120; frames++)
+        {
+            var dog = _watch.Dog;
+            if (dog == null || _watch.DogBlind) return;
+            if (dog.State == DogGrandpa.StatePause && dog.TimerSearch >= seconds && !spots.Any(_watch.SeenSoon)) return;
+            bot.Wait(1);
+        }
     }
 
     /// <summary>The gate and the dark door are crossed through their middles: the mesh's paths cut past their posts.</summary>
