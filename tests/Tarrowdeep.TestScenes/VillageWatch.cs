@@ -36,9 +36,6 @@ public sealed class VillageWatch(EscapeBot bot)
     /// <summary>The dog cannot see at all: it eats, or lies stunned.</summary>
     public bool DogBlind => Dog is { } dog && (dog.State == DogGrandpa.StateEating && dog.TimerEat > 2f || dog.State == EnemyController.StateStunned && dog.TimerDie > 1f);
 
-    /// <summary>True when an enemy, where it stands now, would see a player whose feet are at <paramref name="feet"/>.</summary>
-    public bool SeenNow(Vector3 feet) => Seen(feet, soon: false);
-
     /// <summary>True when an enemy would see a player at <paramref name="feet"/> now or in the next moments.</summary>
     public bool SeenSoon(Vector3 feet) => Seen(feet, soon: true);
 
