@@ -8,7 +8,7 @@ namespace Tarrowdeep.Game.player;
 public sealed class IcoCamera : Component
 {
     private const float SmallSize = 140.0f;
-    private const float LargeSize = 180.0f;
+    public const float LargeSize = 180.0f;
     private const float PulseSpeed = 70.0f;
 
     public int State = 0;

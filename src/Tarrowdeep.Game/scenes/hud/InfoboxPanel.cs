@@ -2,6 +2,8 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
+using Tarrowdeep.Game.player;
+using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.scenes.hud;
@@ -11,14 +13,18 @@ public sealed class InfoboxPanel : IResourceBuilder
 {
     public void Register(ContentRegistry content) => content.RegisterResource(HintPopup.ResourcePath, Build);
 
+    /// <summary>The band's centre below the top edge: under the zone warning's largest pulse, with a small gap.</summary>
+    private const float TopOffset = PlayerResources.ZoneWarningCentre + IcoCamera.LargeSize * 0.5f + 10f + 75f;
+
     private static readonly Color s_panel = new(0.04f, 0.03f, 0.03f, 0.78f);
     private static readonly Color s_text = new(0.95f, 0.9f, 0.8f);
 
     private static void Build(GameObject root)
     {
         root.Layer = Layers.Ui;
-        // A band across the upper middle of the screen, clear of the crosshair and the buttons at the edges.
-        root.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(1200, 150), new Vector2(0.5f, 0.5f));
+        // A band across the upper middle of the screen, clear of the crosshair and the buttons at the edges, and hung
+        // from the top edge just below the camera zone's pulsing warning, so the two never cover each other.
+        root.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0, TopOffset), new Vector2(1200, 150), new Vector2(0.5f, 0.5f));
         var panel = root.AddComponent<UiImage>();
         panel.Color = s_panel;
         // The pop-up lies over the world; taps pass through it to the items and buttons underneath.

@@ -19,6 +19,9 @@ public sealed class PlayerResources : IResourceBuilder
     /// <summary>Above the player's camera (0) and the hiding places' (5): the climb takes over the view.</summary>
     public const float ClimbCameraDepth = 10f;
 
+    /// <summary>The camera zone's warning icon: its centre below the top edge (it pulses up to <see cref="IcoCamera.LargeSize"/>).</summary>
+    public const float ZoneWarningCentre = 100f;
+
     /// <summary>The leave button a hiding place puts up, and the name it is found (and pressed) by.</summary>
     public const string ShowMePath = "UI/icoShowMe";
     public const string ShowMeButtonName = "icoShowMe";
@@ -86,7 +89,7 @@ public sealed class PlayerResources : IResourceBuilder
 
     private static void BuildZoneWarning(GameObject root)
     {
-        UiRoot(root, new Vector2(0.5f, 0f), new Vector2(0, 130), 140f, HudIcons.CameraWarning, catchesPointer: false);
+        UiRoot(root, new Vector2(0.5f, 0f), new Vector2(0, ZoneWarningCentre), 140f, HudIcons.CameraWarning, catchesPointer: false);
         root.AddComponent<IcoCamera>();
     }
 

@@ -66,6 +66,32 @@ public class HudTests
         Assert.Equal("TouchField", ui.Raycast(new Vector2(width * 0.6f, height * 0.3f))!.GameObject.Name);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_camera_zones_warning_pulses_clear_of_a_hint_and_of_the_corner_icons(int width, int height)
+    {
+        using var t = new TestHost(withGameContent: true);
+        t.Host.InputState.SetScreenSize(new Vector2(width, height));
+        var stage = PlayerStage.Load(t);
+        var warning = Resources.Spawn("UI/IcoCamera", stage.Canvas.Transform, worldPositionStays: false)!;
+        Tarrowdeep.Game.world.HintPopup.Show("You need something sharp to break the safe.\nA screwdriver will do.");
+        // Two seconds take the icon through its whole pulse, 140 to 180 and back.
+        for (var frame = 0; frame < 120; frame++)
+        {
+            t.Frames();
+            var icon = warning.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.True(icon.Y >= 0, $"the warning leaves the top of the screen: {icon}");
+            foreach (var name in new[] { "infobox", "IcoSetup" })
+            {
+                var other = t.Scene.Find(name)!;
+                var rect = other.GetComponent<RectTransform>()!.ScreenRect;
+                var apart = icon.X >= rect.X + rect.Width || rect.X >= icon.X + icon.Width || icon.Y >= rect.Y + rect.Height || rect.Y >= icon.Y + icon.Height;
+                Assert.True(apart, $"frame {frame}: the warning {icon} covers {name} {rect}");
+            }
+        }
+    }
+
     [Fact]
     public void The_desktop_keys_press_the_shown_buttons_crouch_and_stand_on_one_key_fire_only_with_the_gun_and_open_the_settings()
     {
