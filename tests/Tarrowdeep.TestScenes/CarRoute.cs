@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.house;
+using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.world;
@@ -56,6 +57,7 @@ public sealed class CarRoute(EscapeBot bot)
 
         if (Enumerable.Range(0, 4).Any(i => bot.Nearest("screwDver2" + i) != null))
         {
+            CutTheCable();
             Take("gm_wrench01", null);
             for (var i = 0; i < 4; i++)
             {
@@ -205,10 +207,13 @@ public sealed class CarRoute(EscapeBot bot)
         bot.Press("IcoUp");
         bot.Wait(40);
         bot.Walk(new Vector3(where.X, 0, 7.0f));
+        // Within reach of things lying off the attic's middle line.
+        var off = where.Z - 7.0f;
+        if (MathF.Abs(off) > 1.5f) bot.Walk(new Vector3(where.X, 0, where.Z - MathF.Sign(off)));
         var item = bot.Named(name);
         var slot = EscapeBot.Slot(item);
         bot.Tap(item);
-        bot.Walk(new Vector3(13.8f, 0, 7.2f));
+        bot.Walk(new Vector3(where.X, 0, 7.0f), new Vector3(13.8f, 0, 7.2f));
         bot.Press("IcoDown");
         bot.Walk(new Vector3(13.8f, 0, 5.0f), new Vector3(13.8f, 0, 0.75f), new Vector3(12.3f, 0, 0.75f));
         bot.Press("IcoUp");
@@ -273,11 +278,17 @@ public sealed class CarRoute(EscapeBot bot)
             else if (from < UpperY - 0.5f && point.Y > UpperY - 0.5f && point.Y < AtticY + 1f) RoundByTheLaundry();
             var now = bot.Feet.Y;
             if (ByThePost(point) && !ByThePost(bot.Feet) && now > GroundY - 0.5f && now < UpperY - 0.5f) RoundByTheLaundry();
+            if (!CableCut && OnTheKitchenSide && point.X < HallEast - 0.2f && point.Z > 8.6f && point.Y > GroundY - 0.5f && point.Y < UpperY - 0.5f)
+                SlipNorthBehindHisBack();
+            if (CableCut && now > GroundY - 0.5f && now < UpperY - 0.5f && point.Y < GroundY - 0.5f) DownTheCellarFromTheNorth();
+            else if (CableCut && now < GroundY - 0.5f && point.Y > GroundY - 0.5f) UpTheCellarToTheKitchen();
         }
     }
 
     /// <summary>The bedroom and its door in the hall, beside his post.</summary>
     private static bool ByThePost(Vector3 point) => point.X < HallWest + 1.5f && point.Z < 5f && point.Y > GroundY - 0.5f && point.Y < UpperY - 0.5f;
+
+    private static bool CableCut => VariblesGlobal.Camera01 != 0;
 
     private bool HoleOpen => bot.Scene.Find(ActionWood.LaidBoardName) == null;
 
@@ -315,5 +326,98 @@ public sealed class CarRoute(EscapeBot bot)
         bot.WaitUntil(() => !HumanPa.CameraPosition && Vector3.Distance(HumanPa.PositionGo, s_watchedCorridor) < 3f
             && bot.Scene.Find(Tarrowdeep.Game.scenes.figures.EnemyRig.GrandfatherName) is { } pa && pa.Transform.Position.Z > 5.5f, 300);
         bot.Walk(new Vector3(10.4f, GroundY, 0.9f), new Vector3(10.4f, GroundY, 1.3f));
+    }
+
+    private static readonly Vector3 s_hallEastNorth = new(10.3f, GroundY, 9.6f);
+    private static readonly Vector3 s_besideStairsTop = new(7.8f, GroundY, 9.6f);
+    private static readonly Vector3 s_insideLiving = new(4.6f, GroundY, 12.75f);
+
+    /// <summary>
+    /// Where he sees, the camera's cable is cut before the cellar, which comes last on the upper floor's errands: its
+    /// calls would bring him to the kitchen door, within sight of the stairs down. From the kitchen the cable is reached
+    /// only across the watched corridor, so the bot calls him there once and slips north while he walks back.
+    /// </summary>
+    private void CutTheCable()
+    {
+        if (VariblesGlobal.GameMode == 0 || CableCut) return;
+        var cable = bot.Nearest(nameof(RedCabel));
+        if (cable == null) return;
+        // One hand, and no way back up unseen once the calls are dead: the wrench comes down first and waits in the kitchen.
+        Take("gm_wrench01", null);
+        bot.GoTo(s_wrenchDrop);
+        bot.Press(Tarrowdeep.Game.scenes.hud.LevelHud.DropButtonName);
+        bot.Wait(20);
+        if (OnTheKitchenSide) SlipNorthBehindHisBack();
+        Take(ItemObjects.WireCuttersName, GameLoad.WireCuttersTag);
+        bot.Say("cut the camera's cable");
+        if (OnTheKitchenSide) SlipNorthBehindHisBack();
+        bot.ApproachAndTap(cable, RedCabel.Reach);
+    }
+
+    private bool OnTheKitchenSide => bot.Feet.Y < UpperY - 0.5f && bot.Feet.Y > GroundY - 0.5f && bot.Feet.X > HallEast - 0.2f;
+
+    private static readonly Vector3 s_wrenchDrop = new(12.6f, GroundY, 7.5f);
+    private static readonly Vector3 s_laundryHide = new(13.55f, GroundY, 4.5f);
+
+    /// <summary>
+    /// The call at the kitchen door, back to the laundry out of his line while he comes and searches, and out across
+    /// the corridor and north while he walks back: away from his post the corridor does not call, and the stairs up
+    /// hide the hall's east side from him.
+    /// </summary>
+    private void SlipNorthBehindHisBack()
+    {
+        bot.Say("call him to the kitchen door, and slip north while he walks back");
+        for (var tries = 0; tries < 4; tries++)
+        {
+            GrandmotherAway();
+            AtHisPost(900);
+            bot.GoTo(s_kitchenDoor);
+            bot.Walk(s_watchedCorridor, s_kitchenDoor, new Vector3(13.55f, GroundY, 6.6f), s_laundryHide);
+            bot.WaitUntil(() => !HumanPa.CameraPosition && Grandfather is { } pa && Vector3.Distance(pa.Transform.Position with { Y = 0 }, s_watchedCorridor) < 2.5f, 600);
+            bot.WaitUntil(() => !HumanPa.CameraPosition && Grandfather is { } pa && pa.Transform.Position.Z < 5f, 900);
+            if (GrandmotherOutOfTheHallsNorth) break;
+        }
+
+        bot.Walk(new Vector3(13.55f, GroundY, 6.6f), s_kitchenDoor, new Vector3(10.6f, GroundY, 7.6f), s_hallEastNorth, new Vector3(8.5f, GroundY, 12.0f));
+    }
+
+    /// <summary>The grandmother upstairs, or well away from the hall's north end and the living room.</summary>
+    private bool GrandmotherOutOfTheHallsNorth => bot.Scene.Find(Tarrowdeep.Game.scenes.figures.EnemyRig.GrandmotherName) is not { } ma
+        || ma.Transform.Position.Y > UpperY - 0.5f || ma.Transform.Position.Y < GroundY - 0.5f
+        || Vector2.Distance(new Vector2(ma.Transform.Position.X, ma.Transform.Position.Z), new Vector2(8.5f, 11f)) > 8f;
+
+    private GameObject? Grandfather => bot.Scene.Find(Tarrowdeep.Game.scenes.figures.EnemyRig.GrandfatherName);
+
+    /// <summary>Waits, for a while, until he stands at his post again.</summary>
+    private void AtHisPost(int frames) => bot.WaitUntil(() => HumanPa.CameraPosition
+        && bot.Scene.Find(Tarrowdeep.Game.scenes.figures.EnemyRig.GrandfatherName) is { } pa && pa.Transform.Position.Z < 2.5f, frames);
+
+    /// <summary>
+    /// Out of the kitchen door (hidden by the stairs up), north along the hall's east side, west, and onto the top of
+    /// the stairs down from the side: beyond his sight and behind his back at the post.
+    /// </summary>
+    private void DownTheCellarFromTheNorth()
+    {
+        bot.Say("to the cellar from the north of the hall");
+        AtHisPost(900);
+        if (bot.Feet.X > HallEast - 0.2f)
+        {
+            GrandmotherAway();
+            bot.GoTo(s_kitchenDoor);
+            bot.Walk(new Vector3(10.6f, GroundY, 7.6f), s_hallEastNorth, s_besideStairsTop);
+        }
+        else bot.GoTo(s_besideStairsTop);
+
+        bot.Walk(new Vector3(7.8f, GroundY, 7.8f), new Vector3(6.66f, GroundY, StairsDownStart + 0.15f),
+            new Vector3(6.66f, BasementY, StairsDownEnd), new Vector3(8.5f, BasementY, StairsDownEnd + 0.5f));
+    }
+
+    /// <summary>The same way back: up the stairs, off the top to the side, and round the hall's north end to the kitchen door.</summary>
+    private void UpTheCellarToTheKitchen()
+    {
+        bot.Say("up from the cellar by the north of the hall");
+        bot.GoTo(new Vector3(8.5f, BasementY, StairsDownEnd + 0.5f));
+        bot.Walk(new Vector3(6.66f, BasementY, StairsDownEnd), new Vector3(6.66f, GroundY, StairsDownStart + 0.15f),
+            new Vector3(7.8f, GroundY, 7.8f), s_besideStairsTop, s_hallEastNorth, new Vector3(10.6f, GroundY, 7.6f), s_kitchenDoor);
     }
 }
