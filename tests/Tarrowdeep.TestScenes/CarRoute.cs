@@ -24,6 +24,7 @@ public sealed class CarRoute(EscapeBot bot)
     private readonly HashSet<Vector3> _searched = new();
     private readonly Dictionary<string, Vector3> _homes = new();
     private string _code = "";
+    private UnseenWay? _careful;
 
     /// <summary>Catches the bot lives through before it gives the game up.</summary>
     private const int MaxCatches = 8;
@@ -37,7 +38,12 @@ public sealed class CarRoute(EscapeBot bot)
             bot.Doorways.Add((door.Hinge + along * (door.Width * 0.5f), along, door.Width * 0.5f));
         }
 
-        bot.BeforeGoTo = ChangeFloorUnseen;
+        if (VariblesGlobal.GameMode != 0)
+        {
+            _careful = new UnseenWay(bot);
+            bot.BeforeGoTo = _careful.Prepare;
+        }
+
         // The doors placed open turn open on the first frame.
         bot.Wait(5);
         bot.WaitUntil(() => !VariblesGlobal.PauseGame, 60 * 60);
@@ -47,6 +53,7 @@ public sealed class CarRoute(EscapeBot bot)
     /// <summary>The chain from wherever it stands: each step is skipped once the house shows it done.</summary>
     private bool Plan()
     {
+        _careful?.AfterCatch();
         if (!VariblesGlobal.PositionUP) bot.Press(Tarrowdeep.Game.scenes.hud.LevelHud.StandButtonName);
         if (_code == "") Attic();
         if (Leaf<Door>("DoorKeyRed")?.Lock == true)
@@ -57,8 +64,10 @@ public sealed class CarRoute(EscapeBot bot)
 
         if (Enumerable.Range(0, 4).Any(i => bot.Nearest("screwDver2" + i) != null))
         {
-            CutTheCable();
             Take("gm_wrench01", null);
+            // Where the grandparents see, the garage is opened on the first visit below: it is the hiding place on
+            // the way up from the cellar.
+            if (VariblesGlobal.GameMode != 0 && Leaf<DoorCode>("DoorCode")?.Open == false) IntoGarage();
             for (var i = 0; i < 4; i++)
             {
                 var screw = bot.Nearest("screwDver2" + i);
@@ -262,162 +271,5 @@ public sealed class CarRoute(EscapeBot bot)
         }
     }
 
-    /// <summary>
-    /// Walks to the point; where the grandfather sees (every mode but Ghost), it never takes the stairs past his post
-    /// while he stands there. Down from the upper floor it drops through the hole in the corridor floor into the
-    /// kitchen; up from below it calls him into the kitchen corridor and goes round by the laundry while he is there.
-    /// </summary>
     private void GoToFloor(Vector3 point) => bot.GoTo(point);
-
-    private void ChangeFloorUnseen(Vector3 point)
-    {
-        if (VariblesGlobal.GameMode != 0)
-        {
-            var from = bot.Feet.Y;
-            if (from > UpperY - 0.5f && from < AtticY - 0.5f && point.Y < UpperY - 0.5f && HoleOpen) DropIntoKitchen();
-            else if (from < UpperY - 0.5f && point.Y > UpperY - 0.5f && point.Y < AtticY + 1f) RoundByTheLaundry();
-            var now = bot.Feet.Y;
-            if (ByThePost(point) && !ByThePost(bot.Feet) && now > GroundY - 0.5f && now < UpperY - 0.5f) RoundByTheLaundry();
-            if (!CableCut && OnTheKitchenSide && point.X < HallEast - 0.2f && point.Z > 8.6f && point.Y > GroundY - 0.5f && point.Y < UpperY - 0.5f)
-                SlipNorthBehindHisBack();
-            if (CableCut && now > GroundY - 0.5f && now < UpperY - 0.5f && point.Y < GroundY - 0.5f) DownTheCellarFromTheNorth();
-            else if (CableCut && now < GroundY - 0.5f && point.Y > GroundY - 0.5f) UpTheCellarToTheKitchen();
-        }
-    }
-
-    /// <summary>The bedroom and its door in the hall, beside his post.</summary>
-    private static bool ByThePost(Vector3 point) => point.X < HallWest + 1.5f && point.Z < 5f && point.Y > GroundY - 0.5f && point.Y < UpperY - 0.5f;
-
-    private static bool CableCut => VariblesGlobal.Camera01 != 0;
-
-    private bool HoleOpen => bot.Scene.Find(ActionWood.LaidBoardName) == null;
-
-    private static readonly Vector3 s_upperHallSouth = new(8.0f, UpperY, 0.9f);
-    private static readonly Vector3 s_storeroomDoor = new(12.6f, UpperY, 5.3f);
-    private static readonly Vector3 s_kitchenDoor = new(12.2f, GroundY, 7.5f);
-    private static readonly Vector3 s_watchedCorridor = new(10.7f, GroundY, 7.5f);
-
-    private void DropIntoKitchen()
-    {
-        bot.Say("down through the hole in the corridor floor");
-        // By the storeroom: the stretch of the upper hall north of the stairwell is in his sight from the post.
-        if (bot.Feet.Z > 2f || bot.Feet.X < HallEast) bot.GoTo(s_upperHallSouth);
-        bot.GoTo(s_storeroomDoor);
-        GrandmotherAway();
-        bot.Walk(new Vector3(12.6f, UpperY, 6.6f), new Vector3(13.35f, UpperY, 7.0f));
-        bot.WaitUntil(() => bot.Feet.Y < GroundY + 0.3f, 120);
-        bot.Wait(10);
-    }
-
-    /// <summary>Waits, for a while, until the grandmother is out of the kitchen and the laundry.</summary>
-    private void GrandmotherAway()
-    {
-        bot.WaitUntil(() => bot.Scene.Find(Tarrowdeep.Game.scenes.figures.EnemyRig.GrandmotherName) is not { } ma
-            || ma.Transform.Position.X < HallEast - 1f || ma.Transform.Position.Y > UpperY - 0.5f, 600);
-    }
-
-    private void RoundByTheLaundry()
-    {
-        bot.Say("call him to the kitchen corridor, and round by the laundry");
-        GrandmotherAway();
-        bot.GoTo(s_kitchenDoor);
-        bot.Walk(s_watchedCorridor, s_kitchenDoor, new Vector3(13.55f, GroundY, 6.6f), new Vector3(13.55f, GroundY, 5.3f), new Vector3(11.8f, GroundY, 0.8f));
-        // Until he has reached the corridor, behind the stairs.
-        bot.WaitUntil(() => !HumanPa.CameraPosition && Vector3.Distance(HumanPa.PositionGo, s_watchedCorridor) < 3f
-            && bot.Scene.Find(Tarrowdeep.Game.scenes.figures.EnemyRig.GrandfatherName) is { } pa && pa.Transform.Position.Z > 5.5f, 300);
-        bot.Walk(new Vector3(10.4f, GroundY, 0.9f), new Vector3(10.4f, GroundY, 1.3f));
-    }
-
-    private static readonly Vector3 s_hallEastNorth = new(10.3f, GroundY, 9.6f);
-    private static readonly Vector3 s_besideStairsTop = new(7.8f, GroundY, 9.6f);
-    private static readonly Vector3 s_insideLiving = new(4.6f, GroundY, 12.75f);
-
-    /// <summary>
-    /// Where he sees, the camera's cable is cut before the cellar, which comes last on the upper floor's errands: its
-    /// calls would bring him to the kitchen door, within sight of the stairs down. From the kitchen the cable is reached
-    /// only across the watched corridor, so the bot calls him there once and slips north while he walks back.
-    /// </summary>
-    private void CutTheCable()
-    {
-        if (VariblesGlobal.GameMode == 0 || CableCut) return;
-        var cable = bot.Nearest(nameof(RedCabel));
-        if (cable == null) return;
-        // One hand, and no way back up unseen once the calls are dead: the wrench comes down first and waits in the kitchen.
-        Take("gm_wrench01", null);
-        bot.GoTo(s_wrenchDrop);
-        bot.Press(Tarrowdeep.Game.scenes.hud.LevelHud.DropButtonName);
-        bot.Wait(20);
-        if (OnTheKitchenSide) SlipNorthBehindHisBack();
-        Take(ItemObjects.WireCuttersName, GameLoad.WireCuttersTag);
-        bot.Say("cut the camera's cable");
-        if (OnTheKitchenSide) SlipNorthBehindHisBack();
-        bot.ApproachAndTap(cable, RedCabel.Reach);
-    }
-
-    private bool OnTheKitchenSide => bot.Feet.Y < UpperY - 0.5f && bot.Feet.Y > GroundY - 0.5f && bot.Feet.X > HallEast - 0.2f;
-
-    private static readonly Vector3 s_wrenchDrop = new(12.6f, GroundY, 7.5f);
-    private static readonly Vector3 s_laundryHide = new(13.55f, GroundY, 4.5f);
-
-    /// <summary>
-    /// The call at the kitchen door, back to the laundry out of his line while he comes and searches, and out across
-    /// the corridor and north while he walks back: away from his post the corridor does not call, and the stairs up
-    /// hide the hall's east side from him.
-    /// </summary>
-    private void SlipNorthBehindHisBack()
-    {
-        bot.Say("call him to the kitchen door, and slip north while he walks back");
-        for (var tries = 0; tries < 4; tries++)
-        {
-            GrandmotherAway();
-            AtHisPost(900);
-            bot.GoTo(s_kitchenDoor);
-            bot.Walk(s_watchedCorridor, s_kitchenDoor, new Vector3(13.55f, GroundY, 6.6f), s_laundryHide);
-            bot.WaitUntil(() => !HumanPa.CameraPosition && Grandfather is { } pa && Vector3.Distance(pa.Transform.Position with { Y = 0 }, s_watchedCorridor) < 2.5f, 600);
-            bot.WaitUntil(() => !HumanPa.CameraPosition && Grandfather is { } pa && pa.Transform.Position.Z < 5f, 900);
-            if (GrandmotherOutOfTheHallsNorth) break;
-        }
-
-        bot.Walk(new Vector3(13.55f, GroundY, 6.6f), s_kitchenDoor, new Vector3(10.6f, GroundY, 7.6f), s_hallEastNorth, new Vector3(8.5f, GroundY, 12.0f));
-    }
-
-    /// <summary>The grandmother upstairs, or well away from the hall's north end and the living room.</summary>
-    private bool GrandmotherOutOfTheHallsNorth => bot.Scene.Find(Tarrowdeep.Game.scenes.figures.EnemyRig.GrandmotherName) is not { } ma
-        || ma.Transform.Position.Y > UpperY - 0.5f || ma.Transform.Position.Y < GroundY - 0.5f
-        || Vector2.Distance(new Vector2(ma.Transform.Position.X, ma.Transform.Position.Z), new Vector2(8.5f, 11f)) > 8f;
-
-    private GameObject? Grandfather => bot.Scene.Find(Tarrowdeep.Game.scenes.figures.EnemyRig.GrandfatherName);
-
-    /// <summary>Waits, for a while, until he stands at his post again.</summary>
-    private void AtHisPost(int frames) => bot.WaitUntil(() => HumanPa.CameraPosition
-        && bot.Scene.Find(Tarrowdeep.Game.scenes.figures.EnemyRig.GrandfatherName) is { } pa && pa.Transform.Position.Z < 2.5f, frames);
-
-    /// <summary>
-    /// Out of the kitchen door (hidden by the stairs up), north along the hall's east side, west, and onto the top of
-    /// the stairs down from the side: beyond his sight and behind his back at the post.
-    /// </summary>
-    private void DownTheCellarFromTheNorth()
-    {
-        bot.Say("to the cellar from the north of the hall");
-        AtHisPost(900);
-        if (bot.Feet.X > HallEast - 0.2f)
-        {
-            GrandmotherAway();
-            bot.GoTo(s_kitchenDoor);
-            bot.Walk(new Vector3(10.6f, GroundY, 7.6f), s_hallEastNorth, s_besideStairsTop);
-        }
-        else bot.GoTo(s_besideStairsTop);
-
-        bot.Walk(new Vector3(7.8f, GroundY, 7.8f), new Vector3(6.66f, GroundY, StairsDownStart + 0.15f),
-            new Vector3(6.66f, BasementY, StairsDownEnd), new Vector3(8.5f, BasementY, StairsDownEnd + 0.5f));
-    }
-
-    /// <summary>The same way back: up the stairs, off the top to the side, and round the hall's north end to the kitchen door.</summary>
-    private void UpTheCellarToTheKitchen()
-    {
-        bot.Say("up from the cellar by the north of the hall");
-        bot.GoTo(new Vector3(8.5f, BasementY, StairsDownEnd + 0.5f));
-        bot.Walk(new Vector3(6.66f, BasementY, StairsDownEnd), new Vector3(6.66f, GroundY, StairsDownStart + 0.15f),
-            new Vector3(7.8f, GroundY, 7.8f), s_besideStairsTop, s_hallEastNorth, new Vector3(10.6f, GroundY, 7.6f), s_kitchenDoor);
-    }
 }

@@ -45,6 +45,7 @@ public sealed class EscapeBot
         {
             Frames++;
             frame();
+            EachFrame?.Invoke();
             NoteCatch();
             if (VariblesGlobal.SelectObject != _lastHeld)
             {
@@ -54,6 +55,9 @@ public sealed class EscapeBot
         };
         _walker = new HouseWalker(host, _frame);
     }
+
+    /// <summary>Run after each frame the bot steps: a route's own senses (where it last saw or heard an enemy).</summary>
+    public Action? EachFrame { get; set; }
 
     /// <summary>Times an enemy caught the bot.</summary>
     public int Catches { get; private set; }
