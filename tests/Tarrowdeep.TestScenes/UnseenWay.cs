@@ -177,6 +177,9 @@ public sealed class UnseenWay
     /// <summary>Standing at his post, quiet for long enough that his search there is over and the camera calls him again.</summary>
     private bool AtHisPost => _pa.Near(Markers.PosGrandPa, 1.6f) && !_pa.Walking && _pa.QuietFrames > 200;
 
+    /// <summary>His search beside the post is over: he has taken the last step onto it.</summary>
+    private bool Settled => _pa.Near(Markers.PosGrandPa, 2.3f) && !_pa.Walking && _pa.QuietFrames > 175;
+
     /// <summary>
     /// From the hiding place: into the watched corridor at the kitchen door, which calls him there, and back to hide
     /// while he comes. Returns once his steps have stopped there; he searches with his back to the south.
@@ -207,7 +210,7 @@ public sealed class UnseenWay
     /// </summary>
     private void SlipNorth()
     {
-        for (var tries = 0; tries < 8; tries++)
+        for (var tries = 0; tries < 20; tries++)
         {
             WaitForGrandmother(() => MaInTheLivingRoom(2.5f) || MaOffTheFloor, "the living room");
             LureHim();
@@ -218,8 +221,10 @@ public sealed class UnseenWay
                 _bot.Say("north while he searches by his post");
                 OutOfHide();
                 _bot.Walk(s_kitchenDoor, new Vector3(10.6f, GroundY, 7.6f), s_hallEastNorth);
-                _bot.WaitUntil(() => AtHisPost || !HallNorthClear(), 300);
-                if (AtHisPost) return;
+                // His search by the post ends with a last step onto it, facing the laundry: only then is the hall's
+                // west side out of his sight.
+                _bot.WaitUntil(() => Settled || !HallNorthClear(), 300);
+                if (Settled) return;
                 // She is coming through the hall: back into the kitchen and the laundry (he is not at his post to be called).
                 _bot.Say("the grandmother is coming: back to the laundry");
                 _bot.Walk(new Vector3(10.6f, GroundY, 7.6f), s_kitchenDoor);

@@ -18,7 +18,7 @@ public static class Markers
     /// <summary>The first view looks east-north-east: the door of the player's room and his desk.</summary>
     public const float SpawnYaw = 65f;
 
-    public static readonly Vector3 PosGrandPa = new(10.4f, HouseLayout.GroundY, 0.8f);
+    public static readonly Vector3 PosGrandPa = new(9.4f, HouseLayout.GroundY, 0.5f);
 
     /// <summary>
     /// At his post he faces south, as he does when he walks back to it from a call: his wide sight still takes in
