@@ -3,6 +3,8 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.scenes.house;
+using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
 using static Tarrowdeep.Game.scenes.house.HouseLayout;
 
@@ -18,7 +20,7 @@ namespace Tarrowdeep.TestScenes;
 /// </summary>
 public sealed class UnseenWay
 {
-    private enum Area { Upper, Basement, Bedroom, HallSouth, HallNorth, Living, KitchenSide, InSightOfThePost }
+    private enum Area { Upper, Basement, HallSouth, HallNorth, Living, KitchenSide, InSightOfThePost }
 
     /// <summary>Frames he searches where he was called (5 s at 30 frames a second), less a margin.</summary>
     private const int SearchFrames = 130;
@@ -39,9 +41,11 @@ public sealed class UnseenWay
     private static readonly Vector3 s_besideStairsTop = new(8.2f, GroundY, 9.6f);
     private static readonly Vector3 s_livingDoor = new(6f, GroundY, 12.75f);
     private static readonly Vector3 s_cellarFoot = new(8.5f, BasementY, StairsDownEnd + 0.5f);
-    private static readonly Vector3 s_bedroomDoorHall = new(6.8f, GroundY, 2.55f);
-    private static readonly Vector3 s_bedroomDoorRoom = new(5.2f, GroundY, 2.55f);
-    private static readonly Vector3 s_garageHide = new(17.3f, GroundY, 7.8f);
+    private static readonly Vector3 s_outsideLivingDoor = new(7.0f, GroundY, 12.75f);
+    // Round the code door's open leaf, which stands along z = 10 into the garage, to its south end beside the car.
+    private static readonly Vector3 s_garageInside = new(16.9f, GroundY, 10.6f);
+    private static readonly Vector3 s_garageBeyondLeaf = new(17.6f, GroundY, 10.5f);
+    private static readonly Vector3 s_garageHide = new(17.5f, GroundY, 7.6f);
 
     private readonly EscapeBot _bot;
     private readonly EnemyWatch _ma;
@@ -87,7 +91,7 @@ public sealed class UnseenWay
     {
         var to = AreaOf(point);
         var here = AreaOf(_bot.Feet);
-        if (here == to && here is Area.Upper or Area.Basement or Area.Bedroom or Area.KitchenSide or Area.HallNorth or Area.Living)
+        if (here == to && here is Area.Upper or Area.Basement or Area.KitchenSide or Area.HallNorth or Area.Living)
         {
             if (here == Area.KitchenSide && (InKitchen(point) || InKitchen(_bot.Feet))) WaitForGrandmother(KitchenClear, "the kitchen");
             return;
@@ -98,28 +102,51 @@ public sealed class UnseenWay
             DropIntoKitchen();
             here = Area.KitchenSide;
         }
-        else if (here == Area.Basement)
-        {
-            UpFromTheCellar();
-            here = Area.HallNorth;
-        }
 
-        if (here is Area.Bedroom or Area.HallSouth or Area.InSightOfThePost)
+        if (here is Area.HallSouth or Area.InSightOfThePost)
         {
-            if (to is Area.Bedroom or Area.HallSouth or Area.InSightOfThePost && HeIsAway(30)) return;
-            LeaveHisSight(to);
+            if (to is Area.HallSouth or Area.InSightOfThePost && HeIsAway(30)) return;
+            LeaveHisSight();
             here = Area.KitchenSide;
         }
 
-        if (here is Area.HallNorth or Area.Living)
+        // The living room and the bedroom are hers: the bot waits for her in the cellar, below the hall's north end.
+        if (here == Area.Living)
         {
-            if (to is Area.HallNorth or Area.Living) return;
-            if (to == Area.Basement)
+            if (to == Area.HallNorth) return;
+            if (_bot.Feet.Z < 5f) WaitHiddenInTheBedroom();
+            _bot.Say("out of the living room to the cellar");
+            DownFromTheNorth();
+            here = Area.Basement;
+        }
+
+        if (here == Area.HallNorth && to is not Area.HallNorth)
+        {
+            if (to == Area.Living) return;
+            DownFromTheNorth();
+            here = Area.Basement;
+        }
+
+        if (here == Area.KitchenSide && to is Area.Basement or Area.HallNorth or Area.Living)
+        {
+            SlipNorth();
+            if (to == Area.HallNorth) return;
+            DownFromTheNorth();
+            here = Area.Basement;
+        }
+
+        if (here == Area.Basement)
+        {
+            if (to == Area.Basement) return;
+            if (to == Area.Living)
             {
-                DownFromTheNorth();
+                UpFromTheCellar(LivingClear, "the living room");
+                _bot.GoTo(s_outsideLivingDoor);
                 return;
             }
 
+            UpFromTheCellar(() => KitchenClear() && HallNorthClear(), "the hall and the kitchen");
+            if (to == Area.HallNorth) return;
             CrossToTheKitchen(to == Area.KitchenSide && point.X > Width);
             here = Area.KitchenSide;
         }
@@ -131,14 +158,7 @@ public sealed class UnseenWay
                 _bot.Say("up the stairs behind his back");
                 _bot.Walk(s_laundryWest, s_laundryBackDoor, s_besidePost, s_stairsUpFoot);
                 break;
-            case Area.Basement:
-                SlipNorth();
-                DownFromTheNorth();
-                break;
-            case Area.HallNorth or Area.Living:
-                SlipNorth();
-                break;
-            case Area.Bedroom or Area.HallSouth or Area.InSightOfThePost:
+            case Area.HallSouth or Area.InSightOfThePost:
                 LureHim();
                 _bot.Say("past his post while he searches");
                 if (point.X < HallEast) _bot.Walk(s_laundryWest, s_laundryBackDoor, s_besidePost);
@@ -153,7 +173,7 @@ public sealed class UnseenWay
     {
         if (p.Y < GroundY - 1f) return Area.Basement;
         if (p.Y > UpperY - 0.6f) return Area.Upper;
-        if (p.X < HallWest) return p.Z < 5f ? Area.Bedroom : Area.Living;
+        if (p.X < HallWest) return Area.Living;
         if (p.X <= HallEast) return p.Z < 7f ? Area.HallSouth : Area.HallNorth;
         return p.Z < CorridorSouth && p.X < Width && SeenFromThePost(p) ? Area.InSightOfThePost : Area.KitchenSide;
     }
@@ -190,7 +210,8 @@ public sealed class UnseenWay
         {
             GoToHide();
             _bot.WaitUntil(() => AtHisPost, 900);
-            WaitForGrandmother(KitchenClear, "the kitchen");
+            // She searches where she stands for a while: the walk through the kitchen and back is done before she is out.
+            WaitForGrandmother(() => KitchenClear() && (MaOffTheFloor || !_ma.Walking), "the kitchen");
             _bot.Say("call him to the kitchen door");
             var called = _bot.Frames;
             OutOfHide();
@@ -216,7 +237,7 @@ public sealed class UnseenWay
             LureHim();
             _bot.WaitUntil(() => _pa.Walking && _pa.Position.Z < 5f, 400);
             _bot.WaitUntil(() => !_pa.Walking && _pa.Near(Markers.PosGrandPa, 2.3f) && _pa.QuietFrames > 10, 300);
-            if (_bot.WaitUntil(() => KitchenClear() && HallNorthClear(), 90))
+            if (_bot.WaitUntil(() => KitchenClear() && HallNorthClear() && (MaOffTheFloor || !_ma.Walking), 90))
             {
                 _bot.Say("north while he searches by his post");
                 OutOfHide();
@@ -245,16 +266,18 @@ public sealed class UnseenWay
     private void DownFromTheNorth()
     {
         _bot.Say("down to the cellar from the north of the hall");
-        _bot.Walk(s_hallEastNorth, s_besideStairsTop, new Vector3(7.9f, GroundY, 8.6f), new Vector3(7.8f, GroundY, 7.8f),
+        if (_bot.Feet.X > 9.5f) _bot.Walk(s_hallEastNorth);
+        _bot.GoTo(s_besideStairsTop);
+        _bot.Walk(new Vector3(7.9f, GroundY, 8.6f), new Vector3(7.8f, GroundY, 7.8f),
             new Vector3(6.66f, GroundY, StairsDownStart + 0.15f), new Vector3(6.66f, BasementY, StairsDownEnd), s_cellarFoot);
     }
 
     /// <summary>The same way back up, to the hall's north end.</summary>
-    private void UpFromTheCellar()
+    private void UpFromTheCellar(Func<bool> clear, string where)
     {
         _bot.Say("up from the cellar by the north of the hall");
         _bot.GoTo(s_cellarFoot);
-        WaitForGrandmother(() => KitchenClear() && HallNorthClear(), "the hall and the kitchen");
+        WaitForGrandmother(clear, where);
         _bot.Walk(new Vector3(6.66f, BasementY, StairsDownEnd), new Vector3(6.66f, GroundY, StairsDownStart + 0.15f),
             new Vector3(7.8f, GroundY, 7.8f), new Vector3(7.9f, GroundY, 8.6f), s_besideStairsTop);
     }
@@ -266,9 +289,9 @@ public sealed class UnseenWay
     private void CrossToTheKitchen(bool intoGarage)
     {
         _bot.Say("across the watched corridor into the kitchen");
-        _bot.Walk(s_besideStairsTop, s_hallEastNorth, new Vector3(10.6f, GroundY, 7.6f), s_kitchenDoor);
+        _bot.Walk(s_hallEastNorth, new Vector3(10.6f, GroundY, 7.6f), s_kitchenDoor);
         if (intoGarage && _bot.Nearest("DoorCode")?.GetComponent<DoorCode>()?.Open == true)
-            _bot.Walk(new Vector3(15.2f, GroundY, 10.55f), new Vector3(16.9f, GroundY, 10.55f), s_garageHide);
+            _bot.Walk(new Vector3(15.2f, GroundY, 10.55f), s_garageInside, s_garageBeyondLeaf, s_garageHide);
         else IntoHide();
         _bot.WaitUntil(() => AtHisPost, 900);
     }
@@ -277,29 +300,22 @@ public sealed class UnseenWay
     /// Out of his sight from the bedroom or the hall's south: back to the laundry by its back door while he still
     /// searches at the kitchen door; else, seen, a run north and into the kitchen, faster than he walks.
     /// </summary>
-    private void LeaveHisSight(Area to)
+    private void LeaveHisSight()
     {
-        if (HeIsAway(45))
+        if (HeIsAway(45) || _bot.Feet.X > HallEast)
         {
-            _bot.Say("back to the laundry while he searches");
-            if (AreaOf(_bot.Feet) == Area.Bedroom) _bot.Walk(s_bedroomDoorRoom, s_bedroomDoorHall);
+            // In the laundry, in the line of its back door, or in the hall while he still searches: into the corner.
+            _bot.Say("back to the laundry");
             if (_bot.Feet.X < HallEast) _bot.Walk(s_besidePost, s_laundryBackDoor);
-            _bot.Walk(s_laundryWest, s_hide);
+            _bot.GoTo(s_laundryWest);
+            _bot.Walk(s_hide);
             return;
-        }
-
-        if (AreaOf(_bot.Feet) == Area.Bedroom)
-        {
-            // Inside, out of his line, until she is out of the way of the run.
-            _bot.Walk(new Vector3(4.2f, GroundY, 2.55f));
-            WaitForGrandmother(() => KitchenClear() && !_ma.Walking, "the run");
-            _bot.Walk(s_bedroomDoorRoom, s_bedroomDoorHall);
         }
 
         _bot.Say("run for the kitchen");
         _bot.Walk(new Vector3(7.6f, GroundY, 6.5f), new Vector3(9.8f, GroundY, 7.7f), new Vector3(11.6f, GroundY, 7.6f));
         if (_bot.Nearest("DoorCode")?.GetComponent<DoorCode>()?.Open == true)
-            _bot.Walk(new Vector3(15.2f, GroundY, 10.55f), new Vector3(16.9f, GroundY, 10.55f));
+            _bot.Walk(new Vector3(15.2f, GroundY, 10.55f), s_garageInside, s_garageBeyondLeaf);
         else IntoHide();
     }
 
@@ -307,6 +323,28 @@ public sealed class UnseenWay
     private void IntoHide() => _bot.Walk(s_kitchenByTheLaundryDoor, s_laundryByItsDoor, s_laundryInner, s_laundryWest, s_hide);
 
     private void OutOfHide() => _bot.Walk(s_laundryWest, s_laundryInner, s_laundryByItsDoor, s_kitchenByTheLaundryDoor);
+
+    /// <summary>In the bedroom's cabinet until she is searching in the kitchen: the bedroom is seen from the living room.</summary>
+    private void WaitHiddenInTheBedroom()
+    {
+        if (LivingClear()) return;
+        var cabinet = _bot.Nearest("bedroomCabinet");
+        if (cabinet != null)
+        {
+            _bot.Say("hide in the bedroom's cabinet until she is in the kitchen");
+            _bot.ApproachAndTap(cabinet, 3.5f);
+        }
+
+        if (VariblesGlobal.PlayerHide != 1)
+        {
+            WaitForGrandmother(LivingClear, "the living room");
+            return;
+        }
+
+        _bot.WaitUntil(LivingClear, 1800);
+        _bot.Press(PlayerResources.ShowMeButtonName);
+        _bot.Wait(10);
+    }
 
     private void GoToHide()
     {
@@ -347,6 +385,9 @@ public sealed class UnseenWay
 
     /// <summary>She is far from the kitchen: in the living room away from its door, or on another floor.</summary>
     private bool KitchenClear() => MaOffTheFloor || MaInTheLivingRoom(1.5f);
+
+    /// <summary>She is searching in the kitchen, or on another floor: the living room and the bedroom are free a while.</summary>
+    private bool LivingClear() => MaOffTheFloor || (_ma.Known && !_ma.Walking && InKitchen(_ma.Position));
 
     /// <summary>She cannot see the hall's north end: deep in the living room, searching in the kitchen, or on another floor.</summary>
     private bool HallNorthClear() => MaOffTheFloor || MaInTheLivingRoom(2.5f)

@@ -38,7 +38,7 @@ public static class Doors
 
     public static readonly DoorPlan[] All =
     {
-        new("DoorKeyGreen", new Vector3(HallWest, GroundY, 2f), true, 1.1f, false, Kind.Locked, KeyGreen.Slot),
+        new("DoorKeyGreen", new Vector3(GroundFloor.BedroomDoorStart, GroundY, 5f), false, 1.1f, false, Kind.Locked, KeyGreen.Slot),
         new("DoorLiving", new Vector3(HallWest, GroundY, 12.2f), true, 1.1f, false),
         new("DoorKitchen", new Vector3(HallEast, GroundY, 7f), true, 1.1f, true),
         new("DoorLaundry", new Vector3(13f, GroundY, CorridorSouth), false, 1.1f, false),

@@ -24,6 +24,9 @@ public static class GroundFloor
     /// <summary>The laundry's door into the hall runs north from here, between the front wall and the stairs' foot.</summary>
     public const float LaundryDoorStart = 0.25f;
 
+    /// <summary>The bedroom's green door runs east from here in the wall it shares with the living room.</summary>
+    public const float BedroomDoorStart = 3.9f;
+
     public static void Build(HouseBuilder b)
     {
         Shell.Slab(b, 0, Width, 0, Depth, Y, Surface.DarkPlanks, Surface.Concrete, (HallWest + Inner * 0.5f, StairsDownEast, StairsDownStart, StairsDownEnd));
@@ -53,13 +56,14 @@ public static class GroundFloor
         b.WallAlongZ(0, CorridorSouth, Width, Y, h, Outer, Surface.Plaster, Surface.Brick, Opening.Window(2.4f));
         b.WallAlongZ(CorridorSouth, Depth, Width, Y, h, Outer, Surface.Plaster, Surface.Brick, Opening.Door(10f));
 
-        b.WallAlongZ(0, 5, HallWest, Y, H, Inner, Surface.WallpaperRose, Surface.Wallpaper, Opening.Door(2f));
+        b.WallAlongZ(0, 5, HallWest, Y, H, Inner, Surface.WallpaperRose, Surface.Wallpaper);
         b.WallAlongZ(5, Depth, HallWest, Y, H, Inner, Surface.WallpaperGreen, Surface.Wallpaper, Opening.Door(12.2f));
         // The laundry's back door, beside the grandfather's post, closes a way round the stairs: hall, kitchen,
         // laundry, hall. Lured to the kitchen corridor, he is behind the stairs and cannot see it.
         b.WallAlongZ(0, CorridorSouth, HallEast, Y, H, Inner, Surface.Wallpaper, Surface.Plaster, Opening.Door(LaundryDoorStart));
         b.WallAlongZ(CorridorSouth, Depth, HallEast, Y, H, Inner, Surface.Wallpaper, Surface.Plaster, Opening.Door(7f));
-        b.WallAlongX(0, HallWest, 5, Y, H, Inner, Surface.WallpaperRose, Surface.WallpaperGreen);
+        // The bedroom opens off the living room, away from the hall the grandfather watches.
+        b.WallAlongX(0, HallWest, 5, Y, H, Inner, Surface.WallpaperRose, Surface.WallpaperGreen, Opening.Door(BedroomDoorStart));
         b.WallAlongX(HallEast, Width, CorridorSouth, Y, H, Inner, Surface.Plaster, Surface.Plaster, Opening.Door(13f));
     }
 

@@ -18,6 +18,10 @@ public static class Markers
     /// <summary>The first view looks east-north-east: the door of the player's room and his desk.</summary>
     public const float SpawnYaw = 65f;
 
+    /// <summary>
+    /// West of the stairs' foot, in line with the way down the hall beside them: walking back from a call he comes
+    /// straight south onto it.
+    /// </summary>
     public static readonly Vector3 PosGrandPa = new(9.4f, HouseLayout.GroundY, 0.5f);
 
     /// <summary>

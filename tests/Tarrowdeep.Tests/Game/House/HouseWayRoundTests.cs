@@ -153,6 +153,55 @@ public class HouseWayRoundTests
         if (!seen) Assert.True(HumanPa.CameraPosition, "he is still at his post");
     }
 
+    /// <summary>
+    /// A call leaves the hall's north end behind his back: he walks back to his post from the north and settles
+    /// there facing south, so a player who waited on the hall's east side (hidden by the stairs up) goes down the
+    /// cellar stairs unseen once he stands still again.
+    /// </summary>
+    [Fact]
+    public void After_a_call_he_settles_at_his_post_facing_south_and_the_cellar_stairs_are_taken_unseen()
+    {
+        using var t = new TestHost(seed: 3, withGameContent: true);
+        VariblesGlobal.GameMode = 1;
+        t.Host.LoadSceneNow(HouseScene.Name);
+        t.Scene.Find("GrandMA")!.SetActive(false);
+        var player = t.Scene.Find(PlayerRig.PlayerName)!;
+        var pa = t.Scene.Find("GrandPA")!.GetComponent<HumanPa>()!;
+        var feet = new Vector3(12.2f, 0f, 7.5f);
+        Place(player, feet);
+        t.Seconds(1f, EnemyStage.Step);
+
+        // The call at the kitchen door, then out of the way while he comes, searches and walks back.
+        RunTo(t, player, pa, ref feet, new Vector3(10.7f, 0f, 7.5f));
+        Place(player, Markers.SpawnPoint);
+        var left = false;
+        for (var second = 0; second < 25; second++)
+        {
+            t.Seconds(1f, EnemyStage.Step);
+            left |= !HumanPa.CameraPosition;
+        }
+
+        Assert.True(left, "the corridor called him away");
+        Assert.True(HumanPa.CameraPosition, "he is back at his post");
+        Assert.True(Vector3.Dot(pa.Transform.Forward, -Vector3.UnitZ) > 0.95f, $"he faces south, not {pa.Transform.Forward}");
+
+        feet = new Vector3(10.3f, 0f, 9.6f);
+        Place(player, feet);
+        var route = new[]
+        {
+            new Vector3(8.2f, 0f, 9.6f), new Vector3(7.9f, 0f, 8.6f), new Vector3(7.8f, 0f, 7.8f), new Vector3(6.66f, 0f, HouseLayout.StairsDownStart + 0.15f),
+            new Vector3(6.66f, HouseLayout.BasementY, HouseLayout.StairsDownEnd),
+        };
+        var wasSeen = false;
+        foreach (var to in route)
+        {
+            if (feet.Y == 0f && to.Y == 0f) AssertOpen(feet, to);
+            wasSeen |= RunTo(t, player, pa, ref feet, to);
+        }
+
+        Assert.False(wasSeen);
+    }
+
     /// <summary>Nothing solid stands between two points on one floor, at waist height.</summary>
     private static void AssertOpen(Vector3 from, Vector3 to)
     {

@@ -38,7 +38,7 @@ public class EnemyDoorTests
         var door = t.Scene.Find("DoorKeyGreen")!.GetComponent<Door>()!;
         Assert.False(door.Open);
         Assert.True(door.Lock);
-        var agent = Bot(t.Scene, new Vector3(8.5f, 0f, 3.0f));
+        var agent = Bot(t.Scene, new Vector3(4.45f, 0f, 7.0f));
         t.Frames();
         var goal = new Vector3(3.0f, 0f, 3.0f);
         Assert.True(agent.SetDestination(goal), "the bedroom is on the mesh through the shut door");

@@ -82,7 +82,7 @@ public class HouseChainTests
         // Green key, green door, screwdriver, safe, car key.
         p.Take("gm_KeyGreen", "KeyGreen");
         var green = p.Component<Door>("DoorKeyGreen");
-        p.Tap("DoorKeyGreen", new Vector3(8f, 0f, 2.5f), Door.Reach);
+        p.Tap("DoorKeyGreen", new Vector3(4.45f, 0f, 6.6f), Door.Reach);
         Assert.True(green.Open);
         Assert.False(green.Lock);
         p.Take("gm_screwdriver", "Screwdriver");
