@@ -32,6 +32,7 @@ public sealed class EscapeBot
     private readonly List<Vector3> _tried = new();
     private readonly List<Vector3> _candidates = new();
     private Scene? _meshScene;
+    private NavBakeGround? _ground;
 
     /// <summary>Maps baked in this process, by the world they were baked from; a few dozen cover every door of both levels.</summary>
     private static readonly Dictionary<int, NavMesh> s_maps = new();
@@ -242,6 +243,7 @@ public sealed class EscapeBot
             _settle = false;
             var boxes = new List<BakeBox>();
             CollectGround(boxes);
+            var groundCount = boxes.Count;
             foreach (var collider in Scene.GetSystem<PhysicsWorld>().Colliders)
             {
                 if (collider.IsTrigger || !collider.IsActiveAndEnabled || collider is not BoxCollider box) continue;
@@ -263,7 +265,11 @@ public sealed class EscapeBot
                 if (!s_maps.TryGetValue(hash, out _mesh))
                 {
                     var watch = System.Diagnostics.Stopwatch.StartNew();
-                    _mesh = NavMeshBuilder.Bake(boxes, Scene.GetSystem<NavMeshSystem>().Settings);
+                    // The ground is the same from one map to the next while only doors move: its columns are not baked again.
+                    var settings = Scene.GetSystem<NavMeshSystem>().Settings;
+                    var ground = boxes.GetRange(0, groundCount);
+                    if (_ground == null || !_ground.IsMadeOf(ground, settings)) _ground = new NavBakeGround(ground, settings);
+                    _mesh = NavMeshBuilder.Bake(_ground, boxes.GetRange(groundCount, boxes.Count - groundCount));
                     BakeSeconds += watch.Elapsed.TotalSeconds;
                     if (s_maps.Count >= MaxMaps) s_maps.Clear();
                     s_maps[hash] = _mesh;

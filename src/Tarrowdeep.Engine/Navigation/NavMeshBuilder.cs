@@ -24,18 +24,8 @@ public static class NavMeshBuilder
     {
         if (boxes.Count == 0) return NavMesh.Empty(settings);
         var cell = settings.CellSize;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var i = 0; i < boxes.Count; i++)
-        {
-            Footprint(boxes[i], out var bMin, out var bMax);
-            min = Vector3.Min(min, bMin);
-            max = Vector3.Max(max, bMax);
-        }
-
-        var width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cell));
-        var depth = Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / cell));
-        var cosSlope = MathF.Cos(settings.MaxSlope * EulerMath.DegToRad);
+        Bounds(boxes, out var min, out var max);
+        GridSize(min, max, cell, out var width, out var depth);
 
         // Bands of rows are rasterised, merged and linked each on its own thread; every column belongs to one band
         // and meets the boxes in their order, so the result is the same however many bands there are.
@@ -46,8 +36,7 @@ public static class NavMeshBuilder
         {
             var firstRow = (int)((long)depth * b / bands.Length);
             var endRow = (int)((long)depth * (b + 1) / bands.Length);
-            var grid = new SpanGrid(width, firstRow, endRow, SpanBound(boxes, min, cell, width, firstRow, endRow));
-            for (var i = 0; i < boxes.Count; i++) Rasterise(grid, boxes[i], min, cell, cosSlope);
+            var grid = RasteriseBand(boxes, settings, min, width, firstRow, endRow);
             grid.BuildFloors(settings.AgentHeight, first, counts);
             bands[b] = grid;
         });
@@ -63,6 +52,128 @@ public static class NavMeshBuilder
         var nodes = new NodeSet(first, counts, total);
         ForEachBand(bands.Length, b => bands[b].CopyFloors(nodes, starts[b]));
         ForEachBand(bands.Length, b => LinkNodes(nodes, width, depth, bands[b].FirstRow, bands[b].EndRow, settings));
+        return Finish(nodes, width, depth, min, settings);
+    }
+
+    /// <summary>
+    /// The mesh of <paramref name="ground"/>'s boxes followed by <paramref name="extra"/>, the same as a bake of them all;
+    /// only the columns the extra boxes touch are rasterised and merged again (a few boxes beyond the ground's bounds
+    /// change the grid, and then everything is).
+    /// </summary>
+    public static NavMesh Bake(NavBakeGround ground, IReadOnlyList<BakeBox> extra)
+    {
+        var settings = ground.Settings;
+        var groundGrid = ground.Grid;
+        if (groundGrid == null || !SameBounds(ground, extra)) return Bake(ground.Boxes.Concat(extra).ToArray(), settings);
+        var width = ground.Width;
+        var depth = ground.Depth;
+        var min = ground.Min;
+        var overlay = RasteriseBand(extra, settings, min, width, 0, depth);
+        var columns = width * depth;
+        var first = new int[columns];
+        var counts = new int[columns];
+        // The touched columns' floors, merged from the extra boxes' intervals and the ground's, in a bake's order.
+        var merger = new ColumnMerger();
+        var bound = extra.Count == 0 ? 0 : groundGrid.SpanCount + overlay.SpanCount;
+        var touchedFloors = new float[bound];
+        var touchedCeilings = new float[bound];
+        var touchedOwners = new int[bound];
+        var touchedFirst = new int[columns];
+        var touched = 0;
+        var total = 0;
+        for (var column = 0; column < columns; column++)
+        {
+            first[column] = total;
+            if (!overlay.HasSpans(column))
+            {
+                counts[column] = ground.Counts[column];
+            }
+            else
+            {
+                merger.Clear();
+                overlay.FeedColumn(column, merger);
+                groundGrid.FeedColumn(column, merger);
+                touchedFirst[column] = touched;
+                counts[column] = merger.WriteFloors(settings.AgentHeight, column, touchedFloors, touchedCeilings, touchedOwners, touched);
+                touched += counts[column];
+            }
+
+            total += counts[column];
+        }
+
+        var nodes = new NodeSet(first, counts, total);
+        for (var column = 0; column < columns;)
+        {
+            if (overlay.HasSpans(column))
+            {
+                Array.Copy(touchedFloors, touchedFirst[column], nodes.Y, first[column], counts[column]);
+                Array.Copy(touchedCeilings, touchedFirst[column], nodes.Ceiling, first[column], counts[column]);
+                Array.Copy(touchedOwners, touchedFirst[column], nodes.Column, first[column], counts[column]);
+                column++;
+                continue;
+            }
+
+            // A run of untouched columns is one stretch of the ground's floors.
+            var end = column;
+            while (end < columns && !overlay.HasSpans(end)) end++;
+            var from = ground.First[column];
+            var length = ground.First[end - 1] + ground.Counts[end - 1] - from;
+            Array.Copy(groundGrid.Floors, from, nodes.Y, first[column], length);
+            Array.Copy(groundGrid.Ceilings, from, nodes.Ceiling, first[column], length);
+            Array.Copy(groundGrid.Owners, from, nodes.Column, first[column], length);
+            column = end;
+        }
+
+        LinkNodes(nodes, width, depth, 0, depth, settings);
+        return Finish(nodes, width, depth, min, settings);
+    }
+
+    /// <summary>True if the extra boxes lie within the ground's bounds, so that a bake of them all has the ground's grid.</summary>
+    private static bool SameBounds(NavBakeGround ground, IReadOnlyList<BakeBox> extra)
+    {
+        var min = ground.Min;
+        var max = ground.Max;
+        for (var i = 0; i < extra.Count; i++)
+        {
+            Footprint(extra[i], out var bMin, out var bMax);
+            min = Vector3.Min(min, bMin);
+            max = Vector3.Max(max, bMax);
+        }
+
+        return min == ground.Min && max == ground.Max;
+    }
+
+    internal static void Bounds(IReadOnlyList<BakeBox> boxes, out Vector3 min, out Vector3 max)
+    {
+        min = new Vector3(float.MaxValue);
+        max = new Vector3(float.MinValue);
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            Footprint(boxes[i], out var bMin, out var bMax);
+            min = Vector3.Min(min, bMin);
+            max = Vector3.Max(max, bMax);
+        }
+    }
+
+    internal static void GridSize(Vector3 min, Vector3 max, float cell, out int width, out int depth)
+    {
+        width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cell));
+        depth = Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / cell));
+    }
+
+    /// <summary>The boxes' intervals in rows <paramref name="firstRow"/> up to <paramref name="endRow"/>, box by box.</summary>
+    internal static SpanGrid RasteriseBand(IReadOnlyList<BakeBox> boxes, NavMeshSettings settings, Vector3 min, int width, int firstRow, int endRow)
+    {
+        var cell = settings.CellSize;
+        var cosSlope = MathF.Cos(settings.MaxSlope * EulerMath.DegToRad);
+        var grid = new SpanGrid(width, firstRow, endRow, SpanBound(boxes, min, cell, width, firstRow, endRow));
+        for (var i = 0; i < boxes.Count; i++) Rasterise(grid, boxes[i], min, cell, cosSlope);
+        return grid;
+    }
+
+    /// <summary>Erosion, small islands and areas, once the nodes are linked.</summary>
+    private static NavMesh Finish(NodeSet nodes, int width, int depth, Vector3 min, NavMeshSettings settings)
+    {
         var scratch = new int[nodes.Count];
         Erode(nodes, settings, scratch);
         RemoveSmallIslands(nodes, settings, scratch);

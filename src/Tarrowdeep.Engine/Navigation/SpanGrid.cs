@@ -7,8 +7,6 @@ namespace Tarrowdeep.Engine.Navigation;
 /// </summary>
 internal sealed class SpanGrid
 {
-    private const float MergeGap = 0.01f;
-
     private readonly int[] _head;
     private float[] _low;
     private float[] _high;
@@ -39,6 +37,9 @@ internal sealed class SpanGrid
     public int FirstRow { get; }
 
     public int EndRow { get; }
+
+    /// <summary>Intervals added so far.</summary>
+    public int SpanCount => _count;
 
     /// <summary>Floors found by <see cref="BuildFloors"/>.</summary>
     public int FloorCount { get; private set; }
@@ -76,9 +77,7 @@ internal sealed class SpanGrid
         var ceilings = _ceilings = new float[_count];
         var owners = _owners = new int[_count];
         var nodeCount = 0;
-        var low = new float[32];
-        var high = new float[32];
-        var walk = new bool[32];
+        var merger = new ColumnMerger();
         for (var local = 0; local < columns; local++)
         {
             var column = local + offset;
@@ -100,67 +99,30 @@ internal sealed class SpanGrid
                 continue;
             }
 
-            var n = 0;
-            for (; s >= 0; s = _next[s])
-            {
-                if (n == low.Length)
-                {
-                    Array.Resize(ref low, n * 2);
-                    Array.Resize(ref high, n * 2);
-                    Array.Resize(ref walk, n * 2);
-                }
-
-                // Insertion sort by the bottom of the interval; columns hold few intervals.
-                var i = n++;
-                while (i > 0 && low[i - 1] > _low[s])
-                {
-                    low[i] = low[i - 1];
-                    high[i] = high[i - 1];
-                    walk[i] = walk[i - 1];
-                    i--;
-                }
-
-                low[i] = _low[s];
-                high[i] = _high[s];
-                walk[i] = _walkable[s];
-            }
-
-            var merged = 0;
-            for (var i = 0; i < n; i++)
-            {
-                if (merged > 0 && low[i] <= high[merged - 1] + MergeGap)
-                {
-                    if (high[i] >= high[merged - 1])
-                    {
-                        walk[merged - 1] = high[i] > high[merged - 1] + 1e-4f ? walk[i] : walk[merged - 1] || walk[i];
-                        high[merged - 1] = high[i];
-                    }
-
-                    continue;
-                }
-
-                low[merged] = low[i];
-                high[merged] = high[i];
-                walk[merged] = walk[i];
-                merged++;
-            }
-
-            for (var i = 0; i < merged; i++)
-            {
-                if (!walk[i]) continue;
-                var ceiling = i + 1 < merged ? low[i + 1] : float.MaxValue;
-                if (ceiling - high[i] < agentHeight) continue;
-                floors[nodeCount] = high[i];
-                ceilings[nodeCount] = ceiling;
-                owners[nodeCount] = column;
-                nodeCount++;
-            }
-
+            merger.Clear();
+            FeedColumn(local, merger);
+            nodeCount += merger.WriteFloors(agentHeight, column, floors, ceilings, owners, nodeCount);
             counts[column] = nodeCount - first[column];
         }
 
         FloorCount = nodeCount;
     }
+
+    /// <summary>True if the band's column (counted from its first row) holds an interval.</summary>
+    public bool HasSpans(int local) => _head[local] >= 0;
+
+    /// <summary>Gives the merger the column's intervals, the last added first (as a bake of all the boxes meets them).</summary>
+    public void FeedColumn(int local, ColumnMerger merger)
+    {
+        for (var s = _head[local]; s >= 0; s = _next[s]) merger.Add(_low[s], _high[s], _walkable[s]);
+    }
+
+    /// <summary>The floors <see cref="BuildFloors"/> found, the band's own first.</summary>
+    public float[] Floors => _floors;
+
+    public float[] Ceilings => _ceilings;
+
+    public int[] Owners => _owners;
 
     /// <summary>Copies the band's floors into the grid's nodes from <paramref name="start"/> on, and moves its columns' firsts there.</summary>
     public void CopyFloors(NodeSet nodes, int start)

@@ -32,6 +32,39 @@ public class NavMeshBakeFingerprintTests
         Assert.Equal(expected, Fingerprint(NavMeshBuilder.Bake(world, settings, columnsPerBand: 300)));
     }
 
+    [Theory]
+    [InlineData(1, 0.1f)]
+    [InlineData(2, 0.1f)]
+    [InlineData(5, 0.25f)]
+    [InlineData(8, 0.17f)]
+    public void Boxes_put_on_a_baked_ground_give_the_mesh_of_a_bake_of_them_all(int seed, float cellSize)
+    {
+        var settings = new NavMeshSettings { CellSize = cellSize };
+        var world = RandomWorld(seed);
+        var ground = new NavBakeGround(world, settings);
+        var random = new Random(seed * 31);
+        for (var trial = 0; trial < 6; trial++)
+        {
+            // Door leaves at any angle, some on the stairs or through a wall, one sometimes beyond the world's edge.
+            var extra = new List<BakeBox>();
+            for (var i = 0; i < trial; i++)
+            {
+                var centre = new Vector3((float)random.NextDouble() * 18f, (float)random.NextDouble() * 2f, (float)random.NextDouble() * 14f);
+                var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (float)random.NextDouble() * MathF.PI);
+                extra.Add(new BakeBox(centre, new Vector3(0.45f, 1f, 0.12f), random.Next(2) == 0 ? Quaternion.Identity : yaw));
+            }
+
+            if (trial == 5) extra.Add(BakeBox.FromMinMax(new Vector3(-3f, 0f, 2f), new Vector3(-2f, 2f, 3f)));
+            var all = world.Concat(extra).ToList();
+
+            Assert.Equal(Fingerprint(NavMeshBuilder.Bake(all, settings)), Fingerprint(NavMeshBuilder.Bake(ground, extra)));
+        }
+
+        Assert.True(ground.IsMadeOf(world, settings));
+        Assert.False(ground.IsMadeOf(world.Skip(1).ToList(), settings));
+        Assert.False(ground.IsMadeOf(world, settings with { AgentRadius = 0.4f }));
+    }
+
     /// <summary>A few rooms' worth of solid boxes, some yawed or tilted, some overlapping, some too small to stand on.</summary>
     private static List<BakeBox> RandomWorld(int seed)
     {
