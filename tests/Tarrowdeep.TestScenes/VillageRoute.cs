@@ -86,11 +86,19 @@ public sealed class VillageRoute(EscapeBot bot)
             var paddle = bot.Named("gm_canoe_paddle");
             if (HouseWalker.Horizontal(paddle.Transform.Position, Boathouse.Paddle) < 2f)
             {
+                // The dog on its way to or from the pier looks in at the open door: shut it while waiting inside.
                 bot.GoTo(s_inTheBoathouse);
-                WaitForDogFarFrom(DogPos2, 45f, 4f);
+                var door = bot.Named("doorKeyDark");
+                if (door.GetComponent<Door>()!.Open) bot.ApproachAndTap(door, Door.Reach);
+                bot.GoTo(s_byThePaddle);
+                WaitForDogFarFrom(DogPos2, 45f, 4.3f);
+                Take("gm_canoe_paddle", null);
+                if (!door.GetComponent<Door>()!.Open) bot.ApproachAndTap(door, Door.Reach);
             }
-
-            Take("gm_canoe_paddle", null);
+            else
+            {
+                Take("gm_canoe_paddle", null);
+            }
         }
 
         bot.Say("the paddle to the boat");
@@ -114,6 +122,7 @@ public sealed class VillageRoute(EscapeBot bot)
     };
 
     private static readonly Vector3 s_inTheBoathouse = new(-44.5f, 0f, 61f);
+    private static readonly Vector3 s_byThePaddle = new(-46.4f, 0f, 61.7f);
 
     /// <summary>Out of the dark door and round the boathouse's west side to the pier's foot.</summary>
     private static readonly Vector3[] s_boathouseToThePier = { new(-42f, 0f, 52.5f), new(-51f, 0f, 52.5f), new(-57f, 0f, 61.5f) };
