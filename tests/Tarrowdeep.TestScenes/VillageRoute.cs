@@ -87,13 +87,23 @@ public sealed class VillageRoute(EscapeBot bot)
             if (HouseWalker.Horizontal(paddle.Transform.Position, Boathouse.Paddle) < 2f)
             {
                 // The dog on its way to or from the pier looks in at the open door: shut it while waiting inside.
-                bot.GoTo(s_inTheBoathouse);
+                // Tapped from straight inside the doorway: a spot beside it may lie in the pocket behind the open leaf.
                 var door = bot.Named("doorKeyDark");
-                if (door.GetComponent<Door>()!.Open) bot.ApproachAndTap(door, Door.Reach);
+                if (door.GetComponent<Door>()!.Open)
+                {
+                    bot.GoTo(InsideTheDarkDoor);
+                    bot.ApproachAndTap(door, Door.Reach);
+                }
+
                 bot.GoTo(s_byThePaddle);
                 WaitForDogFarFrom(DogPos2, 45f, 4.3f);
                 Take("gm_canoe_paddle", null);
-                if (!door.GetComponent<Door>()!.Open) bot.ApproachAndTap(door, Door.Reach);
+                if (!door.GetComponent<Door>()!.Open)
+                {
+                    bot.GoTo(InsideTheDarkDoor);
+                    bot.ApproachAndTap(door, Door.Reach);
+                    bot.Wait(20);
+                }
             }
             else
             {
@@ -121,8 +131,9 @@ public sealed class VillageRoute(EscapeBot bot)
         new(60f, 0f, -88f), new(-60f, 0f, -88f), new(-86f, 0f, -70f), new(-86f, 0f, 30f), new(-62f, 0f, 50f), new(-42f, 0f, 51.5f),
     };
 
-    private static readonly Vector3 s_inTheBoathouse = new(-44.5f, 0f, 61f);
     private static readonly Vector3 s_byThePaddle = new(-46.4f, 0f, 61.7f);
+
+    private static Vector3 InsideTheDarkDoor => Boathouse.DarkDoorHinge + new Vector3(Tarrowdeep.Game.scenes.village.VillageKit.DoorWidth * 0.5f, 0f, 2.2f);
 
     /// <summary>Out of the dark door and round the boathouse's west side to the pier's foot.</summary>
     private static readonly Vector3[] s_boathouseToThePier = { new(-42f, 0f, 52.5f), new(-51f, 0f, 52.5f), new(-57f, 0f, 61.5f) };
