@@ -48,10 +48,17 @@ public sealed class HouseWindow : IDisposable
             ButtonKeys = DesktopControls.ButtonKeys,
         });
         Host.InputState.SetScreenSize(_screen);
+        // The game makes its sounds while its menus show; a level opened straight away finds them made all the same.
+        var made = Stopwatch.StartNew();
+        Host.Content.MakeAheadInBackground().Wait();
+        ClipsMadeMilliseconds = made.Elapsed.TotalMilliseconds;
         Host.LoadSceneNow(scene);
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>How long the content made ahead (the sounds' clips) took before the level was opened.</summary>
+    public double ClipsMadeMilliseconds { get; }
 
     /// <summary>The window, or null with a message when none can be opened here.</summary>
     public static HouseWindow? Open(int seed = 1, string scene = HouseScene.Name, int width = Width, int height = Height, bool sound = false)

@@ -8,7 +8,8 @@ namespace Tarrowdeep.Bench;
 /// Times every frame of a level's route in a window, from the scene's first frame on, as a player meets them: the
 /// frames that upload the scene, the sounds the walk starts, the settings panel opened and shut, the enemies
 /// replanning. Prints the median frame rate, the slow tail against the median, and with "--slowest" which
-/// frames were slowest; "--scale 0.5" draws the world at half the window's resolution, as the render-scale option does.
+/// frames were slowest; "--compiles" lists the methods the runtime compiled on the way, by frame; "--scale 0.5"
+/// draws the world at half the window's resolution, as the render-scale option does.
 /// </summary>
 internal sealed class LevelWindowRun
 {
@@ -72,7 +73,9 @@ internal sealed class LevelWindowRun
         if (window == null) return 1;
         _window = window;
         var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        using var compiles = Array.IndexOf(args, "--compiles") >= 0 ? new LateCompiles(() => _frames) : null;
         route(this);
+        compiles?.Stop();
         // The rasteriser's threads count too: under a busy machine this moves less than the wall clock does.
         var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / _frames;
 
@@ -90,9 +93,15 @@ internal sealed class LevelWindowRun
         FrameStats.Print($"{_prefix}_render_game_thread_ms{size}_p50", threadP50, "ms");
         FrameStats.Print($"{_prefix}_render_game_thread_ms{size}_p99_over_p50", thread[(int)Math.Ceiling(0.99 * thread.Length) - 1] / threadP50, "x");
         FrameStats.Print($"{_prefix}_render_first_frame_ms{size}", _times[0], "ms");
+        FrameStats.Print($"{_prefix}_render_sounds_made_ahead_ms{size}", window.ClipsMadeMilliseconds, "ms");
         FrameStats.Print($"{_prefix}_render_frames{size}", _frames, "frames");
         FrameStats.Print($"{_prefix}_render_draw_calls{size}", window.DrawCalls, "calls");
         if (Array.IndexOf(args, "--slowest") >= 0) PrintSlowest(p50);
+        if (compiles != null)
+        {
+            foreach (var (frame, method) in compiles.Methods) Console.WriteLine(FormattableString.Invariant($"  compiled in frame {frame}: {method}"));
+        }
+
         return 0;
     }
 
@@ -103,6 +112,8 @@ internal sealed class LevelWindowRun
         foreach (var i in Enumerable.Range(0, count).OrderByDescending(i => _times[i]).Take(15)) PrintFrame(i, p50);
         Console.WriteLine("  most game-thread time:");
         foreach (var i in Enumerable.Range(0, count).OrderByDescending(i => _threadTimes[i]).Take(10)) PrintFrame(i, p50);
+        var collected = Enumerable.Range(0, count).Where(i => _collections[i] > 0).ToList();
+        Console.WriteLine($"  frames with a collection: {collected.Count} ({string.Join(", ", collected.Take(20))})");
     }
 
     private void PrintFrame(int i, double p50)

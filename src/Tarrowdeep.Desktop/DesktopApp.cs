@@ -110,6 +110,8 @@ internal sealed class DesktopApp : IDisposable
             if (_options.Record != null) host.Recorder = new ReplayRecorder(DesktopReplays.HeaderFor(seed, first, system), GameStateHash.Of);
         }
 
+        // The sounds' clips are made while the menus show, not at each sound's first play in a level.
+        host.Content.MakeAheadInBackground();
         _atlas = new FontAtlas();
         var text = new TextPainter(_atlas);
         _renderer = new SceneRenderer(text) { DebugView = _options.DebugView };

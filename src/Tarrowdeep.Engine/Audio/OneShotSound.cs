@@ -14,12 +14,18 @@ public sealed class OneShotSound : Component
 
     private AudioSource? _source;
 
-    /// <summary>Registers a resource path whose copies play the clip once; the clip is made on the first spawn.</summary>
+    /// <summary>Registers a resource path whose copies play the clip once; the clip is made ahead or on the first spawn.</summary>
     /// <param name="captionKey">The caption shown while a copy plays; null for a sound that needs none.</param>
     public static void Register(ContentRegistry content, string path, Func<AudioClip> makeClip, float volume = 1f, bool spatial = false,
         string? captionKey = null, AudioGroup group = AudioGroup.Effects)
     {
         var clip = new Lazy<AudioClip>(makeClip);
+        // Made ahead where the program asks for it; a spatial sound may be heard through a wall, muffled.
+        content.RegisterAheadWork(() =>
+        {
+            if (spatial) _ = clip.Value.Muffled;
+            else _ = clip.Value;
+        });
         content.RegisterPooledResource(path, static root =>
         {
             root.AddComponent<AudioSource>();

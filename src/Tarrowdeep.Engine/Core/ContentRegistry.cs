@@ -8,6 +8,7 @@ public sealed class ContentRegistry
     private readonly Dictionary<string, Action<Scene>> _scenes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Action<GameObject>> _resources = new(StringComparer.Ordinal);
     private readonly Dictionary<string, PooledResource> _pooled = new(StringComparer.Ordinal);
+    private readonly List<Action> _aheadWork = new();
     private readonly Func<Scene?> _activeScene;
 
     private sealed record PooledResource(string Name, Action<GameObject> Renew, int WarmCopies);
@@ -49,6 +50,45 @@ public sealed class ContentRegistry
     {
         _resources[path] = build;
         _pooled[path] = new PooledResource(NameOf(path), renew, warmCopies);
+    }
+
+    /// <summary>
+    /// Work a resource would otherwise do at its first spawn in play (a sound making its clip), which may be done
+    /// earlier and off the frame loop: it must touch nothing but what it makes.
+    /// </summary>
+    public void RegisterAheadWork(Action work) => _aheadWork.Add(work);
+
+    /// <summary>
+    /// Does the registered ahead work on a thread of its own at a low priority, so that a player's first door or
+    /// first bark finds its sound already made; the program calls it once its content is registered. The task
+    /// ends when all of it is done. A piece that fails is left to fail again, and be reported, where it is used.
+    /// </summary>
+    public Task MakeAheadInBackground()
+    {
+        var work = _aheadWork.ToArray();
+        var done = new TaskCompletionSource();
+        var thread = new Thread(() =>
+        {
+            foreach (var piece in work)
+            {
+                try
+                {
+                    piece();
+                }
+                catch (Exception)
+                {
+                }
+            }
+
+            done.SetResult();
+        })
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "content made ahead",
+        };
+        thread.Start();
+        return done.Task;
     }
 
     public bool HasScene(string name) => _scenes.ContainsKey(name);

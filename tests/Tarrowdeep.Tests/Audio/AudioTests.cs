@@ -34,6 +34,32 @@ public class AudioTests
     }
 
     [Fact]
+    public async Task Clips_made_ahead_are_the_ones_the_first_spawns_play_and_a_failing_recipe_fails_only_where_it_is_used()
+    {
+        using var t = new TestHost();
+        var made = 0;
+        var clip = Beep(0.5f);
+        OneShotSound.Register(t.Content, "Sound/soundBeep", () =>
+        {
+            Interlocked.Increment(ref made);
+            return clip;
+        }, spatial: true);
+        OneShotSound.Register(t.Content, "Sound/soundBroken", () => throw new InvalidOperationException("no such recipe"));
+
+        await t.Content.MakeAheadInBackground().WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(1, made);
+        t.Load(_ => { });
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var muffled = clip.Muffled;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Same(clip, Resources.Spawn("Sound/soundBeep")!.GetComponent<AudioSource>()!.Clip);
+        Assert.Same(muffled, clip.Muffled);
+        Assert.Equal(1, made);
+        Assert.Throws<InvalidOperationException>(() => Resources.Spawn("Sound/soundBroken"));
+    }
+
+    [Fact]
     public void Looping_sources_keep_playing_follow_their_volume_and_stop_when_disabled()
     {
         using var t = new TestHost();
