@@ -13,11 +13,14 @@ namespace Tarrowdeep.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class GpuMergedMesh : IDisposable
 {
-    /// <summary>A part's group when it is hidden; other groups are a bit mask of the draw's lights.</summary>
+    /// <summary>A part's group when it is hidden.</summary>
     public const byte Hidden = 0xFF;
 
-    /// <summary>Groups of visible parts: every mask of four lights.</summary>
-    public const int Groups = 1 << RenderWorld.MaxLightsPerDraw;
+    /// <summary>Every mask of the draw's four lights.</summary>
+    public const int LightMasks = 1 << RenderWorld.MaxLightsPerDraw;
+
+    /// <summary>Groups of visible parts: a kind of pattern times <see cref="LightMasks"/> plus a mask of lights.</summary>
+    public const int Groups = PatternKindsOf.Count * LightMasks;
 
     private readonly MergedMesh _source;
     private readonly byte[] _groups;

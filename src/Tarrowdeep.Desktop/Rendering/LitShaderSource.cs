@@ -7,7 +7,8 @@ namespace Tarrowdeep.Desktop.Rendering;
 /// compiled per number of lights, as the rasteriser pays per pixel for every light written out.
 /// The software rasteriser runs both sides of every branch for each group of pixels, so the patterns share
 /// their noise instead of each computing its own, and values that are the same over a whole surface (its
-/// colour, pattern and glow) are passed flat, not interpolated per pixel.
+/// colour, pattern and glow) are passed flat, not interpolated per pixel; and as a branch costs all its sides,
+/// surfaces of cheap patterns are drawn with variants that know no others.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -50,8 +51,12 @@ internal static class LitShaderSource
         void main() { finalColor = vec4(0.0); }
         """;
 
-    /// <summary>The fragment shader for a number of lights, 0 to 4: each variant shades only the lights it has.</summary>
-    public static string FragmentFor(int lights) => Fragment.Replace("#version 330\n", "#version 330\n#define LIGHTS " + lights + "\n");
+    /// <summary>
+    /// The fragment shader for a number of lights, 0 to 4, and a kind of pattern: each variant shades only the
+    /// lights it has, and works out only the patterns of its kind (the same sums for each as the variant for all).
+    /// </summary>
+    public static string FragmentFor(int lights, PatternKinds patterns = PatternKinds.All) =>
+        Fragment.Replace("#version 330\n", $"#version 330\n#define LIGHTS {lights}\n#define PATTERNS {(int)patterns}\n");
 
     private const string Fragment = """
         #version 330
@@ -91,6 +96,25 @@ internal static class LitShaderSource
             return mix(mix(hash(i), hash(i + vec2(1.0, 0.0)), u.x), mix(hash(i + vec2(0.0, 1.0)), hash(i + vec2(1.0, 1.0)), u.x), u.y);
         }
 
+        #if PATTERNS == 1
+        // None, checker and stripes: no noise.
+        float pattern(float id, vec2 uv)
+        {
+            if (id < 0.5) return 1.0;
+            if (id < 1.5) return mod(floor(uv.x) + floor(uv.y), 2.0) < 0.5 ? 1.0 : 0.7;
+            return mod(floor(uv.x * 4.0), 2.0) < 0.5 ? 1.0 : 0.75;
+        }
+        #elif PATTERNS == 2
+        // Planks alone.
+        float pattern(float id, vec2 uv)
+        {
+            float board = floor(uv.y * 4.0);
+            float noise = valueNoise(vec2(uv.x * 1.5 + board * 7.0, uv.y * 40.0));
+            float cell = hash(vec2(board, 3.0));
+            float gap = smoothstep(0.0, 0.06, fract(uv.y * 4.0)) * smoothstep(1.0, 0.94, fract(uv.y * 4.0));
+            return (0.75 + 0.25 * noise) * (0.55 + 0.45 * gap) * (0.9 + 0.1 * cell);
+        }
+        #else
         float pattern(float id, vec2 uv)
         {
             // The wood's grain and the plaster's first noise are one noise, the boards', bricks' and tiles' hash one hash.
@@ -119,6 +143,7 @@ internal static class LitShaderSource
             }
             return mod(floor(uv.x * 4.0), 2.0) < 0.5 ? 1.0 : 0.75;
         }
+        #endif
 
         // pos.w holds 1 / range squared: the light fades as (1 - d^2 / r^2)^2, with no square root.
         vec3 shade(vec4 pos, vec4 col, vec4 dir, vec3 n)

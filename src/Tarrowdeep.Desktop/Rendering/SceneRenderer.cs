@@ -36,7 +36,10 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Any perspective camera: BeginMode3D needs one, and its matrices are replaced at once.</summary>
     private static readonly Camera3D s_placeholderCamera = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
-    private readonly LitShader[] _shaders = new LitShader[RenderWorld.MaxLightsPerDraw + 1];
+    private const int LightVariants = RenderWorld.MaxLightsPerDraw + 1;
+
+    /// <summary>Every variant of the lit shader: for each kind of pattern, one for each number of lights.</summary>
+    private readonly LitShader[] _shaders = new LitShader[PatternKindsOf.Count * LightVariants];
     private readonly Shader _depthOnly;
     private readonly GpuMeshes _meshes = new();
     private readonly TextPainter _text;
@@ -57,7 +60,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(TextPainter text)
     {
         _text = text;
-        for (var i = 0; i < _shaders.Length; i++) _shaders[i] = new LitShader(i);
+        for (var i = 0; i < _shaders.Length; i++) _shaders[i] = new LitShader(i % LightVariants, (PatternKinds)(i / LightVariants));
         _depthOnly = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.DepthOnlyFragment);
     }
 
@@ -208,12 +211,13 @@ internal sealed class SceneRenderer : IDisposable
                 var length = gpu.GroupLength(g);
                 if (length == 0) continue;
                 var shown = 0;
+                var mask = g % GpuMergedMesh.LightMasks;
                 for (var l = 0; l < lights.Length; l++)
                 {
-                    if ((g & (1 << l)) != 0) _lights[shown++] = lights[l];
+                    if ((mask & (1 << l)) != 0) _lights[shown++] = lights[l];
                 }
 
-                var shader = _shaders[shown];
+                var shader = Shader((PatternKinds)(g / GpuMergedMesh.LightMasks), shown);
                 shader.SetLights(_lights, shown);
                 gpu.Draw(shader.Shader, gpu.GroupStart(g), length, modelViewProjection);
                 DrawCalls++;
@@ -256,10 +260,12 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    private LitShader Shader(PatternKinds patterns, int lights) => _shaders[(int)patterns * LightVariants + lights];
+
     /// <summary>
-    /// Each part of a merged mesh: hidden behind the occluders, or the mask of the draw's lights that reach its
-    /// bounds. A light gives exactly nothing beyond its range, so shading a part without the others changes no
-    /// pixel; the margin keeps rounding on the safe side.
+    /// Each part of a merged mesh: hidden behind the occluders, or the group of its kind of pattern and of the
+    /// mask of the draw's lights that reach its bounds. A light gives exactly nothing beyond its range, so shading
+    /// a part without the others changes no pixel; the margin keeps rounding on the safe side.
     /// </summary>
     private ReadOnlySpan<byte> GroupParts(MergedMesh merged, ReadOnlySpan<Light> lights)
     {
@@ -283,7 +289,7 @@ internal sealed class SceneRenderer : IDisposable
                 if (Vector3.DistanceSquared(Vector3.Clamp(at, min, max), at) < reach * reach) mask |= 1 << l;
             }
 
-            groups[p] = (byte)mask;
+            groups[p] = (byte)((int)PatternKindsOf.For(merged.PartPattern(p)) * GpuMergedMesh.LightMasks + mask);
         }
 
         return groups;
@@ -349,7 +355,7 @@ internal sealed class SceneRenderer : IDisposable
             var radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(matrix);
             if (!overlay && (!Visible(centre, radius) || _culler.IsHidden(centre - new Vector3(radius), centre + new Vector3(radius)))) continue;
             var count = world.NearestLights(centre, radius, _lights);
-            var shader = _shaders[material.Unlit ? 0 : count];
+            var shader = Shader(PatternKinds.All, material.Unlit ? 0 : count);
             shader.SetLights(_lights, count);
             shader.SetSurface(material.Color, material.Pattern, material.PatternScale, material.Emission, material.Unlit);
             Raylib.DrawMesh(gpu, shader.Material, Matrix4x4.Transpose(matrix));

@@ -62,6 +62,10 @@ public sealed class MergedMesh
     /// <summary>The part is the shared unit box, transformed: a solid whose faces can hide what lies behind them.</summary>
     public bool[] PartIsBox { get; }
 
+    /// <summary>Part p's pattern: one material's, the same on all its vertices.</summary>
+    public TexturePattern PartPattern(int part) =>
+        PartVertexStarts[part] < PartVertexStarts[part + 1] ? (TexturePattern)Patterns[PartVertexStarts[part] * 2] : TexturePattern.None;
+
     public Vector3 BoundsMin { get; internal set; }
 
     public Vector3 BoundsMax { get; internal set; }

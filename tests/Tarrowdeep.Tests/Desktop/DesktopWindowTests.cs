@@ -44,6 +44,8 @@ public class DesktopWindowTests
         Assert.True(process.ExitCode == 0, "exit code " + process.ExitCode + ": " + errors);
         Assert.DoesNotContain("error:", errors);
         Assert.DoesNotContain("built-in font", errors);
+        // Every variant of the lit shader compiled, whichever the sandbox uses.
+        Assert.DoesNotContain("did not compile", errors);
         var image = PngImage.Load(shot);
         Assert.Equal(1280, image.Width);
         Assert.Equal(720, image.Height);

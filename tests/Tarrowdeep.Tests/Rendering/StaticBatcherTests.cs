@@ -107,6 +107,7 @@ public class StaticBatcherTests
                 var part = scene.CreateObject("part").AddComponent<MeshRenderer>();
                 part.Static = true;
                 part.Mesh = shapes[i];
+                part.Material = new Material(Color.White, i == 1 ? TexturePattern.Planks : TexturePattern.Stripes);
                 part.Transform.Position = new Vector3(i * 2, 1, 1);
                 part.Transform.LocalScale = new Vector3(1, 2, 0.5f);
                 part.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f * i);
@@ -118,6 +119,7 @@ public class StaticBatcherTests
 
         Assert.Equal(3, mesh.PartCount);
         Assert.Equal(new[] { true, false, true }, mesh.PartIsBox);
+        Assert.Equal(new[] { TexturePattern.Stripes, TexturePattern.Planks, TexturePattern.Stripes }, Enumerable.Range(0, 3).Select(mesh.PartPattern));
         Assert.Equal(new[] { 0, 36, 36 + Mesh.Sphere.Indices.Length, 72 + Mesh.Sphere.Indices.Length }, mesh.PartIndexStarts);
         Assert.Equal(new[] { 0, 24, 24 + Mesh.Sphere.VertexCount, 48 + Mesh.Sphere.VertexCount }, mesh.PartVertexStarts);
         Vector3 P(int k) => new(mesh.Positions[k * 3], mesh.Positions[k * 3 + 1], mesh.Positions[k * 3 + 2]);
