@@ -93,7 +93,7 @@ public sealed class UnseenWay
         var here = AreaOf(_bot.Feet);
         if (here == to && here is Area.Upper or Area.Basement or Area.KitchenSide or Area.HallNorth or Area.Living)
         {
-            if (here == Area.KitchenSide && (InKitchen(point) || InKitchen(_bot.Feet))) WaitForGrandmother(KitchenClear, "the kitchen");
+            if (here == Area.KitchenSide && ThroughTheKitchen(_bot.Feet, point)) WaitForGrandmother(KitchenClear, "the kitchen");
             return;
         }
 
@@ -164,7 +164,7 @@ public sealed class UnseenWay
                 if (point.X < HallEast) _bot.Walk(s_laundryWest, s_laundryBackDoor, s_besidePost);
                 break;
             case Area.KitchenSide:
-                if (InKitchen(point) || InKitchen(_bot.Feet)) WaitForGrandmother(KitchenClear, "the kitchen");
+                if (ThroughTheKitchen(_bot.Feet, point)) WaitForGrandmother(KitchenClear, "the kitchen");
                 break;
         }
     }
@@ -177,6 +177,9 @@ public sealed class UnseenWay
         if (p.X <= HallEast) return p.Z < 7f ? Area.HallSouth : Area.HallNorth;
         return p.Z < CorridorSouth && p.X < Width && SeenFromThePost(p) ? Area.InSightOfThePost : Area.KitchenSide;
     }
+
+    /// <summary>A way on the kitchen's side that is in the kitchen or crosses it, between the garage and the laundry.</summary>
+    private static bool ThroughTheKitchen(Vector3 from, Vector3 to) => InKitchen(from) || InKitchen(to) || ((from.X > Width) != (to.X > Width));
 
     private static bool InKitchen(Vector3 p) => p.X > HallEast && p.X < Width && p.Z > CorridorSouth && p.Y > GroundY - 1f && p.Y < UpperY - 0.6f;
 
@@ -233,6 +236,7 @@ public sealed class UnseenWay
     {
         for (var tries = 0; tries < 20; tries++)
         {
+            GoToHide();
             WaitForGrandmother(() => MaInTheLivingRoom(2.5f) || MaOffTheFloor, "the living room");
             LureHim();
             _bot.WaitUntil(() => _pa.Walking && _pa.Position.Z < 5f, 400);
@@ -290,9 +294,8 @@ public sealed class UnseenWay
     {
         _bot.Say("across the watched corridor into the kitchen");
         _bot.Walk(s_hallEastNorth, new Vector3(10.6f, GroundY, 7.6f), s_kitchenDoor);
-        if (intoGarage && _bot.Nearest("DoorCode")?.GetComponent<DoorCode>()?.Open == true)
-            _bot.Walk(new Vector3(15.2f, GroundY, 10.55f), s_garageInside, s_garageBeyondLeaf, s_garageHide);
-        else IntoHide();
+        // The laundry, not the garage: called to the kitchen door, he looks into the kitchen as he comes.
+        IntoHide();
         _bot.WaitUntil(() => AtHisPost, 900);
     }
 
@@ -387,7 +390,7 @@ public sealed class UnseenWay
     private bool KitchenClear() => MaOffTheFloor || MaInTheLivingRoom(1.5f);
 
     /// <summary>She is searching in the kitchen, or on another floor: the living room and the bedroom are free a while.</summary>
-    private bool LivingClear() => MaOffTheFloor || (_ma.Known && !_ma.Walking && InKitchen(_ma.Position));
+    private bool LivingClear() => MaOffTheFloor || (_ma.Known && !_ma.Walking && InKitchen(_ma.Position) && _ma.QuietFrames < 75);
 
     /// <summary>She cannot see the hall's north end: deep in the living room, searching in the kitchen, or on another floor.</summary>
     private bool HallNorthClear() => MaOffTheFloor || MaInTheLivingRoom(2.5f)
