@@ -14,6 +14,7 @@ namespace Tarrowdeep.Bench;
 public static class FullyOptimisedRun
 {
     private const string Marker = "TARROWDEEP_BENCH_TUNED";
+    private const string InstructionSets = "-p:PublishReadyToRunCrossgen2ExtraArgs=--instruction-set:x86-64-v3";
 
     private static readonly (string Name, string Value)[] s_tuning =
     {
@@ -72,6 +73,10 @@ public static class FullyOptimisedRun
         {
             publish.ArgumentList.Add(arg);
         }
+
+        // As scripts/play.sh builds the game: for processors with AVX2, so that the libraries' vector code is not
+        // left for the runtime to compile at its first call (a processor without it runs the copy with the compiler).
+        if (RuntimeInformation.ProcessArchitecture == Architecture.X64) publish.ArgumentList.Add(InstructionSets);
 
         using var process = Process.Start(publish)!;
         var output = process.StandardOutput.ReadToEnd();
