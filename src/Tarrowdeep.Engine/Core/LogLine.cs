@@ -32,6 +32,24 @@ public ref struct LogLine
 
     public void AppendFormatted(string? value) => _text.AppendFormatted(value);
 
+    // Numbers, the common parts of a line, are formatted here rather than through the generic path: until the runtime
+    // has optimised that path for a number type, it boxes each number, so the first lines of play would allocate.
+    public void AppendFormatted(int value)
+    {
+        Span<char> digits = stackalloc char[11];
+        value.TryFormat(digits, out var written, default, CultureInfo.InvariantCulture);
+        _text.AppendFormatted((ReadOnlySpan<char>)digits[..written]);
+    }
+
+    public void AppendFormatted(float value)
+    {
+        Span<char> digits = stackalloc char[32];
+        if (value.TryFormat(digits, out var written, default, CultureInfo.InvariantCulture))
+            _text.AppendFormatted((ReadOnlySpan<char>)digits[..written]);
+        else
+            _text.AppendFormatted(value);
+    }
+
     /// <summary>Gives the buffer back to its pool.</summary>
     internal void Clear() => _text.Clear();
 }
