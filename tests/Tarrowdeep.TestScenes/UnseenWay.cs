@@ -37,6 +37,7 @@ public sealed class UnseenWay
     private static readonly Vector3 s_laundryBackDoor = new(11.7f, GroundY, 0.95f);
     private static readonly Vector3 s_besidePost = new(10.4f, GroundY, 0.85f);
     private static readonly Vector3 s_stairsUpFoot = new(10.4f, GroundY, 1.4f);
+    private static readonly Vector3 s_upperHallNorth = new(8.5f, UpperY, 8.0f);
     private static readonly Vector3 s_hallEastNorth = new(10.3f, GroundY, 9.6f);
     private static readonly Vector3 s_besideStairsTop = new(8.2f, GroundY, 9.6f);
     private static readonly Vector3 s_livingDoor = new(6f, GroundY, 12.75f);
@@ -156,7 +157,9 @@ public sealed class UnseenWay
             case Area.Upper:
                 LureHim();
                 _bot.Say("up the stairs behind his back");
-                _bot.Walk(s_laundryWest, s_laundryBackDoor, s_besidePost, s_stairsUpFoot);
+                _bot.Walk(s_laundryWest, s_laundryBackDoor, s_besidePost, s_stairsUpFoot, new Vector3(10.4f, UpperY, 6.5f), s_upperHallNorth);
+                // Off the landing, which he sees through the stairwell as he walks back, until he stands at his post again.
+                _bot.WaitUntil(() => AtHisPost, 600);
                 break;
             case Area.HallSouth or Area.InSightOfThePost:
                 LureHim();
@@ -221,7 +224,7 @@ public sealed class UnseenWay
             _bot.Walk(s_kitchenDoor, s_callPoint, s_kitchenDoor);
             IntoHide();
             if (_bot.WaitUntil(() => HeIsAway(10) && _pa.LastStepFrame > called, 300)) return;
-            _bot.Say("he did not come: again");
+            _bot.Say($"he did not come (last heard at {_pa.Position}, quiet {_pa.QuietFrames}): again");
         }
 
         throw new BotStuckException("the grandfather would not come to the call");
