@@ -9,7 +9,8 @@ namespace Tarrowdeep.Bench;
 
 /// <summary>
 /// A walk through the house in the window, the way a player plays it, with screenshots on the way: the player's
-/// room, an item in the hand, the duct up to the attic and back, the hall, the kitchen, a hiding place, the cellar.
+/// room, an item in the hand, the storeroom's door onto the broken floor, the duct up to the attic and back, the hall,
+/// the laundry, the kitchen, a hiding place, the cellar.
 /// "house-tour --out DIR" writes the PNGs there.
 /// </summary>
 public sealed class HouseTour : IBenchmark
@@ -27,6 +28,8 @@ public sealed class HouseTour : IBenchmark
         _out = args.Length == 2 && args[0] == "--out" ? Path.GetFullPath(args[1]) : Path.GetFullPath("house-tour");
         if (!HouseWindow.HasDisplay) return HouseWindow.RunUnderXvfb(Name, "--out", _out);
         Directory.CreateDirectory(_out);
+        // Ghost mode: the enemies never see the player, so the walk is not cut short by a catch.
+        VariblesGlobal.GameMode = 0;
         using var window = HouseWindow.Open(seed: 3);
         if (window == null) return 1;
         _window = window;
@@ -63,6 +66,10 @@ public sealed class HouseTour : IBenchmark
         // Round the stairwell into the storeroom, crouch and crawl up the duct to the attic.
         _walker.WalkTo(new Vector3(7.2f, 0, 3.55f), new Vector3(7.2f, 0, 0.8f), new Vector3(10.4f, 0, 0.8f), new Vector3(12.3f, 0, 0.75f));
         Shot("4-storeroom", new Vector3(13.8f, 3.8f, 1.0f));
+        // To the storeroom's door onto the broken floor, and back to the duct's mouth.
+        _walker.WalkTo(new Vector3(12.6f, 0, 1.6f), new Vector3(12.6f, 0, 5.3f));
+        Shot("4b-hole", new Vector3(13.3f, 2.6f, 7.2f));
+        _walker.WalkTo(new Vector3(12.6f, 0, 1.6f), new Vector3(12.3f, 0, 0.75f));
         Key(Tarrowdeep.Engine.Input.Key.C);
         _walker.WalkTo(new Vector3(13.8f, 0, 0.75f), new Vector3(13.8f, 0, 2.0f));
         Shot("5-duct", new Vector3(13.8f, 5.5f, 5.5f));
@@ -76,8 +83,10 @@ public sealed class HouseTour : IBenchmark
         _walker.WalkTo(new Vector3(10.4f, 0, 0.8f), new Vector3(9.0f, 0, 2.0f), new Vector3(8.8f, 0, 7.0f), new Vector3(10.4f, 0, 7.0f),
             new Vector3(10.4f, 0, 0.7f), new Vector3(9.0f, 0, 1.0f));
         Shot("7-hall", new Vector3(8.5f, 1.2f, 13.5f));
-        // The kitchen, then the living room's wardrobe to hide in.
-        _walker.WalkTo(new Vector3(8.6f, 0, 7.55f), new Vector3(11.8f, 0, 7.55f), new Vector3(12.6f, 0, 8.0f));
+        // Through the laundry's back door and on into the kitchen; then the living room's wardrobe to hide in.
+        _walker.WalkTo(new Vector3(10.4f, 0, 0.8f), new Vector3(11.8f, 0, 0.8f));
+        Shot("7b-laundry", new Vector3(14.5f, 0.8f, 3.5f));
+        _walker.WalkTo(new Vector3(13.55f, 0, 5.3f), new Vector3(13.55f, 0, 6.6f), new Vector3(12.6f, 0, 8.0f));
         Shot("8-kitchen", new Vector3(15.5f, 1.0f, 13.0f));
         // Through the code door into the garage, and back.
         _walker.WalkTo(new Vector3(14.8f, 0, 10.55f), new Vector3(17.2f, 0, 10.55f));
