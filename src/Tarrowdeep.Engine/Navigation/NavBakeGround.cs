@@ -26,6 +26,11 @@ public sealed class NavBakeGround
         Counts = new int[width * depth];
         Grid = NavMeshBuilder.RasteriseBand(_boxes, settings, min, width, 0, depth);
         Grid.BuildFloors(settings.AgentHeight, First, Counts);
+        // The ground's own links: a bake on it takes them over wherever its boxes change neither end.
+        var nodes = new NodeSet(First, Counts, Grid.FloorCount);
+        Grid.CopyFloors(nodes, 0);
+        NavMeshBuilder.LinkNodes(nodes, width, depth, 0, depth, settings);
+        Links = nodes.Links;
     }
 
     public NavMeshSettings Settings { get; }
@@ -48,6 +53,9 @@ public sealed class NavBakeGround
     internal int[] First { get; } = Array.Empty<int>();
 
     internal int[] Counts { get; } = Array.Empty<int>();
+
+    /// <summary>The ground's nodes' links, before erosion, as <see cref="NodeSet.Links"/>.</summary>
+    internal int[] Links { get; } = Array.Empty<int>();
 
     /// <summary>True if <paramref name="boxes"/> are this ground's boxes, in the same order, and the settings are its own.</summary>
     public bool IsMadeOf(IReadOnlyList<BakeBox> boxes, NavMeshSettings settings)

@@ -124,9 +124,75 @@ public static class NavMeshBuilder
             column = end;
         }
 
-        LinkNodes(nodes, width, depth, 0, depth, settings);
+        LinkOnGround(nodes, ground, overlay, settings);
         return Finish(nodes, width, depth, min, settings);
     }
+
+    /// <summary>
+    /// Links the nodes of a bake on <paramref name="ground"/>: a node whose column and neighbour columns the extra
+    /// boxes left alone has the ground's links, moved to the new numbering; the others are linked afresh.
+    /// </summary>
+    private static void LinkOnGround(NodeSet nodes, NavBakeGround ground, SpanGrid overlay, NavMeshSettings settings)
+    {
+        var width = ground.Width;
+        var depth = ground.Depth;
+        var columns = width * depth;
+        var relink = new bool[columns];
+        for (var column = 0; column < columns; column++)
+        {
+            if (!overlay.HasSpans(column)) continue;
+            relink[column] = true;
+            if (column > 0) relink[column - 1] = true;
+            if (column + 1 < columns) relink[column + 1] = true;
+            if (column >= width) relink[column - width] = true;
+            if (column + width < columns) relink[column + width] = true;
+        }
+
+        var first = nodes.ColumnFirst;
+        var counts = nodes.ColumnCount;
+        var y = nodes.Y;
+        var ceiling = nodes.Ceiling;
+        var links = nodes.Links;
+        var groundFirst = ground.First;
+        var groundLinks = ground.Links;
+        var climb = settings.AgentClimb;
+        var height = settings.AgentHeight;
+        for (var z = 0; z < depth; z++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var column = z * width + x;
+                var end = first[column] + counts[column];
+                if (relink[column])
+                {
+                    for (var n = first[column]; n < end; n++)
+                    {
+                        links[n * 4] = x + 1 < width ? Closest(first, counts, y, ceiling, n, column + 1, climb, height) : -1;
+                        links[n * 4 + 1] = z + 1 < depth ? Closest(first, counts, y, ceiling, n, column + width, climb, height) : -1;
+                        links[n * 4 + 2] = x > 0 ? Closest(first, counts, y, ceiling, n, column - 1, climb, height) : -1;
+                        links[n * 4 + 3] = z > 0 ? Closest(first, counts, y, ceiling, n, column - width, climb, height) : -1;
+                    }
+
+                    continue;
+                }
+
+                // This column and its neighbours hold the ground's floors, numbered from their new firsts.
+                var shift = first[column] - groundFirst[column];
+                for (var n = first[column]; n < end; n++)
+                {
+                    var old = (n - shift) * 4;
+                    links[n * 4] = Moved(groundLinks[old], column + 1, first, groundFirst);
+                    links[n * 4 + 1] = Moved(groundLinks[old + 1], column + width, first, groundFirst);
+                    links[n * 4 + 2] = Moved(groundLinks[old + 2], column - 1, first, groundFirst);
+                    links[n * 4 + 3] = Moved(groundLinks[old + 3], column - width, first, groundFirst);
+                }
+            }
+        }
+    }
+
+    /// <summary>A ground link into an unchanged neighbour column, numbered as the new nodes are.</summary>
+    private static int Moved(int oldLink, int neighbour, int[] first, int[] groundFirst) =>
+        oldLink < 0 ? -1 : oldLink + first[neighbour] - groundFirst[neighbour];
 
     /// <summary>True if the extra boxes lie within the ground's bounds, so that a bake of them all has the ground's grid.</summary>
     private static bool SameBounds(NavBakeGround ground, IReadOnlyList<BakeBox> extra)
@@ -311,7 +377,7 @@ public static class NavMeshBuilder
     }
 
     /// <summary>Links the nodes of rows <paramref name="firstRow"/> up to <paramref name="endRow"/> to their neighbours.</summary>
-    private static void LinkNodes(NodeSet nodes, int width, int depth, int firstRow, int endRow, NavMeshSettings settings)
+    internal static void LinkNodes(NodeSet nodes, int width, int depth, int firstRow, int endRow, NavMeshSettings settings)
     {
         var first = nodes.ColumnFirst;
         var counts = nodes.ColumnCount;
