@@ -9,13 +9,8 @@ namespace Tarrowdeep.Engine.Navigation;
 internal sealed class NavPathfinder
 {
     private readonly NavMesh _mesh;
-    private readonly float[] _cost;
-    private readonly int[] _parentPortal;
-    private readonly Vector3[] _entry;
-    private readonly int[] _visited;
-    private readonly int[] _closed;
-    // Whether the walk to an area's entry is still on its way out of an obstacle's cover the agent stood in.
-    private readonly bool[] _leaving;
+    // Each area's search state side by side, so that a look at a neighbour reads one cache line.
+    private readonly AreaState[] _state;
     private readonly MinHeap _open;
     private readonly List<int> _chain = new(64);
     private int _generation;
@@ -24,12 +19,7 @@ internal sealed class NavPathfinder
     {
         _mesh = mesh;
         var count = mesh.AreaCount;
-        _cost = new float[count];
-        _parentPortal = new int[count];
-        _entry = new Vector3[count];
-        _visited = new int[count];
-        _closed = new int[count];
-        _leaving = new bool[count];
+        _state = new AreaState[count];
         _open = new MinHeap(Math.Max(16, mesh.Portals.Length + 1));
     }
 
@@ -50,7 +40,7 @@ internal sealed class NavPathfinder
         _chain.Clear();
         for (var area = goalArea; area != startArea;)
         {
-            var portal = _parentPortal[area];
+            var portal = _state[area].ParentPortal;
             _chain.Add(portal);
             area = _mesh.PortalOwners[portal];
         }
@@ -66,30 +56,42 @@ internal sealed class NavPathfinder
         _open.Clear();
         var areas = _mesh.AreaArray;
         var portals = _mesh.Portals;
+        var state = _state;
+        var blocks = _mesh.Blocks;
+        // Without obstacles no walk crosses a cover, and none is on its way out of one.
+        var anyBlocks = blocks.Any;
         Visit(startArea, 0f, -1, start, leaving: true);
         _open.Push(startArea, Vector3.Distance(start, goal));
         while (_open.TryPop(out var area))
         {
-            if (_closed[area] == _generation) continue;
-            _closed[area] = _generation;
+            ref var here = ref state[area];
+            if (here.Closed == _generation) continue;
+            here.Closed = _generation;
             if (area == goalArea)
             {
-                var leavingToGoal = _leaving[area];
-                if (!_mesh.Blocks.Crosses(area, _entry[area], goal, ref leavingToGoal)) return true;
+                var leavingToGoal = here.Leaving;
+                if (!anyBlocks || !blocks.Crosses(area, here.Entry, goal, ref leavingToGoal)) return true;
                 continue;
             }
 
             var info = areas[area];
-            var from = _entry[area];
+            var from = here.Entry;
+            var costHere = here.Cost;
             for (var p = info.FirstPortal; p < info.FirstPortal + info.PortalCount; p++)
             {
                 var next = portals[p].To;
-                if (_closed[next] == _generation) continue;
+                ref var there = ref state[next];
+                if (there.Closed == _generation) continue;
                 var cross = ClosestOnSegment(portals[p].Left, portals[p].Right, from);
-                var leaving = _leaving[area];
-                if (_mesh.Blocks.Crosses(area, from, cross, ref leaving)) continue;
-                var cost = _cost[area] + Vector3.Distance(from, cross);
-                if (_visited[next] == _generation && cost >= _cost[next]) continue;
+                var leaving = false;
+                if (anyBlocks)
+                {
+                    leaving = here.Leaving;
+                    if (blocks.Crosses(area, from, cross, ref leaving)) continue;
+                }
+
+                var cost = costHere + Vector3.Distance(from, cross);
+                if (there.Visited == _generation && cost >= there.Cost) continue;
                 Visit(next, cost, p, cross, leaving);
                 var heuristic = Vector3.Distance(cross, goal);
                 _open.Push(next, cost + heuristic);
@@ -101,11 +103,27 @@ internal sealed class NavPathfinder
 
     private void Visit(int area, float cost, int portal, Vector3 entry, bool leaving)
     {
-        _leaving[area] = leaving;
-        _visited[area] = _generation;
-        _cost[area] = cost;
-        _parentPortal[area] = portal;
-        _entry[area] = entry;
+        ref var state = ref _state[area];
+        state.Leaving = leaving;
+        state.Visited = _generation;
+        state.Cost = cost;
+        state.ParentPortal = portal;
+        state.Entry = entry;
+    }
+
+    /// <summary>
+    /// An area's part in the search under way: reached (<see cref="Visited"/>) and done (<see cref="Closed"/>) in the
+    /// search of that number, its cost and entry point so far and the portal it was entered by; and whether the walk to
+    /// the entry is still on its way out of an obstacle's cover the agent stood in.
+    /// </summary>
+    private struct AreaState
+    {
+        public int Visited;
+        public int Closed;
+        public int ParentPortal;
+        public float Cost;
+        public Vector3 Entry;
+        public bool Leaving;
     }
 
     /// <summary>The simple stupid funnel algorithm in plan (x, z); corners keep the heights of the portal ends.</summary>

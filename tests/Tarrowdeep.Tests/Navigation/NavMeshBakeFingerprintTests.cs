@@ -5,9 +5,10 @@ using Xunit;
 namespace Tarrowdeep.Tests.Navigation;
 
 /// <summary>
-/// The bake is tuned for speed; its result must not drift. Random worlds of floors, walls, stairs, ramps, a second
-/// storey and furniture, baked at the game's cell sizes, give the same mesh to the last bit as the plain bake did
-/// when these fingerprints were taken (nodes, heights, links, erosion, areas, cells and portals), in one band or many.
+/// The bake and the path search are tuned for speed; their results must not drift. Random worlds of floors, walls,
+/// stairs, ramps, a second storey and furniture, baked at the game's cell sizes, give the same mesh to the last bit
+/// as the plain bake did when these fingerprints were taken (nodes, heights, links, erosion, areas, cells and
+/// portals), in one band or many, and the same paths across them.
 /// </summary>
 public class NavMeshBakeFingerprintTests
 {
@@ -63,6 +64,36 @@ public class NavMeshBakeFingerprintTests
         Assert.True(ground.IsMadeOf(world, settings));
         Assert.False(ground.IsMadeOf(world.Skip(1).ToList(), settings));
         Assert.False(ground.IsMadeOf(world, settings with { AgentRadius = 0.4f }));
+    }
+
+    /// <summary>Paths between random points of a random world, with a door-sized obstacle or without, do not drift either.</summary>
+    [Theory]
+    [InlineData(1, false, 9991930475873920514UL)]
+    [InlineData(1, true, 16118425626814032908UL)]
+    [InlineData(5, false, 2571444762361023827UL)]
+    public void Paths_across_a_random_world_are_the_same_as_before(int seed, bool blocked, ulong expected)
+    {
+        var settings = new NavMeshSettings { CellSize = seed == 5 ? 0.25f : 0.1f };
+        var mesh = NavMeshBuilder.Bake(RandomWorld(seed), settings);
+        if (blocked) mesh.Blocks.Cover(new BakeBox(new Vector3(6.75f, 1f, 9f), new Vector3(0.8f, 1f, 0.1f), Quaternion.Identity));
+        var random = new Random(seed * 7);
+        var path = new NavPath();
+        var hash = 14695981039346656037UL;
+        for (var i = 0; i < 60; i++)
+        {
+            var from = new Vector3((float)random.NextDouble() * 18f, (float)random.NextDouble() * 3.5f, (float)random.NextDouble() * 14f);
+            var to = new Vector3((float)random.NextDouble() * 18f, (float)random.NextDouble() * 3.5f, (float)random.NextDouble() * 14f);
+            var found = mesh.FindPath(from, to, path);
+            hash = (hash ^ (found ? 1UL : 0UL)) * 1099511628211UL;
+            for (var c = 0; c < path.Count; c++)
+            {
+                hash = (hash ^ (uint)BitConverter.SingleToInt32Bits(path[c].X)) * 1099511628211UL;
+                hash = (hash ^ (uint)BitConverter.SingleToInt32Bits(path[c].Y)) * 1099511628211UL;
+                hash = (hash ^ (uint)BitConverter.SingleToInt32Bits(path[c].Z)) * 1099511628211UL;
+            }
+        }
+
+        Assert.Equal(expected, hash);
     }
 
     /// <summary>A few rooms' worth of solid boxes, some yawed or tilted, some overlapping, some too small to stand on.</summary>
