@@ -22,6 +22,7 @@ public sealed class UiSystem : SceneSystem
     private readonly Tracked[] _tracked = new Tracked[MaxTracked];
     private readonly GameObject?[] _keyPressed = new GameObject?[InputState.KeyCount];
     private UiButton? _hovered;
+    private Vector2? _hoverPointer;
     private UiButton? _focused;
     private readonly List<UiButton> _candidates = new();
     private int _modalPanels;
@@ -382,6 +383,11 @@ public sealed class UiSystem : SceneSystem
     private void UpdateHover(Vector2 position)
     {
         var button = FindButton(Raycast(position)?.GameObject)?.GetComponent<UiButton>();
+        // A button that comes under a pointer standing still (it opened there, or the freed mouse was put there) is
+        // lit only once the pointer moves: lit at once, it would look chosen by a hand that never went to it.
+        var moved = _hoverPointer.HasValue && position != _hoverPointer.Value;
+        _hoverPointer = position;
+        if (!moved && button != _hovered) button = null;
         if (button == _hovered) return;
         if (_hovered != null) _hovered.IsHovered = false;
         _hovered = button;

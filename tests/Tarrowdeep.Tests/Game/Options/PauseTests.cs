@@ -4,6 +4,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
 using Tarrowdeep.Tests.Game.Menus;
@@ -136,6 +137,52 @@ public class PauseTests
         t.Host.InputState.QueuePointerUp(0, centre);
         t.Frames(1);
         Assert.Equal(0, recorder.Taps);
+    }
+
+    /// <summary>
+    /// Freeing the mouse leaves the pointer at the crosshair, on the menu's middle button: no button lights up until
+    /// the pointer moves, then the one under it does; the pad's focus is shown all the same.
+    /// </summary>
+    [Fact]
+    public void The_pause_menu_opens_with_no_button_lit_by_the_still_pointer_at_the_crosshair()
+    {
+        using var t = new MenuServices().Host(withGameContent: true);
+        t.Load(SceneNames.Game);
+        var input = t.Host.InputState;
+        var centre = input.ScreenSize * 0.5f;
+        // Captured, the desktop holds the pointer at the crosshair; freed, it stays there.
+        input.CursorCaptured = true;
+        input.QueuePointerMove(0, centre);
+        t.Frames(2);
+        input.CursorCaptured = false;
+        Press(t, Key.Escape);
+        Press(t, Key.Escape);
+        Assert.True(Time.Paused);
+        var ui = t.Scene.GetSystem<UiSystem>();
+        var under = ui.Raycast(centre)?.GameObject;
+        var button = under?.GetComponent<UiButton>() ?? under?.Transform.Parent?.GameObject.GetComponent<UiButton>();
+        Assert.NotNull(button);
+        Lit(t, null);
+
+        input.QueuePointerMove(0, centre + new Vector2(3f, 2f));
+        t.Frames(1);
+        Lit(t, button);
+
+        input.QueueKeyDown(Key.PadDown);
+        t.Frames(1);
+        input.QueueKeyUp(Key.PadDown);
+        t.Frames(1);
+        Assert.NotNull(ui.Focused);
+        Assert.Equal(ui.Focused.FocusTint, ui.Focused.CurrentTint);
+    }
+
+    private static void Lit(TestHost t, UiButton? expected)
+    {
+        foreach (var o in t.Scene.AllObjects)
+        {
+            var b = o.GetComponent<UiButton>();
+            if (b != null && o.ActiveInHierarchy) Assert.Equal(b == expected, b.IsHovered);
+        }
     }
 
     private sealed class TapCounter : Component
