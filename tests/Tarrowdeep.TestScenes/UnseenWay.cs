@@ -115,7 +115,7 @@ public sealed class UnseenWay
         if (here == Area.Living)
         {
             if (to == Area.HallNorth) return;
-            if (_bot.Feet.Z < 5f) WaitHiddenInTheBedroom();
+            WaitHidden(_bot.Feet.Z < 5f ? "bedroomCabinet" : "wardrobeMainRoom");
             _bot.Say("out of the living room to the cellar");
             DownFromTheNorth();
             here = Area.Basement;
@@ -330,14 +330,17 @@ public sealed class UnseenWay
 
     private void OutOfHide() => _bot.Walk(s_laundryWest, s_laundryInner, s_laundryByItsDoor, s_kitchenByTheLaundryDoor);
 
-    /// <summary>In the bedroom's cabinet until she is searching in the kitchen: the bedroom is seen from the living room.</summary>
-    private void WaitHiddenInTheBedroom()
+    /// <summary>
+    /// In the bedroom's cabinet, or the living room's wardrobe, until she is searching in the kitchen: both rooms are
+    /// hers, and the way out of them crosses the hall's north end.
+    /// </summary>
+    private void WaitHidden(string cabinetName)
     {
         if (LivingClear()) return;
-        var cabinet = _bot.Nearest("bedroomCabinet");
+        var cabinet = _bot.Nearest(cabinetName);
         if (cabinet != null)
         {
-            _bot.Say("hide in the bedroom's cabinet until she is in the kitchen");
+            _bot.Say($"hide in {cabinetName} until she is in the kitchen");
             _bot.ApproachAndTap(cabinet, 3.5f);
         }
 

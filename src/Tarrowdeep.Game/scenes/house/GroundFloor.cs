@@ -114,7 +114,8 @@ public static class GroundFloor
         var bench = Furniture.Table(b, "bench", new Vector3(8.9f, Y, 13.45f), 1.5f, 0.45f, 0f, 0.45f, Surface.DarkWood);
         b.Block(PromoStart.BenchName, new Vector3(8.9f, Y + 0.49f, 13.45f), new Vector3(1.3f, 0.08f, 0.4f), Surface.RedFabric);
         _ = bench;
-        Furniture.Cabinet(b, "hallDresser", new Vector3(7.75f, Y, 0.45f), 0.9f, 0.9f, 0.45f, 180f, Surface.DarkWood);
+        // The dresser stands against the hall's east wall north of the kitchen door, away from his post and out of his sight.
+        Furniture.Cabinet(b, "hallDresser", new Vector3(10.7f, Y, 11.2f), 0.9f, 0.9f, 0.45f, 90f, Surface.DarkWood);
         Furniture.Shelf(b, "coatRack", new Vector3(6.3f, Y, 4.0f), 0.8f, 270f, 1.7f, 2);
         Furniture.Rug(b, new Vector3(8.4f, Y, 4.0f), 1.4f, 4.0f);
         Furniture.Picture(b, new Vector3(HallWest + Inner * 0.5f, Y + 1.6f, 4.2f), Vector3.UnitX, 0.6f, 0.8f);

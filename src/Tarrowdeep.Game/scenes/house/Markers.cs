@@ -38,7 +38,7 @@ public static class Markers
     {
         (GameLoad.GreenKeyTag, new[] { new Vector3(2.9f, 0.45f, 10.4f), new Vector3(7.0f, 3.2f, 12.6f), new Vector3(6.0f, 7.15f, 8.5f), new Vector3(13.6f, 0.64f, 0.4f) }),
         (GameLoad.RedKeyTag, new[] { new Vector3(13.3f, 0.78f, 9.6f), new Vector3(8.6f, -2.57f, 0.4f), new Vector3(4.6f, 3.98f, 13.5f), new Vector3(12.0f, 3.2f, 5.8f) }),
-        (GameLoad.ScrewdriverTag, new[] { new Vector3(14.5f, 0f, 3.0f), new Vector3(10.0f, 6.4f, 6.0f), new Vector3(7.75f, 0.9f, 0.45f), new Vector3(9.0f, -3.2f, 12.5f) }),
+        (GameLoad.ScrewdriverTag, new[] { new Vector3(14.5f, 0f, 3.0f), new Vector3(10.0f, 6.4f, 6.0f), new Vector3(10.7f, 0.9f, 11.2f), new Vector3(9.0f, -3.2f, 12.5f) }),
         (GameLoad.WireCuttersTag, new[] { new Vector3(5.7f, 0.52f, 8.8f), new Vector3(8.5f, 3.2f, 0.8f), new Vector3(13.8f, 0.94f, 13.55f), new Vector3(3.5f, 6.4f, 11.0f) }),
         (GameLoad.WheelTag, new[] { new Vector3(8.2f, -3.2f, 2.6f), new Vector3(12.4f, 0f, 4.6f), new Vector3(11.9f, 3.2f, 1.9f), new Vector3(7.0f, 3.2f, 1.0f) }),
     };
