@@ -24,10 +24,10 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int[] _lightDir = new int[RenderWorld.MaxLightsPerDraw];
     private Material _material;
 
-    public LitShader(int lights = RenderWorld.MaxLightsPerDraw, PatternKinds patterns = PatternKinds.All)
+    public LitShader(int lights = RenderWorld.MaxLightsPerDraw, PatternKinds patterns = PatternKinds.All, bool spots = true)
     {
         Lights = lights;
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.FragmentFor(lights, patterns));
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.FragmentFor(lights, patterns, spots));
         _matPattern = Location("matPattern");
         _matEmission = Location("matEmission");
         _matUnlit = Location("matUnlit");

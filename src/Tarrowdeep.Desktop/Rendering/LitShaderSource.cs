@@ -8,7 +8,8 @@ namespace Tarrowdeep.Desktop.Rendering;
 /// The software rasteriser runs both sides of every branch for each group of pixels, so the patterns share
 /// their noise instead of each computing its own, and values that are the same over a whole surface (its
 /// colour, pattern and glow) are passed flat, not interpolated per pixel; and as a branch costs all its sides,
-/// surfaces of cheap patterns are drawn with variants that know no others.
+/// surfaces of cheap patterns are drawn with variants that know no others, and lights without a spot among
+/// them with variants that know no cone.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -55,8 +56,10 @@ internal static class LitShaderSource
     /// The fragment shader for a number of lights, 0 to 4, and a kind of pattern: each variant shades only the
     /// lights it has, and works out only the patterns of its kind (the same sums for each as the variant for all).
     /// </summary>
-    public static string FragmentFor(int lights, PatternKinds patterns = PatternKinds.All) =>
-        Fragment.Replace("#version 330\n", $"#version 330\n#define LIGHTS {lights}\n#define PATTERNS {(int)patterns}\n");
+    /// <param name="spots">Whether any of the lights may be a spot: the cone of a point light is always 1, and
+    /// without spots it is left out (a product with 1 is the same product).</param>
+    public static string FragmentFor(int lights, PatternKinds patterns = PatternKinds.All, bool spots = true) =>
+        Fragment.Replace("#version 330\n", $"#version 330\n#define LIGHTS {lights}\n#define PATTERNS {(int)patterns}\n#define SPOTS {(spots ? 1 : 0)}\n");
 
     private const string Fragment = """
         #version 330
@@ -152,8 +155,12 @@ internal static class LitShaderSource
             float d2 = dot(toLight, toLight);
             vec3 l = toLight * inversesqrt(max(d2, 0.000001));
             float fall = max(1.0 - d2 * pos.w, 0.0);
+        #if SPOTS
             float cone = dir.w > -1.5 ? clamp((dot(-l, dir.xyz) - dir.w) * 12.5, 0.0, 1.0) : 1.0;
             return col.rgb * (max(dot(n, l), 0.0) * fall * fall * cone);
+        #else
+            return col.rgb * (max(dot(n, l), 0.0) * fall * fall);
+        #endif
         }
 
         void main()

@@ -38,8 +38,11 @@ internal sealed class SceneRenderer : IDisposable
 
     private const int LightVariants = RenderWorld.MaxLightsPerDraw + 1;
 
-    /// <summary>Every variant of the lit shader: for each kind of pattern, one for each number of lights.</summary>
-    private readonly LitShader[] _shaders = new LitShader[PatternKindsOf.Count * LightVariants];
+    /// <summary>
+    /// Every variant of the lit shader: with spot lights or with point lights only, for each kind of pattern, one
+    /// for each number of lights.
+    /// </summary>
+    private readonly LitShader[] _shaders = new LitShader[2 * PatternKindsOf.Count * LightVariants];
     private readonly Shader _depthOnly;
     private readonly GpuMeshes _meshes = new();
     private readonly TextPainter _text;
@@ -60,7 +63,8 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(TextPainter text)
     {
         _text = text;
-        for (var i = 0; i < _shaders.Length; i++) _shaders[i] = new LitShader(i % LightVariants, (PatternKinds)(i / LightVariants));
+        for (var i = 0; i < _shaders.Length; i++)
+            _shaders[i] = new LitShader(i % LightVariants, (PatternKinds)(i / LightVariants % PatternKindsOf.Count), spots: i >= PatternKindsOf.Count * LightVariants);
         _depthOnly = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.DepthOnlyFragment);
     }
 
@@ -217,7 +221,7 @@ internal sealed class SceneRenderer : IDisposable
                     if ((mask & (1 << l)) != 0) _lights[shown++] = lights[l];
                 }
 
-                var shader = Shader((PatternKinds)(g / GpuMergedMesh.LightMasks), shown);
+                var shader = Shader((PatternKinds)(g / GpuMergedMesh.LightMasks), _lights.AsSpan(0, shown));
                 shader.SetLights(_lights, shown);
                 gpu.Draw(shader.Shader, gpu.GroupStart(g), length, modelViewProjection);
                 DrawCalls++;
@@ -260,7 +264,13 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private LitShader Shader(PatternKinds patterns, int lights) => _shaders[(int)patterns * LightVariants + lights];
+    /// <summary>The variant for these lights and a kind of pattern.</summary>
+    private LitShader Shader(PatternKinds patterns, ReadOnlySpan<Light> lights)
+    {
+        var spots = false;
+        for (var i = 0; i < lights.Length; i++) spots |= lights[i].Kind == LightKind.Spot;
+        return _shaders[((spots ? PatternKindsOf.Count : 0) + (int)patterns) * LightVariants + lights.Length];
+    }
 
     /// <summary>
     /// Each part of a merged mesh: hidden behind the occluders, or the group of its kind of pattern and of the
@@ -355,7 +365,7 @@ internal sealed class SceneRenderer : IDisposable
             var radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(matrix);
             if (!overlay && (!Visible(centre, radius) || _culler.IsHidden(centre - new Vector3(radius), centre + new Vector3(radius)))) continue;
             var count = world.NearestLights(centre, radius, _lights);
-            var shader = Shader(PatternKinds.All, material.Unlit ? 0 : count);
+            var shader = Shader(PatternKinds.All, _lights.AsSpan(0, material.Unlit ? 0 : count));
             shader.SetLights(_lights, count);
             shader.SetSurface(material.Color, material.Pattern, material.PatternScale, material.Emission, material.Unlit);
             Raylib.DrawMesh(gpu, shader.Material, Matrix4x4.Transpose(matrix));
