@@ -120,7 +120,8 @@ public sealed class HouseTour : IBenchmark
         Console.WriteLine($"fired: charges left {VariblesGlobal.Ammo}, charge in flight {_window.Host.Scene!.FindWithTag("bullet") != null}");
         // And drop it on the floor.
         Key(Tarrowdeep.Engine.Input.Key.Q);
-        Shot("14-dropped", new Vector3(13.8f, -3.2f, 12.9f));
+        var dropped = _window.Host.Scene!.Find("gm_Pistol");
+        Shot("14-dropped", dropped?.Transform.Position ?? new Vector3(13.8f, -3.2f, 12.9f));
     }
 
     /// <summary>Taps the nearest active object of that name (there are several batteries and drinks).</summary>
