@@ -24,6 +24,13 @@ public sealed class NavMeshAgent : Component
     private Vector3 _lastPosition;
     private float _speedNow;
 
+    // The goal last asked for, and the mesh and obstacle cover its path was planned on: an enemy sent to a point off
+    // the mesh asks for that point every frame, and it never matches the path's snapped end.
+    private Vector3 _askedGoal;
+    private NavMesh? _plannedMesh;
+    private int _plannedCover;
+    private bool _pathKept;
+
     public float Speed { get; set; } = 3.5f;
 
     public float Acceleration { get; set; } = 8f;
@@ -61,6 +68,9 @@ public sealed class NavMeshAgent : Component
     /// <summary>The index in <see cref="Path"/> of the corner the agent walks to now.</summary>
     internal int NextCorner => _corner;
 
+    /// <summary>How many paths this agent has planned.</summary>
+    internal int PlanCount { get; private set; }
+
     /// <summary>The distance left along the path, or 0 without one.</summary>
     public float RemainingDistance
     {
@@ -82,7 +92,9 @@ public sealed class NavMeshAgent : Component
         var mesh = MeshOrNull();
         if (mesh == null) return false;
         if (_path.Count > 0 && Vector3.DistanceSquared(target, Destination) < 1e-4f) return true;
+        if (KeepsPathTo(target, mesh)) return true;
         Locate(mesh);
+        PlanCount++;
         if (!mesh.FindPath(Transform.Position, target, _path))
         {
             ResetPath();
@@ -91,11 +103,28 @@ public sealed class NavMeshAgent : Component
 
         Destination = _path[_path.Count - 1];
         _corner = 1;
+        _askedGoal = target;
+        _plannedMesh = mesh;
+        _plannedCover = _system!.CoverVersion;
+        _pathKept = true;
         return true;
+    }
+
+    /// <summary>
+    /// Whether the path already planned still serves <paramref name="target"/>: the same goal asked again, on the same
+    /// mesh under the same obstacles, the agent not moved by code or stopped since, nor at its end.
+    /// </summary>
+    private bool KeepsPathTo(Vector3 target, NavMesh mesh)
+    {
+        if (!_pathKept || _path.Count == 0 || Vector3.DistanceSquared(target, _askedGoal) >= 1e-4f) return false;
+        if (!ReferenceEquals(mesh, _plannedMesh) || _system!.CoverVersion != _plannedCover) return false;
+        if (Vector3.DistanceSquared(Transform.Position, _lastPosition) >= 1e-6f) return false;
+        return _corner < _path.Count - 1 || RemainingDistance > Math.Max(StoppingDistance, 1e-3f);
     }
 
     public void Stop()
     {
+        _pathKept = false;
         IsStopped = true;
         Velocity = Vector3.Zero;
         _speedNow = 0f;
@@ -105,6 +134,7 @@ public sealed class NavMeshAgent : Component
 
     public void ResetPath()
     {
+        _pathKept = false;
         _path.Clear();
         _corner = 0;
         Velocity = Vector3.Zero;

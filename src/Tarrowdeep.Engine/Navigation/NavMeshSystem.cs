@@ -33,6 +33,9 @@ public sealed class NavMeshSystem : SceneSystem, IDebugDrawSource
         return _mesh;
     }
 
+    /// <summary>Counts the times the obstacles' cover was laid anew, so an agent knows its kept path may cross one now.</summary>
+    internal int CoverVersion { get; private set; }
+
     /// <summary>The scene's enabled obstacles.</summary>
     public IReadOnlyList<NavMeshObstacle> Obstacles => _obstacles;
 
@@ -116,6 +119,7 @@ public sealed class NavMeshSystem : SceneSystem, IDebugDrawSource
     private void CoverObstacles()
     {
         if (_mesh == null) return;
+        CoverVersion++;
         _mesh.Blocks.Clear();
         for (var i = 0; i < _obstacles.Count; i++) _mesh.Blocks.Cover(_obstacles[i].WorldBox);
     }

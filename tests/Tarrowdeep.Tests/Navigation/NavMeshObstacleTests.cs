@@ -85,6 +85,55 @@ public class NavMeshObstacleTests
         Assert.True(Vector3.Distance(walker.Transform.Position, s_west) < 0.5f, $"the agent is stuck at {walker.Transform.Position}");
     }
 
+    [Fact]
+    public void The_same_goal_off_the_mesh_asked_every_frame_is_planned_once_until_the_goal_door_or_agent_moves()
+    {
+        using var t = new TestHost();
+        var (scene, leaf) = Rooms(t);
+        leaf.Enabled = false;
+        var walker = scene.CreateObject("walker");
+        walker.Transform.Position = s_west;
+        var agent = walker.AddComponent<NavMeshAgent>();
+        agent.Speed = 2f;
+        t.Frames();
+        // Waist high above the east room's floor, as an enemy is sent to a spot where an object stands.
+        var goal = s_east + new Vector3(0f, 0.8f, 0f);
+        int Plans(Vector3 asked, int frames = 1)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                agent.SetDestination(asked);
+                t.Frames();
+            }
+
+            return agent.PlanCount;
+        }
+
+        Assert.Equal(1, Plans(goal, 30));
+        Assert.True(Vector3.Distance(agent.Destination, goal) > 0.5f, "the goal should lie off the mesh");
+        Assert.True(walker.Transform.Position.X > 2.5f, $"the agent did not walk: {walker.Transform.Position}");
+
+        Assert.Equal(2, Plans(goal + new Vector3(0f, 0f, 0.5f)));
+        Assert.Equal(2, Plans(goal + new Vector3(0f, 0f, 0.5f), 5));
+
+        // The door shuts across the kept path: planned again, and now out of reach.
+        leaf.Enabled = true;
+        t.Frames();
+        Assert.False(agent.SetDestination(goal));
+        Assert.Equal(3, agent.PlanCount);
+        leaf.Enabled = false;
+        t.Frames();
+        Assert.Equal(4, Plans(goal, 5));
+
+        // Carried off by code (a catch, a push), it plans from where it stands.
+        walker.Transform.Position = s_west;
+        Assert.Equal(5, Plans(goal, 5));
+        agent.Stop();
+        Assert.Equal(6, Plans(goal, 5));
+        Assert.True(t.Host.StepUntil(() => { agent.SetDestination(goal); return agent.RemainingDistance < 0.01f; }, 20f));
+        Assert.True(Vector3.Distance(walker.Transform.Position, s_east) < 0.1f, $"the agent stopped at {walker.Transform.Position}");
+    }
+
     private static int NodeUnder(Scene scene, Vector3 point)
     {
         var mesh = scene.GetSystem<NavMeshSystem>().Mesh;
