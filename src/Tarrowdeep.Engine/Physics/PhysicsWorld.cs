@@ -59,7 +59,11 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
 
     protected internal override void OnAttached()
     {
-        _world = new World();
+        // The broad phase files its pairs by a hash seeded afresh in every process, and the regular solver takes
+        // the contacts in that order: a falling door would land a little differently from one run to the next, and a
+        // replay or a seeded game would part from its recording. The repeatable order costs little at this game's
+        // handful of moving bodies.
+        _world = new World { SolveMode = SolveMode.Deterministic };
         JitterPools.PrepareWorld(_world);
         _islandPool = JitterPools.IslandPoolOf(_world);
         _world.Gravity = new Vector3(0f, -StandardGravity, 0f);
