@@ -43,11 +43,9 @@ public ref struct LogLine
 
     public void AppendFormatted(float value)
     {
-        Span<char> digits = stackalloc char[32];
-        if (value.TryFormat(digits, out var written, default, CultureInfo.InvariantCulture))
-            _text.AppendFormatted((ReadOnlySpan<char>)digits[..written]);
-        else
-            _text.AppendFormatted(value);
+        Span<char> digits = stackalloc char[32]; // the longest float, "-3.4028235E+38", takes 14
+        value.TryFormat(digits, out var written, default, CultureInfo.InvariantCulture);
+        _text.AppendFormatted((ReadOnlySpan<char>)digits[..written]);
     }
 
     /// <summary>Gives the buffer back to its pool.</summary>
