@@ -28,6 +28,15 @@ public abstract class EndingCamera : Component
     /// <summary>The mass of the body the view gets when it is kicked or dropped, which sets how far it flies.</summary>
     protected abstract float ThrownMass { get; }
 
+    /// <summary>Starts the view where it stands, looking at <paramref name="lookName"/>, with its drag sound.</summary>
+    protected void TakeStartPose(string lookName)
+    {
+        CamPos = Transform.Position;
+        LookCamera1 = Find(lookName);
+        LookPos = LookCamera1?.Transform.Position ?? CamPos;
+        Drag = GameObject.GetComponent<AudioSource>();
+    }
+
     /// <summary>Runs down the current phase and moves on when it is over; the new phase acts in the same frame.</summary>
     protected void StepSequencer()
     {

@@ -1,4 +1,3 @@
-using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Game.scenes.sounds;
@@ -32,10 +31,7 @@ public sealed class chapter1grandpa1 : EndingCamera
             return;
         }
 
-        CamPos = Transform.Position;
-        LookCamera1 = Find(LookName);
-        LookPos = LookCamera1?.Transform.Position ?? CamPos;
-        Drag = GameObject.GetComponent<AudioSource>();
+        TakeStartPose(LookName);
     }
 
     protected override void Update()

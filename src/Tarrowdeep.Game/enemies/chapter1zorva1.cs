@@ -1,4 +1,3 @@
-using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
@@ -26,10 +25,7 @@ public sealed class chapter1zorva1 : EndingCamera
             return;
         }
 
-        CamPos = Transform.Position;
-        LookCamera1 = Find(LookName);
-        LookPos = LookCamera1?.Transform.Position ?? CamPos;
-        Drag = GameObject.GetComponent<AudioSource>();
+        TakeStartPose(LookName);
     }
 
     protected override void Update()
