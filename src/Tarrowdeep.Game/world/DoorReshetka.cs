@@ -39,9 +39,7 @@ public sealed class DoorReshetka : Component
 
     protected override void OnPointerDown()
     {
-        if (!TapProtocol.WithinReach(Player, Transform, Reach)) return;
-        if (VariblesGlobal.SelectObject == Tool) clickTime = Time.GameTime;
-        else HintPopup.Show(VariblesGlobalText.Text20);
+        clickTime = TapProtocol.PressWithTool(Player, Transform, Reach, clickTime, VariblesGlobal.SelectObject == Tool, VariblesGlobalText.Text20);
     }
 
     protected override void OnPointerUp()

@@ -32,9 +32,7 @@ public sealed class DoorSafe : Component
 
     protected override void OnPointerDown()
     {
-        if (!TapProtocol.WithinReach(Player, Transform, Reach)) return;
-        if (VariblesGlobal.SelectObject == Tool) clickTime = Time.GameTime;
-        else HintPopup.Show(VariblesGlobalText.Text12);
+        clickTime = TapProtocol.PressWithTool(Player, Transform, Reach, clickTime, VariblesGlobal.SelectObject == Tool, VariblesGlobalText.Text12);
     }
 
     protected override void OnPointerUp()

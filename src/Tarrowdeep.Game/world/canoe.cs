@@ -21,9 +21,7 @@ public sealed class canoe : Component
 
     protected override void OnPointerDown()
     {
-        if (!TapProtocol.WithinReach(Player, Transform, Reach)) return;
-        if (VariblesGlobal.SelectObject == PaddleSlot) clickTime = Time.GameTime;
-        else HintPopup.Show(VariblesGlobalText.Text46);
+        clickTime = TapProtocol.PressWithTool(Player, Transform, Reach, clickTime, VariblesGlobal.SelectObject == PaddleSlot, VariblesGlobalText.Text46);
     }
 
     protected override void OnPointerUp()

@@ -27,9 +27,7 @@ public sealed class ladderBroken : Component
 
     protected override void OnPointerDown()
     {
-        if (!TapProtocol.WithinReach(Player, Transform, Reach)) return;
-        if (VariblesGlobal.SelectObject == Tool && VariblesGlobal.game2_Gvozdi > 0) clickTime = Time.GameTime;
-        else HintPopup.Show(VariblesGlobalText.Text44);
+        clickTime = TapProtocol.PressWithTool(Player, Transform, Reach, clickTime, VariblesGlobal.SelectObject == Tool && VariblesGlobal.game2_Gvozdi > 0, VariblesGlobalText.Text44);
     }
 
     protected override void OnPointerUp()
