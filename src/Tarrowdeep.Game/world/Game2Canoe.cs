@@ -1,8 +1,5 @@
-using System.Numerics;
 using Tarrowdeep.Engine.Core;
-using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Game.scenes.endings;
-using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.world;
 
@@ -10,7 +7,7 @@ namespace Tarrowdeep.Game.world;
 /// The boat ending: the boat glides off towards "SphereCanoe" while the camera's look-at point sweeps out over the
 /// river and up (4 s), holds (3 s) and comes back and down (3 s). Removes itself after the bridge.
 /// </summary>
-public sealed class Game2Canoe : Component
+public sealed class Game2Canoe : Chapter2EndingShot
 {
     public const int ChosenEnding = 0;
 
@@ -19,31 +16,14 @@ public sealed class Game2Canoe : Component
     public float Timer1 = 4.0f;
     public float Timer2 = 3.0f;
     public float Timer3 = 3.0f;
-    public float CamX1;
-    public float CamY1;
-    public int State1;
-    public int State2 = 1;
     public int State3 = 1;
-    private NavMeshAgent? _agent;
 
     protected override void Start()
     {
-        if (VariblesGlobal.game2_Final != ChosenEnding)
-        {
-            Destroy(GameObject);
-            return;
-        }
-
-        _agent = GameObject.GetComponent<NavMeshAgent>();
-        var goal = Find(Final2Scene.CanoeGoalName);
-        if (_agent != null && goal != null) _agent.SetDestination(goal.Transform.Position);
+        if (!BeginIfPlayed(ChosenEnding, Final2Scene.CanoeGoalName)) return;
         CameraCanoe = Find(Final2Scene.CanoeCameraName);
         CameraLookCanoe = Find(Final2Scene.CanoeLookName);
-        if (CameraLookCanoe != null)
-        {
-            CamX1 = CameraLookCanoe.Transform.Position.X;
-            CamY1 = CameraLookCanoe.Transform.Position.Y;
-        }
+        NoteLookStart(CameraLookCanoe);
     }
 
     protected override void Update()
@@ -53,7 +33,7 @@ public sealed class Game2Canoe : Component
         {
             CamX1 -= 40f * dt;
             CamY1 += 1f * dt;
-            MoveLook();
+            MoveLook(CameraLookCanoe);
             Timer1 -= dt;
             if (Timer1 <= 0f)
             {
@@ -74,18 +54,11 @@ public sealed class Game2Canoe : Component
         {
             CamX1 += 48f * dt;
             CamY1 -= 2f * dt;
-            MoveLook();
+            MoveLook(CameraLookCanoe);
             Timer3 -= dt;
             if (Timer3 <= 0f) State3 = 1;
         }
 
-        if (CameraCanoe != null && CameraLookCanoe != null) CameraCanoe.Transform.LookAt(CameraLookCanoe.Transform.Position);
-    }
-
-    private void MoveLook()
-    {
-        if (CameraLookCanoe == null) return;
-        var z = CameraLookCanoe.Transform.Position.Z;
-        CameraLookCanoe.Transform.Position = new Vector3(CamX1, CamY1, z);
+        Watch(CameraCanoe, CameraLookCanoe);
     }
 }
