@@ -29,19 +29,12 @@ public class DesktopWindowTests
             return;
         }
 
-        var program = typeof(Tarrowdeep.Desktop.Program).Assembly.Location;
         var shot = Path.Combine(Path.GetTempPath(), $"tarrowdeep-sandbox-{Environment.ProcessId}.png");
         File.Delete(shot);
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { program, "--scene", SandboxScene.Name, "--frames", "120", "--screenshot", shot, "--no-sound" }) info.ArgumentList.Add(arg);
+        var info = TheProgram("--scene", SandboxScene.Name, "--frames", "120", "--screenshot", shot, "--no-sound");
         display.Use(info);
-        using var process = Process.Start(info)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        await process.StandardOutput.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-        await process.WaitForExitAsync(timeout.Token);
-        var errors = await stderr;
-        Assert.True(process.ExitCode == 0, "exit code " + process.ExitCode + ": " + errors);
+        var (exitCode, _, errors) = await RunToEnd(info);
+        Assert.True(exitCode == 0, "exit code " + exitCode + ": " + errors);
         Assert.DoesNotContain("error:", errors);
         Assert.DoesNotContain("built-in font", errors);
         // Every variant of the lit shader compiled, whichever the sandbox uses.
@@ -65,12 +58,8 @@ public class DesktopWindowTests
     [Fact]
     public async Task A_mouse_click_and_a_key_press_in_the_window_reach_the_buttons()
     {
-        using var display = VirtualDisplay.CanRun("xdotool") ? VirtualDisplay.Start("1280x720x24") : null;
-        if (display == null)
-        {
-            _output.WriteLine("SKIPPED: Xvfb or xdotool is not installed, or no X server could be started.");
-            return;
-        }
+        using var display = DisplayWithXdotool();
+        if (display == null) return;
 
         // The program runs in the virtual display while xdotool clicks the panel's two buttons (the first plays a
         // sound, heard or, without a sound device, silently) and presses Q (the drop button's key), each held for
@@ -83,16 +72,10 @@ public class DesktopWindowTests
             xdotool mousemove --window "$win" 333 283 mousedown 1 sleep 0.25 mouseup 1 sleep 0.3 keydown q sleep 0.25 keyup q
             wait $app
             """;
-        var info = new ProcessStartInfo("sh") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false, StandardErrorEncoding = System.Text.Encoding.UTF8 };
-        foreach (var arg in new[] { "-c", script, "sh", typeof(Tarrowdeep.Desktop.Program).Assembly.Location }) info.ArgumentList.Add(arg);
+        var info = ShellWithTheProgram(script);
         display.Use(info);
-        using var process = Process.Start(info)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        await process.StandardOutput.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-        await process.WaitForExitAsync(timeout.Token);
-        var log = await stderr;
-        Assert.Equal(0, process.ExitCode);
+        var (exitCode, _, log) = await RunToEnd(info);
+        Assert.Equal(0, exitCode);
         // The game's own errors start their line; the sound system's libraries may print theirs without a device.
         Assert.DoesNotContain(log.Split('\n'), line => line.StartsWith("error:", StringComparison.Ordinal));
         Assert.Contains("sandbox: Beep!", log);
@@ -103,12 +86,8 @@ public class DesktopWindowTests
     [Fact]
     public async Task A_run_recorded_in_the_window_replays_headless_to_the_same_hashes()
     {
-        using var display = VirtualDisplay.CanRun("xdotool") ? VirtualDisplay.Start("1280x720x24") : null;
-        if (display == null)
-        {
-            _output.WriteLine("SKIPPED: Xvfb or xdotool is not installed, or no X server could be started.");
-            return;
-        }
+        using var display = DisplayWithXdotool();
+        if (display == null) return;
 
         // A click captures the mouse, W walks, the mouse turns the view, Esc frees it and Esc pauses. The player's own
         // folders are a temporary one, so the recording starts from no options and no save.
@@ -123,44 +102,30 @@ public class DesktopWindowTests
             xdotool keydown Escape sleep 0.25 keyup Escape sleep 0.3 keydown Escape sleep 0.25 keyup Escape
             wait $app
             """;
-        var info = new ProcessStartInfo("sh") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-c", script, "sh", typeof(Tarrowdeep.Desktop.Program).Assembly.Location, file }) info.ArgumentList.Add(arg);
+        var info = ShellWithTheProgram(script, file);
         display.Use(info);
         info.Environment["XDG_CONFIG_HOME"] = folder;
         info.Environment["XDG_DATA_HOME"] = folder;
-        using (var process = Process.Start(info)!)
-        {
-            var stderr = process.StandardError.ReadToEndAsync();
-            await process.StandardOutput.ReadToEndAsync();
-            using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-            await process.WaitForExitAsync(timeout.Token);
-            var log = await stderr;
-            Assert.True(process.ExitCode == 0, log);
-        }
+        var (recordExit, _, log) = await RunToEnd(info);
+        Assert.True(recordExit == 0, log);
 
-        var replay = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { typeof(Tarrowdeep.Desktop.Program).Assembly.Location, "--replay", file, "--headless" }) replay.ArgumentList.Add(arg);
+        var replay = TheProgram("--replay", file, "--headless");
         replay.Environment.Remove("DISPLAY");
-        using var played = Process.Start(replay)!;
-        var output = await played.StandardOutput.ReadToEndAsync();
-        await played.WaitForExitAsync();
-        Assert.Equal(0, played.ExitCode);
+        var (replayExit, output, _) = await RunToEnd(replay);
+        Assert.Equal(0, replayExit);
         Assert.Contains("seconds match the recording (420 frames)", output);
         Directory.Delete(folder, recursive: true);
     }
 
     [Fact]
-    public void Without_a_display_the_program_says_so_in_one_line_and_fails()
+    public async Task Without_a_display_the_program_says_so_in_one_line_and_fails()
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        info.ArgumentList.Add(typeof(Tarrowdeep.Desktop.Program).Assembly.Location);
+        var info = TheProgram();
         info.Environment.Remove("DISPLAY");
         info.Environment.Remove("WAYLAND_DISPLAY");
-        using var process = Process.Start(info)!;
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
+        var (exitCode, _, errors) = await RunToEnd(info);
 
-        Assert.Equal(1, process.ExitCode);
+        Assert.Equal(1, exitCode);
         var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.Contains("no display", lines[0]);
@@ -177,19 +142,14 @@ public class DesktopWindowTests
         }
 
         var config = Directory.CreateTempSubdirectory("tarrowdeep-config").FullName;
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { typeof(Tarrowdeep.Desktop.Program).Assembly.Location, "--scene", "main", "--frames", "30" }) info.ArgumentList.Add(arg);
+        var info = TheProgram("--scene", "main", "--frames", "30");
         display.Use(info);
         info.Environment["XDG_CONFIG_HOME"] = config;
-        using var process = Process.Start(info)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        await process.StandardOutput.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-        await process.WaitForExitAsync(timeout.Token);
-        var lines = (await stderr).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var (exitCode, _, errors) = await RunToEnd(info);
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Directory.Delete(config, recursive: true);
 
-        Assert.Equal(0, process.ExitCode);
+        Assert.Equal(0, exitCode);
         Assert.Single(lines, l => l.Contains("No sound device", StringComparison.Ordinal));
         // The sound libraries' own complaints, about thirty lines of them, stay off the console.
         Assert.True(lines.Length <= 2, string.Join("\n", lines));
@@ -211,9 +171,7 @@ public class DesktopWindowTests
             return;
         }
 
-        var program = typeof(Tarrowdeep.Desktop.Program).Assembly.Location;
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { program, "--frames", "3", "--no-sound" }) info.ArgumentList.Add(arg);
+        var info = TheProgram("--frames", "3", "--no-sound");
         if (unreachable) info.Environment["DISPLAY"] = ":4242";
         else display!.Use(info);
         // The old OpenGL is the program's alone.
@@ -224,15 +182,50 @@ public class DesktopWindowTests
             info.ArgumentList.Add("/proc/tarrowdeep-shot.png");
         }
 
-        using var process = Process.Start(info)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        await process.StandardOutput.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-        await process.WaitForExitAsync(timeout.Token);
-        var errors = await stderr;
-        Assert.True(process.ExitCode == 1, $"{what}: exit code {process.ExitCode}: {errors}");
+        var (exitCode, _, errors) = await RunToEnd(info);
+        Assert.True(exitCode == 1, $"{what}: exit code {exitCode}: {errors}");
         var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Contains(lines, l => l.Contains(expected, StringComparison.Ordinal));
         if (what != "a screenshot that cannot be written") Assert.Single(lines);
+    }
+
+    private static string ProgramPath => typeof(Tarrowdeep.Desktop.Program).Assembly.Location;
+
+    /// <summary>The desktop program with these arguments, its output and errors read by <see cref="RunToEnd"/>.</summary>
+    private static ProcessStartInfo TheProgram(params string[] args)
+    {
+        var info = Redirected("dotnet");
+        info.ArgumentList.Add(ProgramPath);
+        foreach (var arg in args) info.ArgumentList.Add(arg);
+        return info;
+    }
+
+    /// <summary>A shell script that runs the program as "$1" beside xdotool; further arguments are "$2" on.</summary>
+    private static ProcessStartInfo ShellWithTheProgram(string script, params string[] args)
+    {
+        var info = Redirected("sh");
+        foreach (var arg in new[] { "-c", script, "sh", ProgramPath }.Concat(args)) info.ArgumentList.Add(arg);
+        return info;
+    }
+
+    private static ProcessStartInfo Redirected(string file) =>
+        new(file) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false, StandardErrorEncoding = System.Text.Encoding.UTF8 };
+
+    /// <summary>Runs to its end, within two minutes, reading both streams as it goes so that neither fills up.</summary>
+    private static async Task<(int ExitCode, string Output, string Errors)> RunToEnd(ProcessStartInfo info)
+    {
+        using var process = Process.Start(info)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = await process.StandardOutput.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        await process.WaitForExitAsync(timeout.Token);
+        return (process.ExitCode, output, await errors);
+    }
+
+    private VirtualDisplay? DisplayWithXdotool()
+    {
+        var display = VirtualDisplay.CanRun("xdotool") ? VirtualDisplay.Start("1280x720x24") : null;
+        if (display == null) _output.WriteLine("SKIPPED: Xvfb or xdotool is not installed, or no X server could be started.");
+        return display;
     }
 }

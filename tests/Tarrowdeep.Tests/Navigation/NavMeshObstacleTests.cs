@@ -31,6 +31,16 @@ public class NavMeshObstacleTests
         return (scene, leaf);
     }
 
+    private static (GameObject Walker, NavMeshAgent Agent) WalkerInTheWestRoom(TestHost t, Scene scene)
+    {
+        var walker = scene.CreateObject("walker");
+        walker.Transform.Position = s_west;
+        var agent = walker.AddComponent<NavMeshAgent>();
+        agent.Speed = 2f;
+        t.Frames();
+        return (walker, agent);
+    }
+
     private static bool Reachable(Scene scene) => scene.GetSystem<NavMeshSystem>().Mesh.FindPath(s_west, s_east, new NavPath());
 
     [Fact]
@@ -66,11 +76,7 @@ public class NavMeshObstacleTests
         using var t = new TestHost();
         var (scene, leaf) = Rooms(t);
         leaf.Enabled = false;
-        var walker = scene.CreateObject("walker");
-        walker.Transform.Position = s_west;
-        var agent = walker.AddComponent<NavMeshAgent>();
-        agent.Speed = 2f;
-        t.Frames();
+        var (walker, agent) = WalkerInTheWestRoom(t, scene);
         Assert.True(agent.SetDestination(s_east));
         leaf.Enabled = true;
         t.Seconds(6f);
@@ -91,11 +97,7 @@ public class NavMeshObstacleTests
         using var t = new TestHost();
         var (scene, leaf) = Rooms(t);
         leaf.Enabled = false;
-        var walker = scene.CreateObject("walker");
-        walker.Transform.Position = s_west;
-        var agent = walker.AddComponent<NavMeshAgent>();
-        agent.Speed = 2f;
-        t.Frames();
+        var (walker, agent) = WalkerInTheWestRoom(t, scene);
         // Waist high above the east room's floor, as an enemy is sent to a spot where an object stands.
         var goal = s_east + new Vector3(0f, 0.8f, 0f);
         int Plans(Vector3 asked, int frames = 1)
