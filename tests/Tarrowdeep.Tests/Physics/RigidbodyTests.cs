@@ -9,6 +9,19 @@ namespace Tarrowdeep.Tests.Physics;
 
 public class RigidbodyTests
 {
+    /// <summary>A stun gun's charge: a small trigger sphere on a body that gravity leaves alone.</summary>
+    private static Rigidbody Charge(Scene scene, Vector3 at)
+    {
+        var bullet = scene.CreateObject("bullet");
+        bullet.Transform.Position = at;
+        var sphere = bullet.AddComponent<SphereCollider>();
+        sphere.Radius = 0.05f;
+        sphere.IsTrigger = true;
+        var body = bullet.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        return body;
+    }
+
     [Fact]
     public void A_lid_given_a_body_at_run_time_falls_lands_and_rests_on_the_floor_without_sinking()
     {
@@ -67,13 +80,8 @@ public class RigidbodyTests
         Rigidbody body = null!;
         test.Load(scene =>
         {
-            var bullet = scene.CreateObject("bullet");
-            bullet.Tag = "bullet";
-            var sphere = bullet.AddComponent<SphereCollider>();
-            sphere.Radius = 0.05f;
-            sphere.IsTrigger = true;
-            body = bullet.AddComponent<Rigidbody>();
-            body.UseGravity = false;
+            body = Charge(scene, Vector3.Zero);
+            body.GameObject.Tag = "bullet";
         });
         test.Frames();
         var start = body.Transform.Position;
@@ -98,13 +106,7 @@ public class RigidbodyTests
         {
             Primitives.Box(scene, "GrandMA", new Vector3(0, 1, 10), new Vector3(1, 2, 1), trigger: true)
                 .AddComponent(new ContactRecorder { Journal = journal });
-            var bullet = scene.CreateObject("bullet");
-            bullet.Transform.Position = new Vector3(0, 1.5f, 0);
-            var sphere = bullet.AddComponent<SphereCollider>();
-            sphere.Radius = 0.05f;
-            sphere.IsTrigger = true;
-            body = bullet.AddComponent<Rigidbody>();
-            body.UseGravity = false;
+            body = Charge(scene, new Vector3(0, 1.5f, 0));
         });
         test.Frames();
         body.AddForce(Vector3.UnitZ * 1300f);
