@@ -109,6 +109,7 @@ public static class LevelHud
         bloodImage.RaycastTarget = false;
         CatchFade.AddTo(canvas);
         SoundCaptions.AddTo(canvas);
+        canvas.AddComponent<HudDuringOpening>();
         return canvas;
     }
 

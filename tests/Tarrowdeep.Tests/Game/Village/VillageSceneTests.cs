@@ -168,6 +168,13 @@ public class VillageSceneTests
         }
 
         Assert.True(Camera.Rendering(t.Scene)!.GameObject.Name == "CameraPromo");
+        // The HUD's buttons and counter are not drawn over the flight, and Tab does not open the settings.
+        Assert.Empty(HudShown(t));
+        t.Host.InputState.QueueKeyDown(Tarrowdeep.Engine.Input.Key.Tab);
+        t.Frames();
+        t.Host.InputState.QueueKeyUp(Tarrowdeep.Engine.Input.Key.Tab);
+        t.Frames();
+        Assert.Null(t.Scene.Find(PanelSetup.ObjectName));
 
         t.Seconds(14.5f);
         Assert.False(VariblesGlobal.PauseGame);
@@ -178,9 +185,14 @@ public class VillageSceneTests
         Assert.Null(t.Scene.Find("PanelBlock"));
         Assert.Null(t.Scene.Find("CameraPromo"));
         Assert.Equal("Canvas", t.Scene.Find("Chapter2")!.Transform.Parent!.GameObject.Name);
+        Assert.Equal(new[] { "IcoDown", "IcoSetup", "IcoSkull" }, HudShown(t));
         t.Seconds(1.0f);
         Assert.True(Flat(start, player.Transform.Position) > 2f, "the player cannot walk after the fly-over");
     }
+
+    /// <summary>The HUD's buttons and counter that are drawn now.</summary>
+    private static string[] HudShown(TestHost t) => t.Scene.GetSystem<UiSystem>().DrawList
+        .Select(g => g.GameObject.Name).Where(n => n is "IcoSkull" or "IcoSetup" or "IcoDown" or "IcoUp").Distinct().Order(StringComparer.Ordinal).ToArray();
 
     private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
