@@ -150,8 +150,6 @@ public static class NavMeshBuilder
 
         var first = nodes.ColumnFirst;
         var counts = nodes.ColumnCount;
-        var y = nodes.Y;
-        var ceiling = nodes.Ceiling;
         var links = nodes.Links;
         var groundFirst = ground.First;
         var groundLinks = ground.Links;
@@ -165,14 +163,7 @@ public static class NavMeshBuilder
                 var end = first[column] + counts[column];
                 if (relink[column])
                 {
-                    for (var n = first[column]; n < end; n++)
-                    {
-                        links[n * 4] = x + 1 < width ? Closest(first, counts, y, ceiling, n, column + 1, climb, height) : -1;
-                        links[n * 4 + 1] = z + 1 < depth ? Closest(first, counts, y, ceiling, n, column + width, climb, height) : -1;
-                        links[n * 4 + 2] = x > 0 ? Closest(first, counts, y, ceiling, n, column - 1, climb, height) : -1;
-                        links[n * 4 + 3] = z > 0 ? Closest(first, counts, y, ceiling, n, column - width, climb, height) : -1;
-                    }
-
+                    LinkColumn(nodes, width, depth, x, z, climb, height);
                     continue;
                 }
 
@@ -379,27 +370,30 @@ public static class NavMeshBuilder
     /// <summary>Links the nodes of rows <paramref name="firstRow"/> up to <paramref name="endRow"/> to their neighbours.</summary>
     internal static void LinkNodes(NodeSet nodes, int width, int depth, int firstRow, int endRow, NavMeshSettings settings)
     {
+        var climb = settings.AgentClimb;
+        var height = settings.AgentHeight;
+        for (var z = firstRow; z < endRow; z++)
+        {
+            for (var x = 0; x < width; x++) LinkColumn(nodes, width, depth, x, z, climb, height);
+        }
+    }
+
+    /// <summary>Links each node of column (x, z) to its nearest floor in each of the four neighbour columns, or -1 past the grid's edge.</summary>
+    private static void LinkColumn(NodeSet nodes, int width, int depth, int x, int z, float climb, float height)
+    {
         var first = nodes.ColumnFirst;
         var counts = nodes.ColumnCount;
         var y = nodes.Y;
         var ceiling = nodes.Ceiling;
         var links = nodes.Links;
-        var climb = settings.AgentClimb;
-        var height = settings.AgentHeight;
-        for (var z = firstRow; z < endRow; z++)
+        var column = z * width + x;
+        var end = first[column] + counts[column];
+        for (var n = first[column]; n < end; n++)
         {
-            for (var x = 0; x < width; x++)
-            {
-                var column = z * width + x;
-                var end = first[column] + counts[column];
-                for (var n = first[column]; n < end; n++)
-                {
-                    links[n * 4] = x + 1 < width ? Closest(first, counts, y, ceiling, n, column + 1, climb, height) : -1;
-                    links[n * 4 + 1] = z + 1 < depth ? Closest(first, counts, y, ceiling, n, column + width, climb, height) : -1;
-                    links[n * 4 + 2] = x > 0 ? Closest(first, counts, y, ceiling, n, column - 1, climb, height) : -1;
-                    links[n * 4 + 3] = z > 0 ? Closest(first, counts, y, ceiling, n, column - width, climb, height) : -1;
-                }
-            }
+            links[n * 4] = x + 1 < width ? Closest(first, counts, y, ceiling, n, column + 1, climb, height) : -1;
+            links[n * 4 + 1] = z + 1 < depth ? Closest(first, counts, y, ceiling, n, column + width, climb, height) : -1;
+            links[n * 4 + 2] = x > 0 ? Closest(first, counts, y, ceiling, n, column - 1, climb, height) : -1;
+            links[n * 4 + 3] = z > 0 ? Closest(first, counts, y, ceiling, n, column - width, climb, height) : -1;
         }
     }
 
