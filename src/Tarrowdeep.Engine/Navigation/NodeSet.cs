@@ -4,14 +4,8 @@ namespace Tarrowdeep.Engine.Navigation;
 internal sealed class NodeSet
 {
     public NodeSet(int columns, int count)
+        : this(new int[columns], new int[columns], count)
     {
-        ColumnFirst = new int[columns];
-        ColumnCount = new int[columns];
-        Y = new float[count];
-        Ceiling = new float[count];
-        Links = new int[count * 4];
-        Removed = new bool[count];
-        Column = new int[count];
     }
 
     /// <summary>Nodes over the columns given: <paramref name="columnFirst"/> and <paramref name="columnCount"/> become the set's own.</summary>
