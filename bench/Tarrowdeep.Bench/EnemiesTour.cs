@@ -19,8 +19,7 @@ public sealed class EnemiesTour : IBenchmark
 {
     private HouseWindow _window = null!;
     private HouseWalker _walker = null!;
-    private string _out = ".";
-    private string _prefix = "";
+    private TourFolder _folder = null!;
 
     public string Name => "enemies-tour";
 
@@ -28,14 +27,9 @@ public sealed class EnemiesTour : IBenchmark
 
     public int Run(string[] args)
     {
-        var outIndex = Array.IndexOf(args, "--out");
-        _out = Path.GetFullPath(outIndex >= 0 && outIndex + 1 < args.Length ? args[outIndex + 1] : "enemies-tour");
-        var langIndex = Array.IndexOf(args, "--lang");
-        var language = langIndex >= 0 && langIndex + 1 < args.Length ? args[langIndex + 1] : "English";
-        if (!HouseWindow.HasDisplay) return HouseWindow.RunUnderXvfb(Name, "--out", _out, "--lang", language);
-        Directory.CreateDirectory(_out);
-        _prefix = language.ToLowerInvariant() + "-";
-        VariblesGlobal.SelectLanguage = language;
+        _folder = TourFolder.FromArgs(Name, args);
+        if (!HouseWindow.HasDisplay) return _folder.RunUnderXvfb(Name);
+        _folder.Open();
         VariblesGlobal.GameMode = 1;
         Log.Sink = line => { if (line.StartsWith("Grand", StringComparison.Ordinal)) Console.WriteLine(line); };
         using var window = HouseWindow.Open(seed: 7);
@@ -129,7 +123,7 @@ public sealed class EnemiesTour : IBenchmark
             var frames = (int)MathF.Round((at - seconds) * 60f);
             for (var i = 0; i < frames; i++) _window.Frame();
             seconds = at;
-            _window.Frame(Path.Combine(_out, $"{_prefix}{version}-{at:00.0}s.png"));
+            _window.Frame(_folder.Png($"{version}-{at:00.0}s"));
         }
     }
 
@@ -167,7 +161,7 @@ public sealed class EnemiesTour : IBenchmark
 
     private void Save(string name)
     {
-        _window.Frame(Path.Combine(_out, _prefix + name + ".png"));
+        _window.Frame(_folder.Png(name));
         Console.WriteLine($"{name}: player at {_walker.Position}, grandmother {Ma.State} at {Ma.Transform.Position}, grandfather {Pa.State} at {Pa.Transform.Position}, MaSee {VariblesGlobal.MaSee} PaSee {VariblesGlobal.PaSee}");
     }
 }

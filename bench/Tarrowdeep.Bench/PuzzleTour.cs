@@ -24,8 +24,8 @@ public sealed class PuzzleTour : IBenchmark
 
     public int Run(string[] args)
     {
-        _out = Path.GetFullPath(Option(args, "--out") ?? "puzzle-tour");
-        var language = Option(args, "--lang");
+        _out = Path.GetFullPath(TourFolder.Option(args, "--out") ?? "puzzle-tour");
+        var language = TourFolder.Option(args, "--lang");
         if (!HouseWindow.HasDisplay) return HouseWindow.RunUnderXvfb(new[] { Name }.Concat(args).ToArray());
         Directory.CreateDirectory(_out);
         if (language != null) VariblesGlobal.SelectLanguage = language;
@@ -39,12 +39,6 @@ public sealed class PuzzleTour : IBenchmark
         _tap = new HouseTapper(window.Host, walker);
         Tour();
         return 0;
-    }
-
-    private static string? Option(string[] args, string name)
-    {
-        var at = Array.IndexOf(args, name);
-        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
 
     private void Tour()

@@ -20,8 +20,7 @@ public sealed class VillageTour : IBenchmark
     private HouseWindow _window = null!;
     private HouseWalker _walker = null!;
     private HouseTapper _tapper = null!;
-    private string _out = ".";
-    private string _prefix = "";
+    private TourFolder _folder = null!;
 
     public string Name => "village-tour";
 
@@ -29,14 +28,9 @@ public sealed class VillageTour : IBenchmark
 
     public int Run(string[] args)
     {
-        var outIndex = Array.IndexOf(args, "--out");
-        _out = Path.GetFullPath(outIndex >= 0 && outIndex + 1 < args.Length ? args[outIndex + 1] : "village-tour");
-        var langIndex = Array.IndexOf(args, "--lang");
-        var language = langIndex >= 0 && langIndex + 1 < args.Length ? args[langIndex + 1] : "English";
-        if (!HouseWindow.HasDisplay) return HouseWindow.RunUnderXvfb(Name, "--out", _out, "--lang", language);
-        Directory.CreateDirectory(_out);
-        _prefix = language.ToLowerInvariant() + "-";
-        VariblesGlobal.SelectLanguage = language;
+        _folder = TourFolder.FromArgs(Name, args);
+        if (!HouseWindow.HasDisplay) return _folder.RunUnderXvfb(Name);
+        _folder.Open();
         VariblesGlobal.GameMode = 0;
         using var window = HouseWindow.Open(seed: 3, VillageScene.Name);
         if (window == null) return 1;
@@ -195,7 +189,7 @@ public sealed class VillageTour : IBenchmark
         Console.WriteLine($"{name}: player at {_walker.Position}, {target.Name} at {target.Transform.Position}");
     }
 
-    private string Png(string name) => Path.Combine(_out, _prefix + name + ".png");
+    private string Png(string name) => _folder.Png(name);
 
     private void Press(Key key)
     {
