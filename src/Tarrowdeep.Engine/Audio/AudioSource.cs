@@ -9,10 +9,6 @@ namespace Tarrowdeep.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private const float DefaultMinDistance = 1.5f;
-    private const float DefaultMaxDistance = 25f;
-    private const float DefaultOcclusionHeight = 1.4f;
-
     public AudioClip? Clip { get; set; }
 
     public float Volume { get; set; } = 1f;
@@ -25,9 +21,9 @@ public sealed class AudioSource : Component
     /// <summary>Heard from its position: full within <see cref="MinDistance"/>, silent beyond <see cref="MaxDistance"/>.</summary>
     public bool Spatial { get; set; }
 
-    public float MinDistance { get; set; } = DefaultMinDistance;
+    public float MinDistance { get; set; } = 1.5f;
 
-    public float MaxDistance { get; set; } = DefaultMaxDistance;
+    public float MaxDistance { get; set; } = 25f;
 
     /// <summary>A spatial source behind a wall (a ray from the listener is blocked) is heard muffled and quieter.</summary>
     public bool MuffledByWalls { get; set; } = true;
@@ -36,7 +32,7 @@ public sealed class AudioSource : Component
     /// Height above the source's position that the listener's ray aims at: the head of someone walking rather than their
     /// feet, so a chair or a bed between them does not muffle someone in plain view.
     /// </summary>
-    public float OcclusionHeight { get; set; } = DefaultOcclusionHeight;
+    public float OcclusionHeight { get; set; } = 1.4f;
 
     /// <summary>The key of the caption for what it plays, when the clip carries none (null: no caption).</summary>
     public string? CaptionKey { get; set; }
@@ -55,20 +51,18 @@ public sealed class AudioSource : Component
     /// <summary>Any sound of this source, main or one-shot, is playing.</summary>
     public bool IsAnyPlaying => Scene.TryGetSystem<AudioSystem>(out var audio) && audio.IsSourcePlaying(this);
 
-    /// <summary>Every setting back to a new source's, for a pooled copy spawned again.</summary>
-    internal void ResetSettings()
+    private Settings _built;
+
+    private readonly record struct Settings(
+        AudioClip? Clip, float Volume, bool Loop, bool PlayOnStart, bool Spatial, float MinDistance, float MaxDistance,
+        bool MuffledByWalls, float OcclusionHeight, string? CaptionKey, AudioGroup Group);
+
+    internal override void KeepBuiltSettings() =>
+        _built = new Settings(Clip, Volume, Loop, PlayOnStart, Spatial, MinDistance, MaxDistance, MuffledByWalls, OcclusionHeight, CaptionKey, Group);
+
+    internal override void RestoreBuiltSettings()
     {
-        Clip = null;
-        Volume = 1f;
-        Loop = false;
-        PlayOnStart = false;
-        Spatial = false;
-        MinDistance = DefaultMinDistance;
-        MaxDistance = DefaultMaxDistance;
-        MuffledByWalls = true;
-        OcclusionHeight = DefaultOcclusionHeight;
-        CaptionKey = null;
-        Group = default;
+        (Clip, Volume, Loop, PlayOnStart, Spatial, MinDistance, MaxDistance, MuffledByWalls, OcclusionHeight, CaptionKey, Group) = _built;
         MainVoice = 0;
     }
 

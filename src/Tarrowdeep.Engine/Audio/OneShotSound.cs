@@ -33,7 +33,6 @@ public sealed class OneShotSound : Component
         }, root =>
         {
             var source = root.GetComponent<AudioSource>()!;
-            source.ResetSettings();
             source.Clip = clip.Value;
             source.Volume = volume;
             source.Spatial = spatial;

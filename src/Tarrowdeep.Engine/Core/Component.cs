@@ -74,10 +74,10 @@ public abstract class Component
     /// <summary>Its type handles a pointer's press or release; looked up when it is added, not when it is aimed at.</summary>
     internal bool TakesTaps { get; set; }
 
-    /// <summary>A pooled copy back in play: enabled, and its lifecycle runs again from Awake.</summary>
-    internal void ResetLifecycle()
+    /// <summary>A pooled copy back in play: enabled as it was built, and its lifecycle runs again from Awake.</summary>
+    internal void ResetLifecycle(bool enabled)
     {
-        _enabled = true;
+        _enabled = enabled;
         _faultReported = false;
         Awoken = false;
         Started = false;
@@ -85,6 +85,15 @@ public abstract class Component
         StartQueued = false;
         IsRemoved = false;
     }
+
+    /// <summary>
+    /// A pooled copy has just been built: an engine component with settings notes them, to give them back in
+    /// <see cref="RestoreBuiltSettings"/> each time the copy is spawned again. The game's components are renewed by
+    /// their resource's own renew step instead.
+    /// </summary>
+    internal virtual void KeepBuiltSettings() { }
+
+    internal virtual void RestoreBuiltSettings() { }
 
     protected virtual void Awake() { }
 

@@ -40,11 +40,13 @@ public sealed class ContentRegistry
 
     /// <summary>
     /// A resource whose copies are reused: a destroyed copy leaves the scene as any other object does (gone from
-    /// every lookup), then waits in its scene's pool, and a later spawn brings it back as a new object, its
-    /// components enabled and their Awake, OnEnable and Start to run again. <paramref name="build"/> adds the
-    /// components once per copy; <paramref name="renew"/> gives them their fresh state before every spawn, the
-    /// first included. Each scene load builds <paramref name="warmCopies"/> spares. A copy that play has reshaped
-    /// (a component added or removed, a child, a parent) is not reused; so is none built with children.
+    /// every lookup), then waits in its scene's pool, and a later spawn brings it back as a new object: its whole
+    /// tree named, tagged, layered, active, posed and enabled as <paramref name="build"/> made it, the engine's UI
+    /// and audio components with their built settings, and every Awake, OnEnable and Start to run again.
+    /// <paramref name="build"/> makes the tree once per copy; <paramref name="renew"/> gives the other components
+    /// (the game's own) their fresh state before every spawn, the first included. Each scene load builds
+    /// <paramref name="warmCopies"/> spares. A copy that play has reshaped (a component added or removed, a child
+    /// added, moved away or destroyed on its own) is not reused.
     /// </summary>
     public void RegisterPooledResource(string path, Action<GameObject> build, Action<GameObject> renew, int warmCopies)
     {
@@ -118,7 +120,7 @@ public sealed class ContentRegistry
         GameObject root;
         try
         {
-            root = (pooled != null ? scene.TakeFromPool(path, name) : null) ?? BuildCopy(scene, path, name, build, pooled != null);
+            root = (pooled != null ? scene.TakeFromPool(path) : null) ?? BuildCopy(scene, path, name, build, pooled != null);
             pooled?.Renew(root);
         }
         finally
@@ -158,7 +160,7 @@ public sealed class ContentRegistry
         if (pooled)
         {
             root.PoolPath = path;
-            root.PoolComponentCount = root.Components.Count;
+            root.Blueprint = PoolBlueprint.Of(root);
         }
 
         return root;

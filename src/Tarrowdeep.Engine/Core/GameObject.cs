@@ -67,15 +67,15 @@ public sealed class GameObject
     /// <summary>The pooled resource this object is a copy of, or null for an object that is not pooled.</summary>
     internal string? PoolPath { get; set; }
 
-    /// <summary>How many components the pooled resource's builder gave it.</summary>
-    internal int PoolComponentCount { get; set; }
+    /// <summary>The pooled resource's copy as its builder made it; on the copy's root only.</summary>
+    internal PoolBlueprint? Blueprint { get; set; }
 
     /// <summary>
-    /// A destroyed pooled copy still as its builder made it: a root with its built components and no children.
-    /// One that play has reshaped (a child added, a component added or removed, destroyed with a parent) is dropped.
+    /// A destroyed pooled copy still shaped as its builder made it: a root with its built children and components.
+    /// One that play has reshaped (a child added, moved away or destroyed on its own, a component added or removed,
+    /// destroyed with a parent) is dropped.
     /// </summary>
-    internal bool CanReturnToPool =>
-        PoolPath != null && IsDestroyed && Transform.Parent == null && Transform.ChildCount == 0 && _components.Count == PoolComponentCount;
+    internal bool CanReturnToPool => PoolPath != null && IsDestroyed && Transform.Parent == null && Blueprint != null && Blueprint.Matches(this);
 
     /// <summary>Whether an enabled component of this object answers taps on it.</summary>
     public bool TakesTaps
@@ -178,21 +178,19 @@ public sealed class GameObject
     public override string ToString() => Name;
 
     /// <summary>
-    /// Brings a destroyed pooled copy back as a new object: named, untagged, on the default layer, active, at the
-    /// origin, not yet live, and each component enabled with its lifecycle to run again. The scene indexes it.
+    /// An object of a destroyed pooled copy back as its builder made it, not yet live; its parent, if any, is back
+    /// already. The blueprint restores its pose and components, and the scene indexes it.
     /// </summary>
-    internal void Revive(string name)
+    internal void Revive(string name, string tag, int layer, bool activeSelf)
     {
         IsDestroyed = false;
         IsDestroyPending = false;
         IsLive = false;
         _name = name;
-        _tag = Untagged;
-        Layer = Layers.Default;
-        _activeSelf = true;
-        _activeInHierarchy = true;
-        Transform.ResetForReuse();
-        for (var i = 0; i < _components.Count; i++) _components[i].ResetLifecycle();
+        _tag = tag;
+        Layer = layer;
+        _activeSelf = activeSelf;
+        _activeInHierarchy = activeSelf && (Transform.Parent == null || Transform.Parent.GameObject._activeInHierarchy);
     }
 
     internal void RemoveComponent(Component component)

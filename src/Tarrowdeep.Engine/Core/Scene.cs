@@ -12,7 +12,8 @@ public sealed class Scene
     private readonly List<Component> _updaters = new();
     private readonly List<Component> _fixedUpdaters = new();
     private readonly List<Component> _lateUpdaters = new();
-    private readonly List<Component> _joiningFrameLists = new();
+    // Sized for the components of a panel spawned from a handler, so that such a spawn grows nothing in play.
+    private readonly List<Component> _joiningFrameLists = new(64);
     private int _runningFrameList;
     private readonly List<Component> _startQueue = new();
     private readonly List<Component> _startBatch = new();
@@ -291,17 +292,24 @@ public sealed class Scene
         _returning.Clear();
     }
 
-    /// <summary>A destroyed copy of a pooled resource, back as a new object of that name; null when none waits.</summary>
-    internal GameObject? TakeFromPool(string path, string name)
+    /// <summary>A destroyed copy of a pooled resource, its whole tree back as built; null when none waits.</summary>
+    internal GameObject? TakeFromPool(string path)
     {
         if (!_pools.TryGetValue(path, out var pool) || pool.Count == 0) return null;
         var copy = pool.Pop();
-        copy.Revive(name);
-        _objects.Add(copy);
-        Index(_byName, name, copy);
-        Index(_byTag, copy.Tag, copy);
-        var components = copy.Components;
-        for (var i = 0; i < components.Count; i++) OnComponentAdded(components[i]);
+        var blueprint = copy.Blueprint!;
+        blueprint.Revive();
+        var objects = blueprint.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            _objects.Add(o);
+            Index(_byName, o.Name, o);
+            Index(_byTag, o.Tag, o);
+            var components = o.Components;
+            for (var c = 0; c < components.Count; c++) OnComponentAdded(components[c]);
+        }
+
         return copy;
     }
 

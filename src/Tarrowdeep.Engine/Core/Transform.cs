@@ -179,12 +179,12 @@ public sealed class Transform
         return current;
     }
 
-    /// <summary>A pooled copy back in play: at the origin, as a new transform starts.</summary>
-    internal void ResetForReuse()
+    /// <summary>A pooled copy back in play, at the local pose its builder gave it.</summary>
+    internal void ResetForReuse(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        _localPosition = Vector3.Zero;
-        _localRotation = Quaternion.Identity;
-        _localScale = Vector3.One;
+        _localPosition = position;
+        _localRotation = rotation;
+        _localScale = scale;
         _dirty = true;
         Version = ++s_versionCounter;
     }

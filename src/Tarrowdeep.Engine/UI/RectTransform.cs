@@ -28,6 +28,16 @@ public sealed class RectTransform : Component
     /// <summary>The element's rectangle in screen pixels from the last layout.</summary>
     public UiRect ScreenRect { get; internal set; }
 
+    private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Size, Vector2 Offset) _built;
+
+    internal override void KeepBuiltSettings() => _built = (AnchorMin, AnchorMax, Pivot, Size, Offset);
+
+    internal override void RestoreBuiltSettings()
+    {
+        (AnchorMin, AnchorMax, Pivot, Size, Offset) = _built;
+        ScreenRect = default;
+    }
+
     /// <summary>Pins the element's pivot to one point of its parent.</summary>
     public RectTransform Place(Vector2 anchor, Vector2 offset, Vector2 size, Vector2? pivot = null)
     {

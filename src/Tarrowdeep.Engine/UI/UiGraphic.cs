@@ -20,5 +20,11 @@ public abstract class UiGraphic : Component
     /// <summary>The colour drawn this frame: <see cref="Color"/> times a button's tint.</summary>
     public virtual Color DrawColor => Color;
 
+    private (Color Color, bool RaycastTarget) _built;
+
+    internal override void KeepBuiltSettings() => _built = (Color, RaycastTarget);
+
+    internal override void RestoreBuiltSettings() => (Color, RaycastTarget) = _built;
+
     protected override void Awake() => _ = Rect;
 }

@@ -12,6 +12,20 @@ public sealed class UiImage : UiGraphic
 
     internal UiButton? Button { get; set; }
 
+    private (Sprite? Sprite, bool PreserveAspect) _built;
+
+    internal override void KeepBuiltSettings()
+    {
+        base.KeepBuiltSettings();
+        _built = (Sprite, PreserveAspect);
+    }
+
+    internal override void RestoreBuiltSettings()
+    {
+        base.RestoreBuiltSettings();
+        (Sprite, PreserveAspect) = _built;
+    }
+
     public override Color DrawColor
     {
         get

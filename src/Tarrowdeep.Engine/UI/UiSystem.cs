@@ -15,9 +15,15 @@ public sealed class UiSystem : SceneSystem
 {
     private const int MaxTracked = 12;
 
+    /// <summary>
+    /// Room for more graphics than a level's HUD and its largest panel show together, so that a pop-up shown in play
+    /// does not grow the drawing order's lists.
+    /// </summary>
+    private const int DrawListRoom = 256;
+
     private readonly List<Canvas> _canvases = new();
-    private readonly List<UiGraphic> _drawList = new();
-    private readonly List<float> _drawScales = new();
+    private readonly List<UiGraphic> _drawList = new(DrawListRoom);
+    private readonly List<float> _drawScales = new(DrawListRoom);
     private readonly UiPointerEvent _event = new();
     private readonly Tracked[] _tracked = new Tracked[MaxTracked];
     private readonly GameObject?[] _keyPressed = new GameObject?[InputState.KeyCount];

@@ -19,4 +19,18 @@ public sealed class UiText : UiGraphic
 
     /// <summary>Line height as a multiple of the font size.</summary>
     public float LineSpacing { get; set; } = 1.15f;
+
+    private (string Text, float FontSize, TextAnchor Alignment, bool Wrap, float LineSpacing) _built;
+
+    internal override void KeepBuiltSettings()
+    {
+        base.KeepBuiltSettings();
+        _built = (Text, FontSize, Alignment, Wrap, LineSpacing);
+    }
+
+    internal override void RestoreBuiltSettings()
+    {
+        base.RestoreBuiltSettings();
+        (Text, FontSize, Alignment, Wrap, LineSpacing) = _built;
+    }
 }

@@ -15,11 +15,15 @@ public sealed class TitleCard : Component
     public const float Hold = 3.5f;
     public const float FadeOut = 1.8f;
 
-    private readonly List<(UiGraphic Graphic, float Alpha)> _graphics = new();
+    /// <summary>Room for the card's graphics, made with the card and not when it comes up in play.</summary>
+    private readonly List<(UiGraphic Graphic, float Alpha)> _graphics = new(4);
     private float _age;
 
     protected override void Start()
     {
+        // A pooled card starts again: its graphics are back at their built colours.
+        _age = 0f;
+        _graphics.Clear();
         UiLabel.Set(Find(CinemaPanels.TextChapterName), EndingTexts.ChapterOne.Text);
         UiLabel.Set(Find(CinemaPanels.TextChapterNameName), EndingTexts.TheHouse.Text);
         Collect(Transform);

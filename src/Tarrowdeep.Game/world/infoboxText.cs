@@ -8,7 +8,10 @@ public sealed class infoboxText : Component
 {
     public const string TextObjectName = "infoboxText";
 
-    public float TimeLeft = 5.0f;
+    /// <summary>Seconds a pop-up stays up.</summary>
+    public const float ShownFor = 5.0f;
+
+    public float TimeLeft = ShownFor;
 
     protected override void Start()
     {

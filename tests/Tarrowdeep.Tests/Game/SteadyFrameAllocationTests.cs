@@ -1,5 +1,8 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Game.ui;
+using Tarrowdeep.Game.world;
 using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.scenes.village;
@@ -111,6 +114,37 @@ public class SteadyFrameAllocationTests
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(barked, "the dog never barked");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void The_intros_title_card_and_a_hint_zones_pop_up_in_the_house_come_and_go_allocating_nothing()
+    {
+        using var t = new TestHost(seed: 5, withGameContent: true);
+        VariblesGlobal.GameMode = 0;
+        t.Host.LoadSceneNow(HouseScene.Name);
+        t.Seconds(1f, EnemyStage.Step);
+        var (_, min, max) = Tarrowdeep.Game.scenes.house.Markers.Zones.First(z => z.Name == "HelpShkaff");
+        var player = t.Scene.Find("FPSController")!;
+        var controller = player.GetComponent<CharacterController>()!;
+
+        var (hint, card) = (false, false);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        controller.Enabled = false;
+        player.Transform.Position = new Vector3((min.X + max.X) * 0.5f, min.Y + 0.95f, (min.Z + max.Z) * 0.5f);
+        controller.Enabled = true;
+        for (var i = 0; i < 11 * 50; i++)
+        {
+            t.Frames(1, EnemyStage.Step);
+            hint |= t.Scene.Find(HintPopup.PopupName) != null;
+            card |= t.Scene.Find(CanvasBlack.TitleName) != null;
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(hint && card, $"hint shown {hint}, title card shown {card}");
+        Assert.Equal(VariblesGlobalText.Text13, VariblesGlobal.infoboxText);
+        Assert.Null(t.Scene.Find(HintPopup.PopupName));
+        Assert.Null(t.Scene.Find(CanvasBlack.TitleName));
         Assert.Equal(0, allocated);
     }
 }

@@ -23,7 +23,9 @@ public sealed class ChapterTitleCard : IResourceBuilder
     private static readonly Color s_numeral = new(0.75f, 0.12f, 0.08f);
     private static readonly Color s_name = new(0.92f, 0.88f, 0.8f);
 
-    public void Register(ContentRegistry content) => content.RegisterResource(Chapter2Path, Build);
+    /// <summary>Built with the level, so the card's coming up at the end of the fly-over builds nothing.</summary>
+    public void Register(ContentRegistry content) =>
+        content.RegisterPooledResource(Chapter2Path, Build, static root => root.GetComponent<Destroy>()!.DestroyTimer = ShowSeconds, warmCopies: 1);
 
     private static void Build(GameObject root)
     {

@@ -29,7 +29,8 @@ public sealed class CinemaPanels : IResourceBuilder
     public void Register(ContentRegistry content)
     {
         content.RegisterResource(PromoStart.BarsPath, BuildBars);
-        content.RegisterResource(CanvasBlack.TitlePath, BuildTitle);
+        // Built with the level, so the card's coming up in the intro builds nothing; the card starts itself afresh.
+        content.RegisterPooledResource(CanvasBlack.TitlePath, BuildTitle, static _ => { }, warmCopies: 1);
         content.RegisterResource(PanelDeath.ResourcePath, BuildDeath);
     }
 
@@ -61,12 +62,14 @@ public sealed class CinemaPanels : IResourceBuilder
     {
         root.Layer = Layers.Ui;
         root.AddComponent<RectTransform>().Stretch();
-        var chapter = MenuKit.Text(root, TextChapterName, "", 96f, MenuKit.TextColor);
+        // Built with the chapter's words (the card sets them again as it starts): their table is made at the load,
+        // not when the card comes up in play.
+        var chapter = MenuKit.Text(root, TextChapterName, EndingTexts.ChapterOne.Text, 96f, MenuKit.TextColor);
         chapter.RaycastTarget = false;
         chapter.GameObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(1600, 140));
         var line = MenuKit.Panel(root, "TitleRule", s_blood).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(520, 6));
         line.GetComponent<UiImage>()!.RaycastTarget = false;
-        var name = MenuKit.Text(root, TextChapterNameName, "", 60f, s_blood);
+        var name = MenuKit.Text(root, TextChapterNameName, EndingTexts.TheHouse.Text, 60f, s_blood);
         name.RaycastTarget = false;
         name.GameObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(1400, 100));
         root.AddComponent<TitleCard>();

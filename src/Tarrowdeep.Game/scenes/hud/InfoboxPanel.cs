@@ -8,10 +8,14 @@ using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.scenes.hud;
 
-/// <summary>The hint pop-up "UI/infobox": a dark panel with one line of text, which removes itself after five seconds.</summary>
+/// <summary>
+/// The hint pop-up "UI/infobox": a dark panel with one line of text, which removes itself after five seconds. Its
+/// copies are pooled, so a hint told in play builds nothing; only one is ever up at a time.
+/// </summary>
 public sealed class InfoboxPanel : IResourceBuilder
 {
-    public void Register(ContentRegistry content) => content.RegisterResource(HintPopup.ResourcePath, Build);
+    public void Register(ContentRegistry content) =>
+        content.RegisterPooledResource(HintPopup.ResourcePath, Build, static root => root.GetComponent<infoboxText>()!.TimeLeft = infoboxText.ShownFor, warmCopies: 1);
 
     /// <summary>The band's centre below the top edge: under the zone warning's largest pulse, with a small gap.</summary>
     private const float TopOffset = PlayerResources.ZoneWarningCentre + IcoCamera.LargeSize * 0.5f + 10f + 75f;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
@@ -39,6 +41,50 @@ public class HintPopupTests
         HintPopup.Show("fourth");
         Assert.Equal("fourth", VariblesGlobal.infoboxText);
         Assert.NotNull(t.Scene.Find("infobox"));
+    }
+
+    /// <summary>Where the pop-up lies and how it is drawn: its place on the canvas, its panel, and its line but for the words.</summary>
+    private static object[] Look(GameObject popup)
+    {
+        var rect = popup.GetComponent<RectTransform>()!;
+        var panel = popup.GetComponent<UiImage>()!;
+        var line = popup.Transform.Find("infoboxText")!.GameObject;
+        var text = line.GetComponent<UiText>()!;
+        return new object[]
+        {
+            popup.Transform.Parent!, popup.Layer, popup.ActiveSelf, rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.Offset, rect.Size, rect.ScreenRect,
+            panel.Color, panel.RaycastTarget, line.Layer, line.GetComponent<RectTransform>()!.ScreenRect, text.Color, text.FontSize, text.Alignment,
+        };
+    }
+
+    [Fact]
+    public void A_later_hint_reuses_the_pop_up_which_shows_and_times_itself_as_a_new_one_whatever_became_of_the_last()
+    {
+        using var t = new TestHost(withGameContent: true);
+        var world = new ItemWorld(t, withHand: false);
+        HintPopup.Show("first");
+        t.Frames();
+        var popup = t.Scene.Find("infobox")!;
+        var fresh = Look(popup);
+
+        // Faded out and moved aside, as a pop-up on its way out might be.
+        var panel = popup.GetComponent<UiImage>()!;
+        panel.Color = panel.Color with { A = 0f };
+        var text = popup.GetComponentInChildren<UiText>()!;
+        text.Color = text.Color with { A = 0f };
+        popup.GetComponent<RectTransform>()!.Offset += new Vector2(300f, 40f);
+        t.Seconds(5.05f, 0.1f);
+        Assert.True(popup.IsDestroyed);
+
+        HintPopup.Show("second");
+        Assert.Same(popup, t.Scene.Find("infobox"));
+        t.Frames();
+        Assert.Equal(fresh, Look(popup));
+        Assert.Equal("second", world.Label("infoboxText"));
+        t.Seconds(4.8f, 0.1f);
+        Assert.False(popup.IsDestroyed);
+        t.Seconds(0.2f, 0.1f);
+        Assert.Null(t.Scene.Find("infobox"));
     }
 
     [Fact]
