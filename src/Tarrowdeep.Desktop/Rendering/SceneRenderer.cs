@@ -90,6 +90,9 @@ internal sealed class SceneRenderer : IDisposable
         if (!ReferenceEquals(world, _world))
         {
             _meshes.ForgetScene();
+            // A light left in these scratch arrays would keep its whole scene alive long after the scene is gone.
+            Array.Clear(_lights);
+            Array.Clear(_drawLights);
             _world = world;
         }
 
