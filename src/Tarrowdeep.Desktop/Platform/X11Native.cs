@@ -8,6 +8,49 @@ namespace Tarrowdeep.Desktop.Platform;
 /// </summary>
 internal static unsafe partial class X11Native
 {
+    /// <summary>The type of an X event that carries an extension's data, XInput 2's among them.</summary>
+    internal const int GenericEvent = 35;
+
+    internal const int AllMasterDevices = 1;
+
+    /// <summary>The size of Xlib's event union on a 64-bit system.</summary>
+    internal const int EventBytes = 192;
+
+    /// <summary>
+    /// Whether the display has XInput 2.2 (touches and raw events with their flags), and the extension's opcode,
+    /// which its events carry.
+    /// </summary>
+    internal static bool HasXInput22(IntPtr display, out int opcode)
+    {
+        int major = 2, minor = 2;
+        return XQueryExtension(display, "XInputExtension", out opcode, out _, out _) != 0
+            && XIQueryVersion(display, ref major, ref minor) == 0 && (major > 2 || (major == 2 && minor >= 2));
+    }
+
+    /// <summary>Asks for these XInput 2 event types (all below 24) from every master device on the window.</summary>
+    internal static void SelectXIEvents(IntPtr display, nuint window, ReadOnlySpan<int> types)
+    {
+        // One bit per event type.
+        var bits = stackalloc byte[3];
+        bits[0] = bits[1] = bits[2] = 0;
+        foreach (var type in types) bits[type >> 3] |= (byte)(1 << (type & 7));
+        var mask = new EventMask { DeviceId = AllMasterDevices, Length = 3, Bits = bits };
+        XISelectEvents(display, window, &mask, 1);
+    }
+
+    /// <summary>
+    /// Takes the next event into <paramref name="e"/>. True when it is an XInput 2 event of the extension
+    /// <paramref name="opcode"/>, with its data, which the caller frees with <see cref="XFreeEventData"/>.
+    /// </summary>
+    internal static bool NextXIEvent(IntPtr display, int opcode, byte* e, out byte* data)
+    {
+        XNextEvent(display, e);
+        data = null;
+        if (*(int*)e != GenericEvent || *(int*)(e + 32) != opcode || XGetEventData(display, e) == 0) return false;
+        data = *(byte**)(e + 48);
+        return true;
+    }
+
     [StructLayout(LayoutKind.Sequential)]
     internal struct EventMask
     {

@@ -14,11 +14,8 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
 {
     private const int MappingNotify = 34;
     private const int MappingPointer = 2;
-    private const int GenericEvent = 35;
     private const int RawButtonPress = 15;
     private const int RawButtonRelease = 16;
-    private const int AllMasterDevices = 1;
-    private const int EventBytes = 192;
     private const int PointerEmulated = 1 << 16;
     private const int LeftButton = 1;
     private const int MappedButtons = 32;
@@ -46,21 +43,14 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
         {
             var display = XOpenDisplay(null);
             if (display == IntPtr.Zero) return null;
-            int firstEvent, firstError, major = 2, minor = 2;
-            if (XQueryExtension(display, "XInputExtension", out var opcode, out firstEvent, out firstError) == 0
-                || XIQueryVersion(display, ref major, ref minor) != 0 || major < 2 || (major == 2 && minor < 2))
+            if (!HasXInput22(display, out var opcode))
             {
                 XCloseDisplay(display);
                 return null;
             }
 
-            // One bit per event type: the raw button presses and releases of every master device.
-            var bits = stackalloc byte[3];
-            bits[0] = 0;
-            bits[1] = 1 << (RawButtonPress & 7);
-            bits[2] = 1 << (RawButtonRelease & 7);
-            var mask = new EventMask { DeviceId = AllMasterDevices, Length = 3, Bits = bits };
-            XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
+            // The raw button presses and releases of every master device.
+            SelectXIEvents(display, XDefaultRootWindow(display), [RawButtonPress, RawButtonRelease]);
             XSync(display, 0);
             return new X11RawButtons(display, opcode);
         }
@@ -78,11 +68,13 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
         {
             while (XPending(_display) > 0)
             {
-                XNextEvent(_display, e);
-                // Every client hears of a new button map (a player swapping to left-handed while the game runs).
-                if (*(int*)e == MappingNotify && *(int*)(e + 40) == MappingPointer) ReadButtonMap();
-                if (*(int*)e != GenericEvent || *(int*)(e + 32) != _opcode || XGetEventData(_display, e) == 0) continue;
-                var data = *(byte**)(e + 48);
+                if (!NextXIEvent(_display, _opcode, e, out var data))
+                {
+                    // Every client hears of a new button map (a player swapping to left-handed while the game runs).
+                    if (*(int*)e == MappingNotify && *(int*)(e + 40) == MappingPointer) ReadButtonMap();
+                    continue;
+                }
+
                 var kind = *(int*)(data + 36);
                 // Raw events carry the button as the device sent it, before the player's button map. A touch's made-up
                 // button is left out: the game's window takes its touches as fingers, not as clicks.

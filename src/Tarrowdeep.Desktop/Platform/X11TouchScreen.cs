@@ -15,12 +15,9 @@ namespace Tarrowdeep.Desktop.Platform;
 /// </summary>
 internal sealed unsafe partial class X11TouchScreen : IDisposable
 {
-    private const int GenericEvent = 35;
     private const int TouchBegin = 18;
     private const int TouchUpdate = 19;
     private const int TouchEnd = 20;
-    private const int AllMasterDevices = 1;
-    private const int EventBytes = 192;
 
     private readonly IntPtr _display;
     private readonly int _opcode;
@@ -47,9 +44,7 @@ internal sealed unsafe partial class X11TouchScreen : IDisposable
             var window = (nuint)0;
             try
             {
-                int firstEvent, firstError, major = 2, minor = 2;
-                if (XQueryExtension(display, "XInputExtension", out opcode, out firstEvent, out firstError) != 0
-                    && XIQueryVersion(display, ref major, ref minor) == 0 && (major > 2 || (major == 2 && minor >= 2)))
+                if (HasXInput22(display, out opcode))
                 {
                     window = FindWindow(display, XDefaultRootWindow(display), XInternAtom(display, "_NET_WM_PID", 1), (uint)Environment.ProcessId, title, 0);
                     if (window != 0) SelectTouches(display, window);
@@ -84,9 +79,7 @@ internal sealed unsafe partial class X11TouchScreen : IDisposable
         {
             while (XPending(_display) > 0)
             {
-                XNextEvent(_display, e);
-                if (*(int*)e != GenericEvent || *(int*)(e + 32) != _opcode || XGetEventData(_display, e) == 0) continue;
-                var data = *(byte**)(e + 48);
+                if (!NextXIEvent(_display, _opcode, e, out var data)) continue;
                 var kind = *(int*)(data + 36);
                 var touch = *(int*)(data + 56);
                 var at = new Vector2((float)*(double*)(data + 104), (float)*(double*)(data + 112));
@@ -117,13 +110,8 @@ internal sealed unsafe partial class X11TouchScreen : IDisposable
 
     private static void SelectTouches(IntPtr display, nuint window)
     {
-        // One bit per event type: the three touch events of every master device.
-        var bits = stackalloc byte[3];
-        bits[0] = 0;
-        bits[1] = 0;
-        bits[2] = (1 << (TouchBegin & 7)) | (1 << (TouchUpdate & 7)) | (1 << (TouchEnd & 7));
-        var mask = new EventMask { DeviceId = AllMasterDevices, Length = 3, Bits = bits };
-        XISelectEvents(display, window, &mask, 1);
+        // The three touch events of every master device.
+        SelectXIEvents(display, window, [TouchBegin, TouchUpdate, TouchEnd]);
         XFlush(display);
     }
 
