@@ -293,22 +293,7 @@ public sealed class EscapeBot
             var go = collider.GameObject;
             if (go.Tag is "Player" or "Bot" or "PlayerHead" || go.GetComponent<NavMeshAgent>() != null || go.GetComponent<Rigidbody>() != null) continue;
             if (IsItem(go.Transform)) continue;
-            var t = collider.Transform;
-            var scale = Vector3.Abs(t.LossyScale);
-            var centre = t.TransformPoint(collider.Center);
-            switch (collider)
-            {
-                case BoxCollider box:
-                    boxes.Add(new BakeBox(centre, Vector3.Abs(box.Size) * scale * 0.5f, t.Rotation));
-                    break;
-                case SphereCollider sphere:
-                    boxes.Add(new BakeBox(centre, new Vector3(sphere.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z))), Quaternion.Identity));
-                    break;
-                case CapsuleCollider capsule:
-                    var radius = capsule.Radius * MathF.Max(scale.X, scale.Z);
-                    boxes.Add(new BakeBox(centre, new Vector3(radius, capsule.Height * scale.Y * 0.5f, radius), t.Rotation));
-                    break;
-            }
+            if (BakeBox.TryFrom(collider, out var box)) boxes.Add(box);
         }
     }
 

@@ -59,23 +59,7 @@ public sealed class NavMeshSystem : SceneSystem, IDebugDrawSource
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            if (!IsStaticGeometry(collider)) continue;
-            var transform = collider.Transform;
-            var scale = Vector3.Abs(transform.LossyScale);
-            var center = transform.TransformPoint(collider.Center);
-            switch (collider)
-            {
-                case BoxCollider box:
-                    boxes.Add(new BakeBox(center, Vector3.Abs(box.Size) * scale * 0.5f, transform.Rotation));
-                    break;
-                case SphereCollider sphere:
-                    boxes.Add(new BakeBox(center, new Vector3(sphere.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z))), Quaternion.Identity));
-                    break;
-                case CapsuleCollider capsule:
-                    var radius = capsule.Radius * MathF.Max(scale.X, scale.Z);
-                    boxes.Add(new BakeBox(center, new Vector3(radius, capsule.Height * scale.Y * 0.5f, radius), transform.Rotation));
-                    break;
-            }
+            if (IsStaticGeometry(collider) && BakeBox.TryFrom(collider, out var box)) boxes.Add(box);
         }
     }
 
