@@ -39,7 +39,7 @@ public sealed class DoorReshetka : Component
 
     protected override void OnPointerDown()
     {
-        clickTime = TapProtocol.PressWithTool(Player, Transform, Reach, clickTime, VariblesGlobal.SelectObject == Tool, VariblesGlobalText.Text20);
+        clickTime = ToolGate.Press(Player, Transform, Reach, Tool, VariblesGlobalText.Text20, clickTime);
     }
 
     protected override void OnPointerUp()

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.scenes.sounds;
-using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.world;
@@ -32,7 +31,7 @@ public sealed class DoorSafe : Component
 
     protected override void OnPointerDown()
     {
-        clickTime = TapProtocol.PressWithTool(Player, Transform, Reach, clickTime, VariblesGlobal.SelectObject == Tool, VariblesGlobalText.Text12);
+        clickTime = ToolGate.Press(Player, Transform, Reach, Tool, VariblesGlobalText.Text12, clickTime);
     }
 
     protected override void OnPointerUp()

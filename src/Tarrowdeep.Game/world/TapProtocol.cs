@@ -33,18 +33,6 @@ public static class TapProtocol
     public static float Press(GameObject? player, Transform target, float reach, float clickTime) =>
         WithinReach(player, target, reach) && player!.Scene.Find(LevelPlayer.PanelBlockName) == null ? Time.GameTime : clickTime;
 
-    /// <summary>
-    /// Press step of an object that wants a tool: within reach, the game time with the tool in hand, or else the old
-    /// click time and the hint that says what would do. Out of reach nothing happens.
-    /// </summary>
-    public static float PressWithTool(GameObject? player, Transform target, float reach, float clickTime, bool toolInHand, string hint)
-    {
-        if (!WithinReach(player, target, reach)) return clickTime;
-        if (toolInHand) return Time.GameTime;
-        HintPopup.Show(hint);
-        return clickTime;
-    }
-
     /// <summary>Release step: within the click window of the last accepted press, and still within reach.</summary>
     public static bool Release(GameObject? player, Transform target, float reach, float clickTime) =>
         Time.GameTime - clickTime <= ClickWindow && WithinReach(player, target, reach);

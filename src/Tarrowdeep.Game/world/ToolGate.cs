@@ -9,10 +9,14 @@ namespace Tarrowdeep.Game.world;
 /// </summary>
 public static class ToolGate
 {
-    public static float Press(GameObject? player, Transform target, float reach, string tool, string? hint, float clickTime)
+    public static float Press(GameObject? player, Transform target, float reach, string tool, string? hint, float clickTime) =>
+        Press(player, target, reach, VariblesGlobal.SelectObject == tool, hint, clickTime);
+
+    /// <summary>The same for an object that wants more than the tool in the hand (the hammer, and nails picked up).</summary>
+    public static float Press(GameObject? player, Transform target, float reach, bool ready, string? hint, float clickTime)
     {
         if (!TapProtocol.WithinReach(player, target, reach)) return clickTime;
-        if (VariblesGlobal.SelectObject == tool) return Time.GameTime;
+        if (ready) return Time.GameTime;
         if (hint != null) HintPopup.Show(hint);
         return clickTime;
     }

@@ -21,7 +21,7 @@ public sealed class canoe : Component
 
     protected override void OnPointerDown()
     {
-        clickTime = TapProtocol.PressWithTool(Player, Transform, Reach, clickTime, VariblesGlobal.SelectObject == PaddleSlot, VariblesGlobalText.Text46);
+        clickTime = ToolGate.Press(Player, Transform, Reach, PaddleSlot, VariblesGlobalText.Text46, clickTime);
     }
 
     protected override void OnPointerUp()

@@ -27,7 +27,7 @@ public sealed class ladderBroken : Component
 
     protected override void OnPointerDown()
     {
-        clickTime = TapProtocol.PressWithTool(Player, Transform, Reach, clickTime, VariblesGlobal.SelectObject == Tool && VariblesGlobal.game2_Gvozdi > 0, VariblesGlobalText.Text44);
+        clickTime = ToolGate.Press(Player, Transform, Reach, VariblesGlobal.SelectObject == Tool && VariblesGlobal.game2_Gvozdi > 0, VariblesGlobalText.Text44, clickTime);
     }
 
     protected override void OnPointerUp()
