@@ -1,6 +1,6 @@
 using Tarrowdeep.Engine.Core;
-using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.enemies;
 
@@ -12,8 +12,7 @@ public sealed class game2PaTrigger2 : Component
 {
     protected override void Start()
     {
-        var renderer = GameObject.GetComponent<MeshRenderer>();
-        if (renderer != null) renderer.Enabled = false;
+        NoRender.Hide(GameObject);
     }
 
     protected override void OnTriggerEnter(Collider other)

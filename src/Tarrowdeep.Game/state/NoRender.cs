@@ -6,9 +6,12 @@ namespace Tarrowdeep.Game.state;
 /// <summary>Hides its object when it starts; its colliders and triggers stay.</summary>
 public sealed class NoRender : Component
 {
-    protected override void Start()
+    protected override void Start() => Hide(GameObject);
+
+    /// <summary>Switches off the object's renderer (an invisible volume's box); its colliders stay.</summary>
+    public static void Hide(GameObject gameObject)
     {
-        var renderer = GameObject.GetComponent<MeshRenderer>();
+        var renderer = gameObject.GetComponent<MeshRenderer>();
         if (renderer != null) renderer.Enabled = false;
     }
 }

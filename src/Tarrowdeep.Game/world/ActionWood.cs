@@ -1,6 +1,5 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.player;
-using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.world;
@@ -36,8 +35,7 @@ public sealed class ActionWood : Component
     public void TakeObject()
     {
         VariblesGlobal.SelectObject = "";
-        var renderer = GameObject.GetComponent<MeshRenderer>();
-        if (renderer != null) renderer.Enabled = false;
+        NoRender.Hide(GameObject);
         set_wood?.SetActive(true);
     }
 }

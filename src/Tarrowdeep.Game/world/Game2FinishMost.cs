@@ -1,5 +1,4 @@
 using Tarrowdeep.Engine.Core;
-using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
@@ -15,8 +14,7 @@ public sealed class Game2FinishMost : Component
     protected override void Start()
     {
         Player = Find(PlayerRig.PlayerName);
-        var renderer = GameObject.GetComponent<MeshRenderer>();
-        if (renderer != null) renderer.Enabled = false;
+        NoRender.Hide(GameObject);
     }
 
     protected override void OnTriggerEnter(Collider other)

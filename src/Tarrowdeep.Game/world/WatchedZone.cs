@@ -1,5 +1,4 @@
 using Tarrowdeep.Engine.Core;
-using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
@@ -21,8 +20,7 @@ public abstract class WatchedZone : Component
 
     protected override void Start()
     {
-        var renderer = GameObject.GetComponent<MeshRenderer>();
-        if (renderer != null) renderer.Enabled = false;
+        NoRender.Hide(GameObject);
     }
 
     /// <summary>False while this zone's cameras are dead.</summary>

@@ -1,8 +1,8 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
-using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.world;
 
@@ -17,8 +17,7 @@ public sealed class game2MostDeathTtrigger : Component
     protected override void Start()
     {
         Player = Find(PlayerRig.PlayerName);
-        var renderer = GameObject.GetComponent<MeshRenderer>();
-        if (renderer != null) renderer.Enabled = false;
+        NoRender.Hide(GameObject);
     }
 
     protected override void OnTriggerEnter(Collider other)

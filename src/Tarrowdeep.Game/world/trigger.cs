@@ -1,8 +1,8 @@
 using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
-using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.endings;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.world;
@@ -27,8 +27,7 @@ public sealed class trigger : Component
     protected override void Start()
     {
         Engine = Find(EngineName)?.GetComponent<AudioSource>();
-        var renderer = GameObject.GetComponent<MeshRenderer>();
-        if (renderer != null) renderer.Enabled = false;
+        NoRender.Hide(GameObject);
         UiLabel.Set(Find(FinishPanels.TitleName), VariblesGlobalText.Text29);
         UiLabel.Set(Find(FinishPanels.RateLabelName), VariblesGlobalText.Text30);
         UiLabel.Set(Find(FinishPanels.MainMenuLabelName), VariblesGlobalText.Text31);
