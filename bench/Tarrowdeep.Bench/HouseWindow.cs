@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Tarrowdeep.Desktop;
 using Tarrowdeep.Desktop.Audio;
 using Tarrowdeep.Desktop.Controls;
 using Tarrowdeep.Desktop.Fonts;
@@ -78,6 +79,9 @@ public sealed class HouseWindow : IDisposable
     /// <summary>When the last frame's step of the host ended and its drawing began (a <see cref="Stopwatch"/> timestamp).</summary>
     public long SteppedAt { get; private set; }
 
+    /// <summary>How long the collection after the last scene load took, as the game collects behind its loading panel.</summary>
+    public double LoadCollectionMilliseconds { get; private set; }
+
     /// <summary>The mean brightness (0 to 255) of the last frame that saved a screenshot.</summary>
     public float LastBrightness { get; private set; }
 
@@ -90,6 +94,9 @@ public sealed class HouseWindow : IDisposable
         // As the game does, a step that loaded a scene is not drawn: the new scene's first picture waits for its start.
         if (!ReferenceEquals(Host.Scene, shown) && screenshot == null)
         {
+            var collecting = Stopwatch.GetTimestamp();
+            LoadCollection.Run();
+            LoadCollectionMilliseconds = Stopwatch.GetElapsedTime(collecting).TotalMilliseconds;
             Raylib.PollInputEvents();
             return;
         }

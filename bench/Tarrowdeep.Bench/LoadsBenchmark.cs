@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.scenes.hud;
@@ -10,8 +11,10 @@ namespace Tarrowdeep.Bench;
 /// The program's menus and the house, loaded over and over in a window the way a player clicks through them:
 /// main, the mode screen, the chapter screen, the house, its settings, and back to main. Prints how much the
 /// resident memory grew between the 50th load and the last, each read after a full collection, so that a scene
-/// that leaves something behind (objects, meshes, textures, sounds) shows as growth. Without a display it runs
-/// itself again under xvfb-run.
+/// that leaves something behind (objects, meshes, textures, sounds) shows as growth. Beside it, the managed heap's
+/// part of that growth, how many of the scenes left behind are still reachable (one kept object keeps its whole
+/// scene), and what the game's collection after each load costs. Without a display it runs itself again under
+/// xvfb-run.
 /// </summary>
 internal sealed class LoadsBenchmark : IBenchmark
 {
@@ -21,7 +24,7 @@ internal sealed class LoadsBenchmark : IBenchmark
 
     public string Name => "loads";
 
-    public string Description => "[--loads N] click main, pregame, chapters, the house, settings, main in a window N times (2000): loads_rss_growth_mb";
+    public string Description => "[--loads N] click main, pregame, chapters, the house, settings, main in a window N times (2000): loads_rss_growth_mb, loads_scenes_kept";
 
     public int Run(string[] args)
     {
@@ -36,23 +39,48 @@ internal sealed class LoadsBenchmark : IBenchmark
         if (window == null) return 1;
         var host = window.Host;
         var loaded = 0;
+        var left = new List<WeakReference>();
         host.SceneLoaded += _ => loaded++;
-        double baseline = -1;
+        var collections = new List<double>();
+        var baseline = default(Reading);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (loaded < loads)
         {
-            if (!Step(window, loads, ref loaded, ref baseline)) return 1;
+            if (!StepAndNote(window, ref loaded, ref baseline, left, collections)) return 1;
         }
 
-        var growth = ResidentMegabytesAfterCollection() - baseline;
+        var last = ReadAfterCollection();
+        var kept = left.Count(s => s.IsAlive);
+        collections.Sort();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"loads_count {loaded} loads"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"loads_seconds {clock.Elapsed.TotalSeconds:0.0} s"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"loads_rss_growth_mb {growth:0.00} MB"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"loads_rss_growth_mb {last.ResidentMegabytes - baseline.ResidentMegabytes:0.00} MB"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"loads_managed_growth_mb {last.ManagedMegabytes - baseline.ManagedMegabytes:0.00} MB (heap after the collection: {last.ManagedMegabytes:0.0} MB)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"loads_scenes_kept {kept} of {left.Count} left"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"loads_collection_ms_p50 {collections[collections.Count / 2]:0.0} ms (max {collections[^1]:0.0})"));
         return 0;
     }
 
+    /// <summary>Resident memory and the managed heap, read after a full collection.</summary>
+    private readonly record struct Reading(double ResidentMegabytes, double ManagedMegabytes);
+
+    /// <summary>
+    /// One step of the route, noting the scene it left and the load's collection; out of line, so that no local of
+    /// the caller holds the scene left.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool StepAndNote(HouseWindow window, ref int loaded, ref Reading baseline, List<WeakReference> left, List<double> collections)
+    {
+        var scene = window.Host.Scene;
+        if (!Step(window, ref loaded, ref baseline)) return false;
+        if (ReferenceEquals(scene, window.Host.Scene)) return true;
+        left.Add(new WeakReference(scene));
+        collections.Add(window.LoadCollectionMilliseconds);
+        return true;
+    }
+
     /// <summary>One click of the route from the scene on screen; false when the route is stuck.</summary>
-    private static bool Step(HouseWindow window, int loads, ref int loaded, ref double baseline)
+    private static bool Step(HouseWindow window, ref int loaded, ref Reading baseline)
     {
         var scene = window.Host.Scene!.Name;
         var before = loaded;
@@ -79,7 +107,7 @@ internal sealed class LoadsBenchmark : IBenchmark
         if (loaded == counted) return Stuck(scene, "the next scene");
         // Let the new scene start and draw a few frames, as a player sees it.
         for (var i = 0; i < 5; i++) window.Frame();
-        if (before < BaselineLoad && loaded >= BaselineLoad) baseline = ResidentMegabytesAfterCollection();
+        if (before < BaselineLoad && loaded >= BaselineLoad) baseline = ReadAfterCollection();
         return true;
     }
 
@@ -111,18 +139,19 @@ internal sealed class LoadsBenchmark : IBenchmark
         return true;
     }
 
-    private static double ResidentMegabytesAfterCollection()
+    private static Reading ReadAfterCollection()
     {
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        var managed = GC.GetTotalMemory(forceFullCollection: false) / (1024.0 * 1024.0);
         foreach (var line in File.ReadLines("/proc/self/status"))
         {
             if (!line.StartsWith("VmRSS:", StringComparison.Ordinal)) continue;
             var kilobytes = long.Parse(line["VmRSS:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
-            return kilobytes / 1024.0;
+            return new Reading(kilobytes / 1024.0, managed);
         }
 
-        return 0;
+        return new Reading(0, managed);
     }
 }

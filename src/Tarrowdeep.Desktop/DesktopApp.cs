@@ -166,9 +166,14 @@ internal sealed class DesktopApp : IDisposable
 
             // Draw: the world, then the UI over it; the last frame of a fixed-length run may go to a screenshot.
             // A step that loaded a scene is not drawn: the new scene's components start in the next step, so its
-            // first picture, its uploads and its first start all come while the loading panel is still on screen.
+            // first picture, its uploads and its first start all come while the loading panel is still on screen,
+            // and so does the collection of the scene that was left.
             var last = _options.Frames.HasValue && frame >= _options.Frames.Value;
-            if (framesSinceLoad == 0 && !last) Raylib.PollInputEvents();
+            if (framesSinceLoad == 0 && !last)
+            {
+                LoadCollection.Run();
+                Raylib.PollInputEvents();
+            }
             else if (!DrawFrame(host.Scene, replay != null ? host.InputState.CursorCaptured : input.Captured, last ? _options.Screenshot : null, dt)) failed = true;
 
             // Sound: the voices follow the sources that the step started, moved and stopped.
