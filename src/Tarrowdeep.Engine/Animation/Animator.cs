@@ -45,6 +45,16 @@ public sealed class Animator : Component
         Version++;
     }
 
+    /// <summary>
+    /// One pose of a set at a time: every name of <paramref name="set"/> off, then <paramref name="on"/> on (it need
+    /// not be one of the set).
+    /// </summary>
+    public void SetOnly(string[] set, string on)
+    {
+        for (var i = 0; i < set.Length; i++) SetBool(set[i], false);
+        SetBool(on, true);
+    }
+
     /// <summary>False for a parameter never set.</summary>
     public bool GetBool(string name)
     {

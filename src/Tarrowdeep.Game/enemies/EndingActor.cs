@@ -26,10 +26,7 @@ public abstract class EndingActor : Component
     {
         if (AnimT == AnimT2) return;
         AnimT2 = AnimT;
-        var animator = GameObject.GetComponent<Animator>();
-        if (animator == null) return;
-        foreach (var name in s_animations) animator.SetBool(name, false);
-        animator.SetBool(AnimT, true);
+        GameObject.GetComponent<Animator>()?.SetOnly(s_animations, AnimT);
     }
 
     protected void TurnToPlayer()

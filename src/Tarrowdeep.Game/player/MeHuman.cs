@@ -54,9 +54,7 @@ public sealed class MeHuman : Component
     {
         if (pose == AnimT2) return;
         AnimT2 = pose;
-        if (_poses == null) return;
-        for (var i = 0; i < HandTable.Poses.Length; i++) _poses.SetBool(HandTable.Poses[i], false);
-        _poses.SetBool(pose, true);
+        _poses?.SetOnly(HandTable.Poses, pose);
     }
 
     protected override void Start()

@@ -33,11 +33,7 @@ public abstract class ChInfoModel : Component
     {
         if (name == AnimT2) return;
         AnimT2 = name;
-        var animator = GameObject.GetComponent<Animator>();
-        if (animator == null) return;
-        var names = AnimationNames;
-        for (var i = 0; i < names.Length; i++) animator.SetBool(names[i], false);
-        animator.SetBool(name, true);
+        GameObject.GetComponent<Animator>()?.SetOnly(AnimationNames, name);
     }
 
     protected override void Start()

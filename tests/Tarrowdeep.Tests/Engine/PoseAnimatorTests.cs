@@ -60,6 +60,25 @@ public class PoseAnimatorTests
     }
 
     [Fact]
+    public void One_pose_of_a_set_at_a_time_clears_the_others_and_the_figure_follows()
+    {
+        var (t, _, _, animator, poser) = Figure(s_clips);
+        using var host = t;
+        string[] set = { "hang", "reach" };
+        animator.SetOnly(set, "hang");
+        t.Frames();
+        animator.SetOnly(set, "reach");
+        t.Seconds(poser.BlendSeconds);
+        Assert.Equal("reach", poser.Playing);
+        Assert.False(animator.GetBool("hang"));
+
+        // A name outside the set is switched on all the same, and the whole set off.
+        animator.SetOnly(set, "die");
+        Assert.True(animator.GetBool("die"));
+        Assert.False(animator.GetBool("reach"));
+    }
+
+    [Fact]
     public void A_swing_peaks_a_quarter_cycle_in_and_the_figure_measures_its_ground_speed()
     {
         var swing = new PoseClip("walk", 1f, new JointMotion("shoulder", default, new Vector3(30, 0, 0))) { StrideSpeed = 2f };
