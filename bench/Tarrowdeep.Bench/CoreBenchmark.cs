@@ -43,9 +43,7 @@ public sealed class CoreBenchmark : IBenchmark
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        FrameStats.Print("core_frame_us_p50", stats.Percentile(50), "us");
-        FrameStats.Print("core_frame_us_p99", stats.Percentile(99), "us");
-        FrameStats.Print("core_alloc_bytes_per_frame", (double)allocated / MeasuredFrames, "bytes");
+        stats.PrintFrames("core", allocated, MeasuredFrames);
         FrameStats.Print("core_spawn_destroy_us", MeasureSpawnDestroy(), "us");
         return 0;
     }

@@ -72,9 +72,7 @@ public sealed class EnemiesBenchmark : IBenchmark
         }
 
         var reachedCount = reached.Count(r => r);
-        FrameStats.Print("enemies_frame_us_p50", stats.Percentile(50), "us");
-        FrameStats.Print("enemies_frame_us_p99", stats.Percentile(99), "us");
-        FrameStats.Print("enemies_alloc_bytes_per_frame", (double)allocated / frames, "bytes");
+        stats.PrintFrames("enemies", allocated, frames);
         FrameStats.Print("enemies_stuck_recoveries_per_hour", stuck * 60.0 / SimulatedMinutes, "recoveries");
         FrameStats.Print("enemies_anchors_reached", reachedCount, "of " + anchors.Length);
         FrameStats.Print("enemies_sight_us_p50", sight.Percentile(50), "us");

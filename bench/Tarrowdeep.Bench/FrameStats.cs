@@ -27,6 +27,14 @@ public sealed class FrameStats
         return sorted[index];
     }
 
+    /// <summary>The frames' median and 99th percentile, and the bytes allocated a frame: PREFIX_frame_us_p50, _p99 and _alloc_bytes_per_frame.</summary>
+    public void PrintFrames(string prefix, long allocatedBytes, int frames)
+    {
+        Print(prefix + "_frame_us_p50", Percentile(50), "us");
+        Print(prefix + "_frame_us_p99", Percentile(99), "us");
+        Print(prefix + "_alloc_bytes_per_frame", (double)allocatedBytes / frames, "bytes");
+    }
+
     public static void Print(string name, double value, string unit) =>
         Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###} {unit}"));
 }

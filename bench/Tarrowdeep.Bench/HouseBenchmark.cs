@@ -87,9 +87,7 @@ public sealed class HouseBenchmark : IBenchmark
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        FrameStats.Print("house_frame_us_p50", stats.Percentile(50), "us");
-        FrameStats.Print("house_frame_us_p99", stats.Percentile(99), "us");
-        FrameStats.Print("house_alloc_bytes_per_frame", (double)allocated / MeasuredFrames, "bytes");
+        stats.PrintFrames("house", allocated, MeasuredFrames);
         var scene = host.Scene!;
         var enemies = (scene.Find("GrandMA")?.GetComponent<Tarrowdeep.Game.enemies.HumanMa>() != null ? 1 : 0)
             + (scene.Find("GrandPA")?.GetComponent<Tarrowdeep.Game.enemies.HumanPa>() != null ? 1 : 0);

@@ -40,9 +40,7 @@ public sealed class MenuBenchmark : IBenchmark
             }
 
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            FrameStats.Print($"menus_{name}_frame_us_p50", stats.Percentile(50), "us");
-            FrameStats.Print($"menus_{name}_frame_us_p99", stats.Percentile(99), "us");
-            FrameStats.Print($"menus_{name}_alloc_bytes_per_frame", (double)allocated / MeasuredFrames, "bytes");
+            stats.PrintFrames($"menus_{name}", allocated, MeasuredFrames);
         }
 
         return 0;

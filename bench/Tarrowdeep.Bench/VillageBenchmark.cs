@@ -109,9 +109,7 @@ public sealed class VillageBenchmark : IBenchmark
 
         Walk(host, Step, () => frame >= WarmupFrames + MeasuredFrames);
         var stuck = DogGrandpa.StuckRecoveries - stuckBefore;
-        FrameStats.Print("village_frame_us_p50", stats.Percentile(50), "us");
-        FrameStats.Print("village_frame_us_p99", stats.Percentile(99), "us");
-        FrameStats.Print("village_alloc_bytes_per_frame", (double)allocated / MeasuredFrames, "bytes");
+        stats.PrintFrames("village", allocated, MeasuredFrames);
         // The frames that allocate are events, not steady frames (the dog's bark, a pooled one-shot sound, no longer is one).
         FrameStats.Print("village_allocating_frames_per_minute", allocatingFrames * 60.0 / (MeasuredFrames * HeadlessHost.DefaultFrameTime), "frames");
         FrameStats.Print("village_stuck_recoveries_per_hour", stuck * 3600.0 / (MeasuredFrames * HeadlessHost.DefaultFrameTime), "per hour");
