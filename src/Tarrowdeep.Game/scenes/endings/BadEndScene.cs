@@ -235,9 +235,6 @@ public sealed class BadEndScene : ISceneBuilder
     {
         var lamp = scene.CreateObject(name);
         lamp.Transform.Position = at;
-        var light = lamp.AddComponent<Light>();
-        light.Color = color;
-        light.Intensity = intensity;
-        light.Range = range;
+        ModelKit.AddLight(lamp, color, intensity, range);
     }
 }

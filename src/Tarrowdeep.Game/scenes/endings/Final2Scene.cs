@@ -67,10 +67,7 @@ public sealed class Final2Scene : ISceneBuilder
         EndingModels.HouseFront(land, new Vector3(-14f, 0f, 2f), new Vector3(9f, 5f, 7f), 180f, new Vector2(2f, 1.6f));
         var moon = scene.CreateObject("Moon");
         moon.Transform.Position = new Vector3(-30f, 45f, 70f);
-        var moonlight = moon.AddComponent<Light>();
-        moonlight.Color = new Color(0.5f, 0.58f, 0.85f);
-        moonlight.Intensity = 1.0f;
-        moonlight.Range = 220f;
+        ModelKit.AddLight(moon, new Color(0.5f, 0.58f, 0.85f), 1.0f, 220f);
 
         BoatEnding(scene);
         WalkEnding(scene);
@@ -119,10 +116,7 @@ public sealed class Final2Scene : ISceneBuilder
         var lantern = ModelKit.Glow(ModelKit.Box(pier.Transform, new Vector3(0.45f, 1.5f, 18.4f), new Vector3(0.22f, 0.3f, 0.22f), EndingModels.LitWindow), EndingModels.LitWindow);
         ModelKit.MarkStatic(pier);
         lantern.GetComponent<MeshRenderer>()!.Static = false;
-        var light = lantern.AddComponent<Light>();
-        light.Color = new Color(1f, 0.75f, 0.45f);
-        light.Intensity = 1.4f;
-        light.Range = 14f;
+        ModelKit.AddLight(lantern, new Color(1f, 0.75f, 0.45f), 1.4f, 14f);
     }
 
     /// <summary>The mended bridge: planks on two beams, the sawn board bright across the old gap, rails on both sides.</summary>

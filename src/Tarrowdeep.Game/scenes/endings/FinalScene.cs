@@ -58,10 +58,7 @@ public sealed class FinalScene : ISceneBuilder
 
         var moon = scene.CreateObject("Moon");
         moon.Transform.Position = new Vector3(40f, 40f, 40f);
-        var moonlight = moon.AddComponent<Light>();
-        moonlight.Color = new Color(0.55f, 0.6f, 0.85f);
-        moonlight.Intensity = 0.9f;
-        moonlight.Range = 200f;
+        ModelKit.AddLight(moon, new Color(0.55f, 0.6f, 0.85f), 0.9f, 200f);
 
         Car(scene);
         FinishLine(scene);
@@ -99,10 +96,7 @@ public sealed class FinalScene : ISceneBuilder
         ModelKit.Box(t, new Vector3(5.6f, 0.08f, 1.2f), new Vector3(1.2f, 0.06f, 2.2f), rust, new Vector3(-6f, -40f, 3f));
         ModelKit.Box(t, new Vector3(3.45f, 2.2f, -1.6f), new Vector3(0.06f, 0.6f, 2.6f), rust, new Vector3(12f, 0f, 0f));
         var lamp = ModelKit.Glow(ModelKit.Sphere(t, new Vector3(3.6f, 3.0f, 0f), new Vector3(0.18f, 0.18f, 0.18f), EndingModels.LitWindow), EndingModels.LitWindow);
-        var light = lamp.AddComponent<Light>();
-        light.Color = new Color(1f, 0.78f, 0.5f);
-        light.Intensity = 1.6f;
-        light.Range = 12f;
+        ModelKit.AddLight(lamp, new Color(1f, 0.78f, 0.5f), 1.6f, 12f);
         ModelKit.MarkStatic(garage);
         lamp.GetComponent<MeshRenderer>()!.Static = false;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
+using Tarrowdeep.Game.scenes.models;
 using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.scenes.house;
@@ -62,23 +63,15 @@ public static class Lamps
         foreach (var (at, intensity, range) in BasementGlow) Glow(b, "basementGlow", at, s_cellarGlow, intensity, range);
         // A little moonlight through the gaps of the attic roof, so the attic is not pitch black.
         var moon = b.Point("moonlight", new Vector3(8.0f, 8.6f, 7.0f));
-        var light = moon.AddComponent<Light>();
-        light.Color = s_moon;
-        light.Intensity = 0.7f;
-        light.Range = 11f;
+        ModelKit.AddLight(moon, s_moon, 0.7f, 11f);
         // A lantern left by the written code, and a glimmer in the duct so the crawl is not blind.
         Glow(b, "lantern", new Vector3(1.0f, HouseLayout.AtticY + 0.85f, 7.6f), s_bulb, 0.9f, 6f);
         b.Block("lanternBody", new Vector3(1.0f, HouseLayout.AtticY + 0.63f, 7.6f), new Vector3(0.16f, 0.26f, 0.16f), Surface.LampShade, collider: false, shape: Shape.Cylinder);
         Glow(b, "ductGlimmer", new Vector3(13.8f, HouseLayout.UpperY + 1.9f, 3.6f), s_moon, 0.4f, 4f);
     }
 
-    private static void Glow(HouseBuilder b, string name, Vector3 at, Color color, float intensity, float range)
-    {
-        var light = b.Point(name, at).AddComponent<Light>();
-        light.Color = color;
-        light.Intensity = intensity;
-        light.Range = range;
-    }
+    private static void Glow(HouseBuilder b, string name, Vector3 at, Color color, float intensity, float range) =>
+        ModelKit.AddLight(b.Point(name, at), color, intensity, range);
 
     /// <summary>A bulb on a cord under a shade; returns the object holding its light.</summary>
     private static GameObject Pendant(HouseBuilder b, string name, Vector3 bulb, float intensity, float range, Color color)
@@ -87,10 +80,7 @@ public static class Lamps
         b.Decor("cord", bulb + new Vector3(-0.01f, 0.1f, -0.01f), new Vector3(bulb.X + 0.01f, ceiling, bulb.Z + 0.01f), Surface.Rubber);
         b.Block("shade", bulb + new Vector3(0, 0.08f, 0), new Vector3(0.4f, 0.18f, 0.4f), Surface.LampShade, collider: false, shape: Shape.Cylinder);
         var lamp = b.Block(name, bulb, new Vector3(0.1f, 0.12f, 0.1f), Surface.LampShade, collider: false, shape: Shape.Sphere);
-        var light = lamp.AddComponent<Light>();
-        light.Color = color;
-        light.Intensity = intensity;
-        light.Range = range;
+        ModelKit.AddLight(lamp, color, intensity, range);
         return lamp;
     }
 }

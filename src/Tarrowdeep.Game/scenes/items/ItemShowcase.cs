@@ -4,6 +4,7 @@ using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.scenes.models;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.ui;
 
@@ -47,10 +48,7 @@ public sealed class ItemShowcase : ISceneBuilder
 
         var lamp = scene.CreateObject("lamp");
         lamp.Transform.Position = new Vector3(0, 2.7f, 1.5f);
-        var light = lamp.AddComponent<Light>();
-        light.Color = new Color(1f, 0.85f, 0.65f);
-        light.Intensity = 1.6f;
-        light.Range = 9f;
+        ModelKit.AddLight(lamp, new Color(1f, 0.85f, 0.65f), 1.6f, 9f);
 
         var player = PlayerRig.Build(scene, new Vector3(0f, 0f, -0.6f));
         var impulse = scene.CreateObject(LevelPlayer.DropPointName, player.Transform);

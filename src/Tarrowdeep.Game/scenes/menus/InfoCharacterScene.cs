@@ -68,10 +68,7 @@ public sealed class InfoCharacterScene : ISceneBuilder
     {
         var lamp = scene.CreateObject(name);
         lamp.Transform.Position = position;
-        var light = lamp.AddComponent<Light>();
-        light.Color = color;
-        light.Intensity = intensity;
-        light.Range = 9f;
+        ModelKit.AddLight(lamp, color, intensity, 9f);
     }
 
     private static void Choice(GameObject canvas, string name, Engine.UI.Sprite portrait, Action select, float x) =>

@@ -39,6 +39,16 @@ public static class ModelKit
     public static GameObject Sphere(Transform parent, Vector3 center, Vector3 size, Color color, string name = "part") =>
         Part(parent, name, ModelShape.Sphere, center, size, color, default);
 
+    /// <summary>A point light on <paramref name="on"/>, of this colour, strength and reach.</summary>
+    public static Light AddLight(GameObject on, Color color, float intensity, float range)
+    {
+        var light = on.AddComponent<Light>();
+        light.Color = color;
+        light.Intensity = intensity;
+        light.Range = range;
+        return light;
+    }
+
     /// <summary>
     /// Lets every part under <paramref name="root"/> give off a fraction of its own colour (keeping any stronger
     /// glow), so that a model still reads in a dark room.

@@ -5,6 +5,7 @@ using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.player;
 using Tarrowdeep.Game.scenes.hud;
+using Tarrowdeep.Game.scenes.models;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.world;
 
@@ -60,10 +61,7 @@ public sealed class PlayerResources : IResourceBuilder
         var renderer = glow.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Sphere;
         renderer.Material = new Material(new Color(0.6f, 0.85f, 1f)) { Emission = new Color(0.5f, 0.8f, 1f), Unlit = true };
-        var light = glow.AddComponent<Light>();
-        light.Color = new Color(0.55f, 0.8f, 1f);
-        light.Intensity = 1.2f;
-        light.Range = 3f;
+        ModelKit.AddLight(glow, new Color(0.55f, 0.8f, 1f), 1.2f, 3f);
     }
 
     private static void BuildShowMe(GameObject root)

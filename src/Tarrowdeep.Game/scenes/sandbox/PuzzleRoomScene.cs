@@ -4,6 +4,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.scenes.items;
+using Tarrowdeep.Game.scenes.models;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
@@ -54,10 +55,7 @@ public sealed class PuzzleRoomScene : ISceneBuilder
         foreach (var at in new[] { new Vector3(0, Height - 0.2f, 1f), new Vector3(-3f, Height - 0.2f, -3f), new Vector3(3f, Height - 0.2f, 3f) })
         {
             var lamp = b.Point("lamp", at);
-            var light = lamp.AddComponent<Light>();
-            light.Intensity = 1.3f;
-            light.Range = 9f;
-            light.Color = new Color(1f, 0.9f, 0.75f);
+            ModelKit.AddLight(lamp, new Color(1f, 0.9f, 0.75f), 1.3f, 9f);
         }
 
         LevelPlayer.Build(scene, new Vector3(0f, 0f, -1f), 0f);

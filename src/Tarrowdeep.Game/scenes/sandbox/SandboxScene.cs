@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.scenes.house;
+using Tarrowdeep.Game.scenes.models;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
 
@@ -169,10 +170,7 @@ public sealed class SandboxScene : ISceneBuilder
     {
         var o = scene.CreateObject(name);
         o.Transform.Position = position;
-        var light = o.AddComponent<Light>();
-        light.Color = color;
-        light.Intensity = intensity;
-        light.Range = range;
+        var light = ModelKit.AddLight(o, color, intensity, range);
         // A small glowing bulb shows where the light comes from.
         var bulb = scene.CreateObject(name + "Bulb", o.Transform);
         bulb.Transform.LocalScale = Vector3.One * 0.12f;

@@ -3,6 +3,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.house;
+using Tarrowdeep.Game.scenes.models;
 using Tarrowdeep.Game.world;
 using static Tarrowdeep.Game.scenes.village.VillageLayout;
 
@@ -42,10 +43,7 @@ public static class BridgeRoad
         var greenLook = new Material(new Color(0.1f, 0.8f, 0.2f)) { Emission = new Color(0.1f, 0.9f, 0.25f) };
         green.GetComponent<MeshRenderer>()!.Material = greenLook;
         green.GetComponent<MeshRenderer>()!.Static = false;
-        var glow = green.AddComponent<Light>();
-        glow.Color = new Color(0.2f, 1f, 0.3f);
-        glow.Intensity = 0.8f;
-        glow.Range = 6f;
+        ModelKit.AddLight(green, new Color(0.2f, 1f, 0.3f), 0.8f, 6f);
         var red = b.Block("gateRedLamp", new Vector3(BridgeWest - 0.3f, 2.55f, RiverFence - 0.3f), new Vector3(0.16f, 0.16f, 0.08f), Surface.Metal, collider: false, shape: Shape.Sphere);
         red.GetComponent<MeshRenderer>()!.Material = new Material(new Color(0.8f, 0.1f, 0.08f)) { Emission = new Color(0.9f, 0.12f, 0.08f) };
         b.Decor("dangerPlate", new Vector3(BridgeWest + 0.6f, 1.2f, RiverFence - 0.09f), new Vector3(BridgeWest + 1.3f, 1.7f, RiverFence - 0.07f), Surface.Paper);

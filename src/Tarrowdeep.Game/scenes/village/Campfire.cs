@@ -4,6 +4,7 @@ using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.enemies;
 using Tarrowdeep.Game.scenes.house;
 using static Tarrowdeep.Game.scenes.village.VillageLayout;
+using Tarrowdeep.Game.scenes.models;
 
 namespace Tarrowdeep.Game.scenes.village;
 
@@ -35,10 +36,7 @@ public static class Campfire
         }
 
         var fire = b.Point("campfireLight", c + new Vector3(0f, 0.9f, 0f));
-        var light = fire.AddComponent<Light>();
-        light.Color = s_fire;
-        light.Range = 16f;
-        light.Intensity = 1.6f;
+        ModelKit.AddLight(fire, s_fire, 1.6f, 16f);
         var flame = b.Scene.CreateObject(CampfireFlicker.FlameName, fire.Transform);
         flame.Transform.LocalPosition = new Vector3(0f, -0.45f, 0f);
         flame.Transform.LocalScale = new Vector3(0.55f, 0.75f, 0.55f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.house;
+using Tarrowdeep.Game.scenes.models;
 using Tarrowdeep.Game.world;
 using static Tarrowdeep.Game.scenes.village.VillageLayout;
 
@@ -48,10 +49,7 @@ public static class PowerLine
         b.Block(nameof(RedCabel), t + new Vector3(0f, 0.8f, -0.82f), new Vector3(0.06f, 1.0f, 0.06f), Surface.RedFabric, shape: Shape.Cylinder)
             .AddComponent<RedCabel>();
         b.Decor("cableGround", t + new Vector3(-0.03f, 0.25f, -0.86f), t + new Vector3(0.03f, 0.35f, -0.78f), Surface.Rubber);
-        var hum = b.Point("transformerHum", t + new Vector3(0f, 1.4f, 0f)).AddComponent<Light>();
-        hum.Color = new Color(0.5f, 0.6f, 1f);
-        hum.Intensity = 0.35f;
-        hum.Range = 5f;
+        ModelKit.AddLight(b.Point("transformerHum", t + new Vector3(0f, 1.4f, 0f)), new Color(0.5f, 0.6f, 1f), 0.35f, 5f);
         // A fence around the pad, open towards the village.
         VillageKit.Fence(b, t + new Vector3(-2.4f, 0f, 2f), t + new Vector3(2.4f, 0f, 2f), 1.8f);
         VillageKit.Fence(b, t + new Vector3(2.4f, 0f, -2f), t + new Vector3(2.4f, 0f, 2f), 1.8f);

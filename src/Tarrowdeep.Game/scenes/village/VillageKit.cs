@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.house;
+using Tarrowdeep.Game.scenes.models;
 
 namespace Tarrowdeep.Game.scenes.village;
 
@@ -125,11 +126,7 @@ public static class VillageKit
     {
         b.Block("lampCap", at + new Vector3(0f, 0.16f, 0f), new Vector3(0.3f, 0.05f, 0.3f), Surface.Metal, collider: false);
         var glass = b.Block(name, at, new Vector3(0.18f, 0.26f, 0.18f), Surface.LampShade, collider: false, shape: Shape.Cylinder);
-        var light = glass.AddComponent<Light>();
-        light.Color = color ?? s_lampLight;
-        light.Intensity = intensity;
-        light.Range = range;
-        return light;
+        return ModelKit.AddLight(glass, color ?? s_lampLight, intensity, range);
     }
 
     /// <summary>A lantern on a wooden post standing on the ground.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.house;
+using Tarrowdeep.Game.scenes.models;
 
 namespace Tarrowdeep.Game.scenes.village;
 
@@ -26,10 +27,7 @@ public static class VillageLamps
 
     public static void Build(HouseBuilder b)
     {
-        var moon = b.Point("moon", new Vector3(-140f, 160f, 160f)).AddComponent<Light>();
-        moon.Color = s_moon;
-        moon.Intensity = 0.45f;
-        moon.Range = 520f;
+        ModelKit.AddLight(b.Point("moon", new Vector3(-140f, 160f, 160f)), s_moon, 0.45f, 520f);
         for (var i = 0; i < Posts.Length; i++) VillageKit.PostLamp(b, "laneLamp", Posts[i], 1.0f, 13f);
         // The moon itself, low over the cliffs beyond the river.
         var disc = b.Block("moonDisc", new Vector3(-60f, 70f, 190f), new Vector3(9f, 9f, 9f), Surface.Paper, collider: false, shape: Shape.Sphere);
