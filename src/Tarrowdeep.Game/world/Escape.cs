@@ -21,6 +21,18 @@ public static class Escape
     /// <summary>The completion sound, spawned where its resource stands.</summary>
     public static void SoundComplete() => Resources.Spawn(SoundBank.CompletePath);
 
+    /// <summary>
+    /// Chapter two's way out, by the boat or over the bridge: the progress is saved, then the river's ending is told
+    /// which of its two to play (<see cref="Game2Canoe.ChosenEnding"/>, <see cref="game2WalkFinish.ChosenEnding"/>).
+    /// </summary>
+    public static void LeaveChapter2(int ending)
+    {
+        RaiseLevel(2);
+        SaveLoadG.SaveData();
+        VariblesGlobal.game2_Final = ending;
+        Leave(Chapter2Ending);
+    }
+
     /// <summary>Puts up the loading panel, plays the completion sound and loads the ending.</summary>
     public static void Leave(string ending)
     {

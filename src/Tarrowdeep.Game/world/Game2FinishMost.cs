@@ -1,7 +1,6 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.state;
-using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.world;
 
@@ -23,10 +22,7 @@ public sealed class Game2FinishMost : Component
         if (_crossed || other.GameObject.Tag != PlayerRig.PlayerTag) return;
         _crossed = true;
         VariblesGlobal.Achievement2 = 1;
-        Escape.RaiseLevel(2);
-        SaveLoadG.SaveData();
-        VariblesGlobal.game2_Final = 1;
-        Escape.Leave(Escape.Chapter2Ending);
+        Escape.LeaveChapter2(game2WalkFinish.ChosenEnding);
     }
 
     public void SoundComplete() => Escape.SoundComplete();

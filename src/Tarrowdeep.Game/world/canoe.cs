@@ -32,10 +32,7 @@ public sealed class canoe : Component
     public void TakeObject()
     {
         VariblesGlobal.Achievement3 = 1;
-        Escape.RaiseLevel(2);
-        SaveLoadG.SaveData();
-        VariblesGlobal.game2_Final = 0;
-        Escape.Leave(Escape.Chapter2Ending);
+        Escape.LeaveChapter2(Game2Canoe.ChosenEnding);
     }
 
     public void SoundComplete() => Escape.SoundComplete();
