@@ -29,6 +29,20 @@ internal sealed class ContactTracker
         _physics = physics;
     }
 
+    /// <summary>
+    /// Room for as many overlapping pairs as the world has colliders (a mover is seldom in more than one zone), and
+    /// as many events in a step.
+    /// </summary>
+    public void EnsureCapacity(int pairs)
+    {
+        _previous.EnsureCapacity(pairs);
+        _current.EnsureCapacity(pairs);
+        _previousList.EnsureCapacity(pairs);
+        _currentList.EnsureCapacity(pairs);
+        _events.EnsureCapacity(pairs);
+        _collisions.EnsureCapacity(pairs);
+    }
+
     /// <summary>Overlapping pairs as (id, id) keys, for tests and the debug view.</summary>
     public int OverlapCount => _previousList.Count;
 

@@ -10,6 +10,9 @@ namespace Tarrowdeep.Engine.Physics;
 /// growth costs a little garbage in the middle of play. Sizing them when the world and its bodies are made moves
 /// that to the scene's start. Jitter2 keeps these to itself, so they are reached by name; a later version that
 /// renames one leaves it unsized, and only its first growths allocate again (a test names what it needs).
+/// How much room is made follows from the bodies that can move (<see cref="MakeRoom"/>): only a body that moves
+/// makes contacts, so a floor meets at most every moving body at once, an island holds at most all of them, and
+/// the touching pairs are a few for each.
 /// </summary>
 internal static class JitterPools
 {
@@ -26,9 +29,18 @@ internal static class JitterPools
     /// <summary>Below this many spare islands the pool is topped up before the next step.</summary>
     public const int IslandLowWater = PooledIslands / 4;
 
+    /// <summary>
+    /// Touching pairs a moving body brings at most, counted generously: a piece in a heap of pieces touches the
+    /// floor and a handful of its neighbours, and each pair is shared by two.
+    /// </summary>
+    private const int PairsPerMovingBody = 6;
+
     private const BindingFlags Private = BindingFlags.Instance | BindingFlags.NonPublic;
 
+    private const BindingFlags PrivateStatic = BindingFlags.Static | BindingFlags.NonPublic;
+
     private static readonly FieldInfo? s_contactSet = typeof(RigidBody).GetField("InternalContacts", Private);
+    private static readonly FieldInfo? s_connections = typeof(RigidBody).GetField("InternalConnections", Private);
     private static readonly FieldInfo? s_island = typeof(RigidBody).GetField("InternalIsland", Private);
     private static readonly FieldInfo? s_islandBodies = s_island?.FieldType.GetField("InternalBodies", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
     private static readonly FieldInfo? s_arbiterPool = typeof(World).GetField("arbiterPool", Private);
@@ -43,11 +55,83 @@ internal static class JitterPools
         s_arbiterPool?.FieldType == typeof(Stack<Arbiter>) && s_arbiters != null && s_islandBodies?.FieldType.IsGenericType == true &&
         s_islandPool?.FieldType.IsGenericType == true && s_islandPool.FieldType.GetGenericTypeDefinition() == typeof(Stack<>);
 
-    /// <summary>Sizes a new body's set of contacts, and the body set of the island it starts in, which touching bodies join.</summary>
-    public static void PrepareBody(RigidBody body)
+    /// <summary>
+    /// The island helper's search queues and visited lists, kept per thread, which a split of an island fills with
+    /// its bodies.
+    /// </summary>
+    private static readonly FieldInfo?[] s_islandSearch = ThreadStaticFields("Jitter2.Collision.IslandHelper", "leftSearchQueue", "rightSearchQueue", "visitedBodiesLeft", "visitedBodiesRight");
+
+    /// <summary>The tree's stack of nodes to visit in a query, kept per thread, deeper as bodies are added.</summary>
+    private static readonly FieldInfo?[] s_treeStack = ThreadStaticFields("Jitter2.Collision.DynamicTree", "_stack");
+
+    /// <summary>False once a Jitter2 upgrade has renamed what a heap of touching bodies grows, and such a heap allocates again.</summary>
+    public static bool CanMakeRoom =>
+        s_connections?.FieldType == typeof(List<RigidBody>) && Array.TrueForAll(s_islandSearch, f => f != null) && s_treeStack[0] != null;
+
+    /// <summary>
+    /// Sizes a body's set of contacts, its list of the moving bodies it touches and the body set of its island, which
+    /// touching bodies join, for <paramref name="movingBodies"/> that may meet it. A wall's list and island are sized
+    /// too: a wall knocked down moves, and a removed body gives its island back to the spares, which parting heaps fill.
+    /// </summary>
+    public static void PrepareBody(RigidBody body, int movingBodies = 0)
     {
-        if (s_contactSet?.GetValue(body) is HashSet<Arbiter> contacts) contacts.EnsureCapacity(ContactSetCapacity);
-        if (s_island?.GetValue(body) is { } island && s_islandBodies?.GetValue(island) is HashSet<RigidBody> members) members.EnsureCapacity(IslandBodyCapacity);
+        if (s_contactSet?.GetValue(body) is HashSet<Arbiter> contacts) contacts.EnsureCapacity(ContactSetCapacity + movingBodies);
+        if (s_connections?.GetValue(body) is List<RigidBody> connections && connections.Capacity < movingBodies) connections.Capacity = movingBodies;
+        if (s_island?.GetValue(body) is { } island && s_islandBodies?.GetValue(island) is HashSet<RigidBody> members) members.EnsureCapacity(Math.Max(IslandBodyCapacity, movingBodies));
+    }
+
+    /// <summary>
+    /// Makes room for <paramref name="movingBodies"/> bodies that move at once, all touching: every body's contacts
+    /// and connections, every island's bodies, the spare islands and arbiters, the world's lists of pairs and the
+    /// island search. Run when the scene's bodies are in, and again when spawned bodies pass what was made.
+    /// </summary>
+    public static void MakeRoom(World world, int movingBodies, int colliders)
+    {
+        var bodies = world.RigidBodies;
+        for (var i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], movingBodies);
+
+        var pairs = Math.Max(WorldCapacity, movingBodies * PairsPerMovingBody);
+        GrowAll(world, pairs);
+        if (s_arbiters?.GetValue(world) is { } sharded && sharded.GetType().GetField("dictionaries", Private)?.GetValue(sharded) is Array shards)
+        {
+            // Pairs are spread over the shards by their hash; room for twice a fair share keeps a busy shard from growing.
+            foreach (var shard in shards) if (shard != null) Grow(shard, 2 * pairs / shards.Length + 1);
+        }
+
+        if (s_arbiterPool?.GetValue(world) is Stack<Arbiter> arbiters)
+        {
+            while (arbiters.Count < pairs) arbiters.Push(new Arbiter());
+        }
+
+        TopUpIslands(world, PooledIslands + movingBodies, movingBodies);
+        GrowOnThisThread(s_islandSearch, movingBodies);
+        // A query's stack holds the nodes beside its path down the tree: about the tree's depth.
+        GrowOnThisThread(s_treeStack, Math.Max(WorldCapacity, colliders / 4));
+    }
+
+    /// <summary>Per-thread containers, for the thread that steps the world; made here if Jitter2 has not made them yet.</summary>
+    private static void GrowOnThisThread(FieldInfo?[] fields, int capacity)
+    {
+        foreach (var field in fields)
+        {
+            if (field == null) continue;
+            var value = field.GetValue(null);
+            if (value == null) field.SetValue(null, Activator.CreateInstance(field.FieldType, capacity));
+            else Grow(value, capacity);
+        }
+    }
+
+    private static FieldInfo?[] ThreadStaticFields(string typeName, params string[] names)
+    {
+        var type = typeof(World).Assembly.GetType(typeName);
+        var fields = new FieldInfo?[names.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var field = type?.GetField(names[i], PrivateStatic);
+            fields[i] = field != null && field.GetCustomAttribute<ThreadStaticAttribute>() != null && IsCollection(field.FieldType) ? field : null;
+        }
+
+        return fields;
     }
 
     /// <summary>Sizes every list, table and pool of a new world.</summary>
@@ -92,16 +176,24 @@ internal static class JitterPools
     /// Fills the pool of spare islands up again. Every new body takes one, and bodies that part take more, so the
     /// pool is topped up once the scene's colliders are in and whenever spawned bodies have drained it.
     /// </summary>
-    public static void TopUpIslands(World world)
+    public static void TopUpIslands(World world, int movingBodies = 0) => TopUpIslands(world, PooledIslands + movingBodies, movingBodies);
+
+    private static void TopUpIslands(World world, int spares, int bodiesEach)
     {
         var islands = s_islandPool?.GetValue(world);
         var push = islands?.GetType().GetMethod("Push");
         if (islands is not System.Collections.ICollection pool || push == null || s_island == null) return;
+        // The spares already made hold bodies too once a heap parts.
+        foreach (var spare in pool)
+        {
+            if (s_islandBodies?.GetValue(spare) is HashSet<RigidBody> members) members.EnsureCapacity(Math.Max(IslandBodyCapacity, bodiesEach));
+        }
+
         var argument = new object?[1];
-        while (pool.Count < PooledIslands)
+        while (pool.Count < spares)
         {
             var island = Activator.CreateInstance(s_island.FieldType, nonPublic: true);
-            if (s_islandBodies?.GetValue(island) is HashSet<RigidBody> members) members.EnsureCapacity(IslandBodyCapacity);
+            if (s_islandBodies?.GetValue(island) is HashSet<RigidBody> members) members.EnsureCapacity(Math.Max(IslandBodyCapacity, bodiesEach));
             argument[0] = island;
             push.Invoke(islands, argument);
         }
@@ -123,9 +215,11 @@ internal static class JitterPools
         }
     }
 
+    /// <summary>The runtime's lists, sets, tables and queues, and Jitter2's own bags of pairs.</summary>
     private static bool IsCollection(Type type) =>
-        type.IsGenericType && type.Namespace == "System.Collections.Generic" && type.GetMethod("EnsureCapacity", new[] { typeof(int) }) != null;
+        type.IsGenericType && type.Namespace is "System.Collections.Generic" or "Jitter2.DataStructures" &&
+        type.GetMethod("EnsureCapacity", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, new[] { typeof(int) }) != null;
 
     private static void Grow(object collection, int capacity) =>
-        collection.GetType().GetMethod("EnsureCapacity", new[] { typeof(int) })?.Invoke(collection, new object[] { capacity });
+        collection.GetType().GetMethod("EnsureCapacity", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, new[] { typeof(int) })?.Invoke(collection, new object[] { capacity });
 }

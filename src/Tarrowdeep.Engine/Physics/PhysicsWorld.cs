@@ -27,6 +27,8 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     private ContactTracker _contacts = null!;
     private int _nextId = 1;
     private int _addedSinceOptimize;
+    private int _roomForMovingBodies;
+    private int _roomForColliders;
 
     /// <summary>The pull of the earth, in units (metres) per second squared: the world's gravity unless set.</summary>
     public const float StandardGravity = 9.81f;
@@ -35,6 +37,14 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     private const int BulkAddsBeforeOptimize = 64;
 
     private const int OptimizeSweeps = 2;
+
+    /// <summary>
+    /// Room is made in steps with some to spare, so that an item dropped or a door knocked down fits in what the
+    /// scene made and only a spawned heap of pieces makes more.
+    /// </summary>
+    private const int MovingBodiesStep = 32;
+    private const int MovingBodiesSpare = 16;
+    private const int CollidersStep = 128;
 
     public override int Order => -100;
 
@@ -52,6 +62,18 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
 
     /// <summary>Bodies in the world, a switched-off collider's kept one included; for tests.</summary>
     internal int BodyCount => _world.RigidBodies.Count;
+
+    /// <summary>The most bodies one body touches now (a floor under a heap), for tests.</summary>
+    internal int MostContactsOfOneBody
+    {
+        get
+        {
+            var most = 0;
+            var bodies = _world.RigidBodies;
+            for (var i = 0; i < bodies.Count; i++) most = Math.Max(most, bodies[i].Contacts.Count);
+            return most;
+        }
+    }
 
     internal WorldQueries Queries { get; private set; } = null!;
 
@@ -107,7 +129,8 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     protected internal override void FixedStep(float dt)
     {
         // The scene's bodies took their islands from the pool as they were added; parting bodies need more.
-        if (_islandPool != null && _islandPool.Count < JitterPools.IslandLowWater) JitterPools.TopUpIslands(_world);
+        if (_islandPool != null && _islandPool.Count < JitterPools.IslandLowWater) JitterPools.TopUpIslands(_world, _roomForMovingBodies);
+        MakeRoomForNewHighs();
         OptimizeAfterBulkAdds();
         SyncMovedColliders();
         _bodySnapshot.Clear();
@@ -133,9 +156,43 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     /// <summary>Objects moved in Update (a door turned, an item carried) are where casts see them by the next frame.</summary>
     protected internal override void LateFrame()
     {
+        MakeRoomForNewHighs();
         OptimizeAfterBulkAdds();
         SyncMovedColliders();
     }
+
+    /// <summary>
+    /// Sizes the world's and the engine's containers for the scene once its colliders are in: for every body that
+    /// can move (the scene's rigid bodies, switched off or not) all touching at once, and for every collider moving,
+    /// in a zone or in a query's answer. Bodies spawned past that room make more in the frame that spawned them,
+    /// which builds objects anyway, so that no step of play grows a container at a new high of contacts.
+    /// </summary>
+    private void MakeRoomForNewHighs()
+    {
+        if (_bodies.Count <= _roomForMovingBodies && _colliders.Count <= _roomForColliders) return;
+        var moving = Math.Max(_bodies.Count, _roomForMovingBodies == 0 ? RigidbodiesInScene() : 0);
+        _roomForMovingBodies = Math.Max(_roomForMovingBodies, RoundUp(moving + MovingBodiesSpare, MovingBodiesStep));
+        _roomForColliders = Math.Max(_roomForColliders, RoundUp(_colliders.Count + CollidersStep / 2, CollidersStep));
+        JitterPools.MakeRoom(_world, _roomForMovingBodies, _roomForColliders);
+        _bodies.EnsureCapacity(_roomForMovingBodies);
+        _bodySnapshot.EnsureCapacity(_roomForMovingBodies);
+        _colliders.EnsureCapacity(_roomForColliders);
+        _movers.EnsureCapacity(_roomForColliders);
+        _triggers.EnsureCapacity(_roomForColliders);
+        _byId.EnsureCapacity(_roomForColliders);
+        Queries.EnsureCapacity(_roomForColliders);
+        _contacts.EnsureCapacity(_roomForColliders);
+    }
+
+    private int RigidbodiesInScene()
+    {
+        var count = 0;
+        var objects = Scene.AllObjects;
+        for (var i = 0; i < objects.Count; i++) count += objects[i].GetComponent<Rigidbody>() != null ? 1 : 0;
+        return count;
+    }
+
+    private static int RoundUp(int value, int step) => (value + step - 1) / step * step;
 
     /// <summary>A scene adds its level all at once, which leaves the tree unbalanced; rebuilding it halves ray costs.</summary>
     private void OptimizeAfterBulkAdds()
@@ -172,8 +229,11 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
         collider.ParkedBody = null;
         if (body == null)
         {
+            // Every body takes a spare island: a level's hundreds of walls take them all as they are added.
+            if (_islandPool != null && _islandPool.Count < JitterPools.IslandLowWater) JitterPools.TopUpIslands(_world, _roomForMovingBodies);
             body = _world.CreateRigidBody();
-            JitterPools.PrepareBody(body);
+            // A kept body was sized when it was made or since; a new one is sized for the room made so far.
+            JitterPools.PrepareBody(body, _roomForMovingBodies);
         }
 
         body.Tag = collider;

@@ -33,6 +33,9 @@ internal sealed class WorldQueries
 
     private DynamicTree Tree => _physics.JitterWorld.DynamicTree;
 
+    /// <summary>Room for a query's answer of <paramref name="colliders"/>, so that a crowded box grows nothing.</summary>
+    public void EnsureCapacity(int colliders) => _candidates.EnsureCapacity(colliders);
+
     public static PhysicsCollider? ColliderOf(IDynamicTreeProxy? proxy) =>
         proxy is RigidBodyShape shape ? shape.RigidBody.Tag as PhysicsCollider : null;
 

@@ -95,6 +95,45 @@ public class SteadyFrameAllocationTests
         return (grabbed, kicked);
     }
 
+    /// <summary>
+    /// One crate broken first shows the pieces' first fall, sounds and contacts; then the wall, the barrel and the
+    /// other crate at once heap more pieces on the cellar's floor than it ever held, a new high of touching bodies.
+    /// Their spawn and their pieces' start may allocate; their fall, the heap's settling and its tidying may not.
+    /// </summary>
+    [Fact]
+    public void A_heap_of_pieces_from_three_breaks_at_once_allocates_nothing_from_its_fall_to_its_tidying()
+    {
+        using var t = new TestHost(seed: 3, withGameContent: true);
+        VariblesGlobal.GameMode = 0;
+        t.Host.LoadSceneNow(HouseScene.Name);
+        t.Seconds(3f);
+        var physics = t.Scene.GetSystem<PhysicsWorld>();
+        var crates = new List<ActionBox>();
+        foreach (var o in t.Scene.AllObjects) if (o.Name == "ActionBox" && o.GetComponent<ActionBox>() is { } crate) crates.Add(crate);
+        Assert.Equal(2, crates.Count);
+        crates[0].TakeObject();
+        t.Seconds(14f);
+        var touchedAlone = physics.MostContactsOfOneBody;
+
+        crates[1].TakeObject();
+        t.Scene.Find("ActionBochka")!.GetComponent<ActionBochka>()!.TakeObject();
+        t.Scene.Find("WallBreak")!.GetComponent<WallBreak>()!.TakeObject();
+        t.Frames(2);
+
+        var most = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 14 * 60; i++)
+        {
+            t.Frames();
+            most = Math.Max(most, physics.MostContactsOfOneBody);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(most > 2 * Math.Max(8, touchedAlone), $"the heap touched {most} bodies at once at most, one crate {touchedAlone}");
+        Assert.Null(t.Scene.Find(WallBreak.Pieces));
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void The_dogs_timed_bark_in_the_village_allocates_nothing()
     {

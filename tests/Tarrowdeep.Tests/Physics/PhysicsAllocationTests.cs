@@ -84,5 +84,6 @@ public class PhysicsAllocationTests
     {
         Assert.True(JitterPools.CanPrepare, "the physics library no longer has the contact set this engine sizes; walls' first touches allocate mid-play");
         Assert.True(JitterPools.CanPrepareWorld, "the physics library no longer has the pools this engine fills; new highs of contacts allocate mid-play");
+        Assert.True(JitterPools.CanMakeRoom, "the physics library no longer has the connections and island searches this engine sizes; heaps of pieces allocate mid-play");
     }
 }
