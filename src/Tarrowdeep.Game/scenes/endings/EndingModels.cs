@@ -49,6 +49,19 @@ public static class EndingModels
         return car;
     }
 
+    /// <summary>"Headlights": one spot of the car's lamps, from its front, down the road ahead.</summary>
+    public static void Headlights(GameObject car, float intensity, float range)
+    {
+        var beams = car.Scene.CreateObject("Headlights", car.Transform);
+        beams.Transform.LocalPosition = new Vector3(0f, 0.8f, 2.3f);
+        var beam = beams.AddComponent<Light>();
+        beam.Kind = LightKind.Spot;
+        beam.Color = HeadLamp;
+        beam.Intensity = intensity;
+        beam.Range = range;
+        beam.SpotAngle = 50f;
+    }
+
     /// <summary>A police car: white, a dark stripe, the blue and red bar on the roof glowing.</summary>
     public static GameObject PoliceCar(Scene scene, string name, Vector3 at, float yaw)
     {

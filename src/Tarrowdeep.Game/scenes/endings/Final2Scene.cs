@@ -196,14 +196,7 @@ public sealed class Final2Scene : ISceneBuilder
 
         var cop = EndingModels.PoliceCar(scene, PoliceCarName, new Vector3(0f, 0f, RoadZ + 1.5f), 90f);
         cop.AddComponent<game2FinishTaxi>().Speed = 1.8f;
-        var beams = scene.CreateObject("Headlights", cop.Transform);
-        beams.Transform.LocalPosition = new Vector3(0f, 0.8f, 2.3f);
-        var beam = beams.AddComponent<Light>();
-        beam.Kind = LightKind.Spot;
-        beam.Color = EndingModels.HeadLamp;
-        beam.Intensity = 2f;
-        beam.Range = 26f;
-        beam.SpotAngle = 50f;
+        EndingModels.Headlights(cop, 2f, 26f);
     }
 
     /// <summary>"Finish1", the river at night, and "Finish2", the ending's tune: the finish screen fades both.</summary>

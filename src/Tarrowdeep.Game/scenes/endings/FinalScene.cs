@@ -116,14 +116,7 @@ public sealed class FinalScene : ISceneBuilder
         engine.Volume = 1f;
         engine.CaptionKey = CaptionTexts.Car;
         car.AddComponent<bmwx5>();
-        var beams = scene.CreateObject("Headlights", car.Transform);
-        beams.Transform.LocalPosition = new Vector3(0f, 0.8f, 2.3f);
-        var beam = beams.AddComponent<Light>();
-        beam.Kind = LightKind.Spot;
-        beam.Color = EndingModels.HeadLamp;
-        beam.Intensity = 2.2f;
-        beam.Range = 30f;
-        beam.SpotAngle = 50f;
+        EndingModels.Headlights(car, 2.2f, 30f);
     }
 
     /// <summary>An invisible volume across the road: the car's crossing brings up the finish screen.</summary>
