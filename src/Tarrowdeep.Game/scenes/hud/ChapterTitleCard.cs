@@ -36,8 +36,20 @@ public sealed class ChapterTitleCard : IResourceBuilder
         band.RaycastTarget = false;
         root.AddComponent<Destroy>().DestroyTimer = ShowSeconds;
         Line(root, "ChapterNumeral", "II", 84f, s_numeral, new Vector2(0.5f, 0.3f));
-        // The village's name, in the player's language: the same row the road sign shows.
-        Line(root, "ChapterName", VariblesGlobalText.Text47.Replace("\n ", " "), 44f, s_name, new Vector2(0.5f, 0.72f));
+        // The village's name, in the player's language: the same row the road sign shows, on one line.
+        Line(root, "ChapterName", OneLine(VariblesGlobalText.Text47), 44f, s_name, new Vector2(0.5f, 0.72f));
+    }
+
+    /// <summary>
+    /// A sign's text on one line: each break, with the spaces around it, becomes one space. The languages break the
+    /// sign's row differently ("Village\n PANSELHILL", "Pueblo \nPANSELHILL", "村\nパンセルヒル"), and the card's line
+    /// has room for one.
+    /// </summary>
+    private static string OneLine(string text)
+    {
+        if (!text.Contains('\n', StringComparison.Ordinal)) return text;
+        var parts = text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        return string.Join(' ', parts);
     }
 
     private static void Line(GameObject root, string name, string text, float size, Color color, Vector2 anchor)

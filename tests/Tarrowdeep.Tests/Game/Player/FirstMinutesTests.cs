@@ -81,6 +81,24 @@ public class FirstMinutesTests
         Assert.True(back.Color.A > 0.5f && text.Color.A > 0.5f);
     }
 
+    // Each row: the language, and the village's name as the chapter's title card shows it: one line in all.
+    [Theory]
+    [InlineData("English", "Village PANSELHILL")]
+    [InlineData("Russian", "Деревня PANSELHILL")]
+    [InlineData("German", "Dorf PANSELHILL")]
+    [InlineData("Turkish", "Köy PANSELHILL")]
+    [InlineData("Spanish", "Pueblo PANSELHILL")]
+    [InlineData("Japanese", "村 パンセルヒル")]
+    public void The_chapter_title_card_names_the_village_on_one_line_in_every_language(string language, string name)
+    {
+        using var t = new TestHost(withGameContent: true);
+        VariblesGlobal.SelectLanguage = language;
+        PlayerStage.Load(t);
+        CanvasPanel.Spawn(ChapterTitleCard.Chapter2Path, ChapterTitleCard.Chapter2Name);
+        t.Frames(1);
+        Assert.Equal(name, t.Scene.Find("ChapterName")!.GetComponent<UiText>()!.Text);
+    }
+
     // Each row: what is in front of the player and how far; whether the crosshair lights up.
     [Theory]
     [InlineData("a door that takes taps", 1.5f, true)]
