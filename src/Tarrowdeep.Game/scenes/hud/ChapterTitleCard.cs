@@ -23,9 +23,25 @@ public sealed class ChapterTitleCard : IResourceBuilder
     private static readonly Color s_numeral = new(0.75f, 0.12f, 0.08f);
     private static readonly Color s_name = new(0.92f, 0.88f, 0.8f);
 
+    private const string NameLineName = "ChapterName";
+
+    // The last sign row put on one line, and that line: worked out again only when the language changed.
+    private static string? s_nameRow;
+    private static string s_nameLine = "";
+
     /// <summary>Built with the level, so the card's coming up at the end of the fly-over builds nothing.</summary>
-    public void Register(ContentRegistry content) =>
-        content.RegisterPooledResource(Chapter2Path, Build, static root => root.GetComponent<Destroy>()!.DestroyTimer = ShowSeconds, warmCopies: 1);
+    public void Register(ContentRegistry content) => content.RegisterPooledResource(Chapter2Path, Build, Renew, warmCopies: 1);
+
+    // The name is written as the card comes up: the level's copy is built before its text table is filled.
+    private static void Renew(GameObject root)
+    {
+        root.GetComponent<Destroy>()!.DestroyTimer = ShowSeconds;
+        for (var i = 0; i < root.Transform.ChildCount; i++)
+        {
+            var line = root.Transform.GetChild(i).GameObject;
+            if (line.Name == NameLineName && line.GetComponent<UiText>() is { } name) name.Text = NameLine();
+        }
+    }
 
     private static void Build(GameObject root)
     {
@@ -37,7 +53,19 @@ public sealed class ChapterTitleCard : IResourceBuilder
         root.AddComponent<Destroy>().DestroyTimer = ShowSeconds;
         Line(root, "ChapterNumeral", "II", 84f, s_numeral, new Vector2(0.5f, 0.3f));
         // The village's name, in the player's language: the same row the road sign shows, on one line.
-        Line(root, "ChapterName", OneLine(VariblesGlobalText.Text47), 44f, s_name, new Vector2(0.5f, 0.72f));
+        Line(root, NameLineName, NameLine(), 44f, s_name, new Vector2(0.5f, 0.72f));
+    }
+
+    private static string NameLine()
+    {
+        var row = VariblesGlobalText.Text47;
+        if (!ReferenceEquals(row, s_nameRow))
+        {
+            s_nameRow = row;
+            s_nameLine = OneLine(row);
+        }
+
+        return s_nameLine;
     }
 
     /// <summary>
