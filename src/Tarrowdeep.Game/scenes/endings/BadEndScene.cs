@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Animation;
-using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Physics;
@@ -179,11 +178,7 @@ public sealed class BadEndScene : ISceneBuilder
         lens.FieldOfView = 62f;
         lens.NearPlane = 0.05f;
         lens.BackgroundColor = new Color(0.01f, 0.012f, 0.02f);
-        var drag = camera.AddComponent<AudioSource>();
-        drag.Clip = SoundBank.Drag;
-        drag.Loop = true;
-        drag.PlayOnStart = true;
-        drag.Volume = 0.8f;
+        LoopingSound.AddTo(camera, SoundBank.Drag, 0.8f);
         camera.AddComponent<T>();
         return camera;
     }

@@ -6,6 +6,7 @@ using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.menus;
 using Tarrowdeep.Game.scenes.models;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
 
@@ -206,14 +207,7 @@ public sealed class Final2Scene : ISceneBuilder
         Loop(scene, TuneSoundName, EndingSounds.Tune, 0.7f);
     }
 
-    private static void Loop(Scene scene, string name, AudioClip clip, float volume)
-    {
-        var source = scene.CreateObject(name).AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Loop = true;
-        source.PlayOnStart = true;
-        source.Volume = volume;
-    }
+    private static void Loop(Scene scene, string name, AudioClip clip, float volume) => LoopingSound.AddTo(scene.CreateObject(name), clip, volume);
 
     /// <summary>The way back from the start; the title and buttons at 18 s; the stars at 28 s.</summary>
     private static void Screen(Scene scene)

@@ -6,6 +6,7 @@ using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.menus;
 using Tarrowdeep.Game.scenes.models;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
 
@@ -109,12 +110,7 @@ public sealed class FinalScene : ISceneBuilder
         var body = car.AddComponent<BoxCollider>();
         body.Size = new Vector3(1.8f, 1.45f, 4.3f);
         body.Center = new Vector3(0f, 0.73f, 0f);
-        var engine = car.AddComponent<AudioSource>();
-        engine.Clip = EndingSounds.Engine;
-        engine.Loop = true;
-        engine.PlayOnStart = true;
-        engine.Volume = 1f;
-        engine.CaptionKey = CaptionTexts.Car;
+        LoopingSound.AddTo(car, EndingSounds.Engine).CaptionKey = CaptionTexts.Car;
         car.AddComponent<bmwx5>();
         EndingModels.Headlights(car, 2.2f, 30f);
     }

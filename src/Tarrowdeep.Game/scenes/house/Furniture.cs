@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.world;
 
 namespace Tarrowdeep.Game.scenes.house;
@@ -154,6 +155,15 @@ public static class Furniture
 
     private static void Side(HouseBuilder b, GameObject group, Vector3 local, Vector3 size, Surface surface) =>
         b.Part(group.Transform, local, size, surface).AddComponent<Tarrowdeep.Engine.Physics.BoxCollider>();
+
+    /// <summary>The radio on a table or bench, facing +x: it plays from the start, silent until a tap turns it up.</summary>
+    public static GameObject Radio(HouseBuilder b, Vector3 at)
+    {
+        var radio = b.Block(nameof(RadioAchiv), at, new Vector3(0.36f, 0.24f, 0.18f), Surface.DarkWood, 90f);
+        LoopingSound.AddTo(radio, SoundBank.Radio).Spatial = true;
+        radio.AddComponent<RadioAchiv>();
+        return radio;
+    }
 
     public static GameObject Crate(HouseBuilder b, string name, Vector3 at, float size, float yaw = 0f)
     {

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.enemies;
-using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.world;
 using static Tarrowdeep.Game.scenes.house.HouseLayout;
 
@@ -135,14 +133,7 @@ public static class GroundFloor
         Furniture.Armchair(b, HumanMa.ChairAnchor, new Vector3(2.0f, Y, 9.0f), 240f);
         Furniture.Table(b, HumanMa.TableAnchor, new Vector3(2.9f, Y, 10.4f), 1.1f, 0.6f, 0f, 0.45f);
         Furniture.Table(b, HumanMa.SideTableAnchor, new Vector3(5.3f, Y, 6.0f), 0.5f, 0.5f, 0f, 0.6f, Surface.DarkWood);
-        var radio = b.Block("RadioAchiv", new Vector3(5.3f, Y + 0.72f, 6.0f), new Vector3(0.36f, 0.24f, 0.18f), Surface.DarkWood, 90f);
-        // It plays from the start, silent until a tap turns it up.
-        var sound = radio.AddComponent<AudioSource>();
-        sound.Clip = SoundBank.Radio;
-        sound.Loop = true;
-        sound.PlayOnStart = true;
-        sound.Spatial = true;
-        radio.AddComponent<RadioAchiv>();
+        var radio = Furniture.Radio(b, new Vector3(5.3f, Y + 0.72f, 6.0f));
         b.Part(radio.Transform, new Vector3(-0.2f, 0.05f, -0.51f), new Vector3(0.4f, 0.6f, 0.05f), Surface.Fabric);
         b.Part(radio.Transform, new Vector3(0.3f, 0.1f, -0.51f), new Vector3(0.12f, 0.2f, 0.08f), Surface.Porcelain, Shape.Cylinder);
         Furniture.Sofa(b, "sofa", new Vector3(3.0f, Y, 13.35f), 0f);

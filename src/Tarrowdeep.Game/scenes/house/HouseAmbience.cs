@@ -40,11 +40,7 @@ public static class HouseAmbience
     {
         var holder = root.Scene.CreateObject(name, root.Transform);
         holder.Transform.Position = at;
-        var source = holder.AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Loop = true;
-        source.PlayOnStart = true;
-        source.Volume = volume;
+        var source = LoopingSound.AddTo(holder, clip, volume);
         source.Spatial = spatial;
         source.MinDistance = near;
         source.MaxDistance = far;

@@ -1,12 +1,10 @@
 using System.Numerics;
-using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.scenes.models;
 using Tarrowdeep.Game.scenes.player;
-using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
@@ -166,12 +164,6 @@ public sealed class PuzzleRoomScene : ISceneBuilder
         var bench = Furniture.Table(b, "warbench", new Vector3(Half - 0.45f, 0f, 3.2f), 1.6f, 0.6f, 90f, 0.9f, Surface.DarkWood, openBelow: true);
         bench.AddComponent<warbench>();
         ItemObjects.Create(b.Scene, ItemKind.Pistol, new Vector3(Half - 0.45f, 0.9f, 2.8f), 70f);
-        var radio = b.Block("RadioAchiv", new Vector3(Half - 0.45f, 1.02f, 3.7f), new Vector3(0.36f, 0.24f, 0.18f), Surface.DarkWood, 90f);
-        var sound = radio.AddComponent<AudioSource>();
-        sound.Clip = SoundBank.Radio;
-        sound.Loop = true;
-        sound.PlayOnStart = true;
-        sound.Spatial = true;
-        radio.AddComponent<RadioAchiv>();
+        Furniture.Radio(b, new Vector3(Half - 0.45f, 1.02f, 3.7f));
     }
 }

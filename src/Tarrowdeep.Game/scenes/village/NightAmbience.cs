@@ -44,20 +44,12 @@ public static class NightAmbience
     /// <summary>A bed heard the same everywhere.</summary>
     private static void Bed(HouseBuilder b, string name, AudioClip clip, float volume)
     {
-        var source = b.Point(name, Vector3.Zero).AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Loop = true;
-        source.Volume = volume;
-        source.PlayOnStart = true;
+        LoopingSound.AddTo(b.Point(name, Vector3.Zero), clip, volume);
     }
 
     private static void Spatial(HouseBuilder b, string name, Vector3 at, AudioClip clip, float volume, float near, float far)
     {
-        var source = b.Point(name, at).AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Loop = true;
-        source.Volume = volume;
-        source.PlayOnStart = true;
+        var source = LoopingSound.AddTo(b.Point(name, at), clip, volume);
         source.Spatial = true;
         source.MinDistance = near;
         source.MaxDistance = far;

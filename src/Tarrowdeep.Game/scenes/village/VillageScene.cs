@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Navigation;
 using Tarrowdeep.Engine.Rendering;
@@ -8,6 +7,7 @@ using Tarrowdeep.Game.scenes.house;
 using Tarrowdeep.Game.scenes.hud;
 using Tarrowdeep.Game.scenes.items;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
 using Tarrowdeep.Game.world;
@@ -92,11 +92,7 @@ public sealed class VillageScene : ISceneBuilder
         camera.FieldOfView = 62f;
         camera.BackgroundColor = s_night;
         camera.DrawOverlay = false;
-        var sound = promo.AddComponent<AudioSource>();
-        sound.Clip = NightAmbience.WindClip;
-        sound.Loop = true;
-        sound.Volume = 0.6f;
-        sound.PlayOnStart = true;
+        LoopingSound.AddTo(promo, NightAmbience.WindClip, 0.6f);
         promo.AddComponent<PromoGame2>();
     }
 }
