@@ -66,6 +66,9 @@ public abstract class EnemyController : Component
 
     private Animator? _animator;
 
+    /// <summary>Set on the first paused frame, when the enemy was halted, and cleared on the first frame after the pause.</summary>
+    private bool _heldByPause;
+
     /// <summary>The animation parameters switched off before one is switched on.</summary>
     private static readonly string[] s_poseParameters = { EnemyPoseNames.Die, EnemyPoseNames.Search, EnemyPoseNames.Idle, EnemyPoseNames.Attack, EnemyPoseNames.Walk };
 
@@ -198,12 +201,30 @@ public abstract class EnemyController : Component
         }
     }
 
-    /// <summary>The start of every enemy's frame: held in place while paused, then the sight test and its memory.</summary>
+    /// <summary>The start of every enemy's frame: halted where it stands as a pause begins, then the sight test and its memory.</summary>
     protected void SenseStep()
     {
-        if (VariblesGlobal.PauseGame) TeleporteT(Transform.Position);
+        HoldAtPauseStart();
         SightTest();
         SightMemoryStep();
+    }
+
+    /// <summary>
+    /// The first paused frame halts the enemy where it stands, once; the rest of the pause the orders its state step
+    /// gives are held by <see cref="HoldIfPaused"/>. Halting it again each frame dropped its path, and the state
+    /// step's next order planned it afresh: a plan across the level every paused frame.
+    /// </summary>
+    private void HoldAtPauseStart()
+    {
+        if (!VariblesGlobal.PauseGame)
+        {
+            _heldByPause = false;
+            return;
+        }
+
+        if (_heldByPause) return;
+        _heldByPause = true;
+        TeleporteT(Transform.Position);
     }
 
     /// <summary>The states every enemy plays alike: lying stunned until the timer runs out, the grab, and the recovery.</summary>
@@ -318,10 +339,14 @@ public abstract class EnemyController : Component
     /// <summary>How often the old couple's stuck check gave up on a goal since the process started; the benchmarks read it.</summary>
     public static int StuckRecoveries;
 
-    /// <summary>Held while the game is paused: a destination given during the frame must not walk the enemy.</summary>
+    /// <summary>
+    /// Held while the game is paused: a destination given during the frame must not walk the enemy. Only the agent's
+    /// stop flag is set, so the path planned to the goal is kept: the same order next frame plans nothing, and the
+    /// first order after the pause walks the enemy on along it.
+    /// </summary>
     protected void HoldIfPaused()
     {
-        if (VariblesGlobal.PauseGame && navMeshAgent != null) navMeshAgent.Stop();
+        if (VariblesGlobal.PauseGame && navMeshAgent != null) navMeshAgent.IsStopped = true;
     }
 
     protected override void OnTriggerEnter(Collider other)

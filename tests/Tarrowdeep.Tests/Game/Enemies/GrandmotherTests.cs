@@ -106,8 +106,11 @@ public class GrandmotherTests
         t.Seconds(0.5f, EnemyStage.Step);
         VariblesGlobal.PauseGame = true;
         var at = ma.Transform.Position;
+        var plans = ma.navMeshAgent!.PlanCount;
         t.Seconds(2f, EnemyStage.Step);
         Assert.True(Vector3.Distance(at, ma.Transform.Position) < 0.05f, $"moved from {at} to {ma.Transform.Position}");
+        // Halted once, she keeps her way to the goal: not planned afresh every paused frame.
+        Assert.InRange(ma.navMeshAgent.PlanCount - plans, 0, 2);
         stage.PlaceFrom(ma, 10f, 0f);
         t.Frames(1, EnemyStage.Step);
         Assert.Equal(1, VariblesGlobal.MaSee);

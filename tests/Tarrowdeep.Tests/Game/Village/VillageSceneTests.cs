@@ -190,6 +190,41 @@ public class VillageSceneTests
         Assert.True(Flat(start, player.Transform.Position) > 2f, "the player cannot walk after the fly-over");
     }
 
+    /// <summary>
+    /// Halted once as the fly-over begins, each enemy keeps the way it planned: a halt every frame dropped it, and
+    /// each paused frame planned it across the village again. After the flight they walk on from where they stood.
+    /// </summary>
+    [Fact]
+    public void Through_the_fly_over_the_enemies_are_held_without_planning_each_frame_and_walk_on_afterwards()
+    {
+        using var t = new TestHost(withGameContent: true);
+        t.Host.LoadSceneNow(VillageScene.Name);
+        var agents = new[] { "GrandMA", "GrandPA", "DogGrandPa" }.Select(n => t.Scene.Find(n)!.GetComponent<NavMeshAgent>()!).ToArray();
+        t.Frames();
+        Assert.True(VariblesGlobal.PauseGame);
+        var heldAt = agents.Select(a => a.Transform.Position).ToArray();
+        var plansBefore = agents.Select(a => a.PlanCount).ToArray();
+        var pausedFrames = 0;
+        for (; VariblesGlobal.PauseGame && pausedFrames < 30 * 60; pausedFrames++)
+        {
+            t.Frames();
+            for (var i = 0; i < agents.Length; i++)
+            {
+                Assert.True(Flat(heldAt[i], agents[i].Transform.Position) < 0.05f, $"{agents[i].Name} walked to {agents[i].Transform.Position} in the fly-over's frame {pausedFrames}");
+            }
+        }
+
+        Assert.InRange(pausedFrames, 10 * 60, 20 * 60);
+        var plans = agents.Select((a, i) => a.PlanCount - plansBefore[i]).ToArray();
+        Assert.True(plans.All(p => p <= 2), $"plans in the {pausedFrames} paused frames: {string.Join(", ", plans)}");
+
+        // As before the hold was made once: the grandmother walks some 10 units in these 4 s, the grandfather 9.7, the
+        // dog, slower to start, 4.
+        t.Seconds(4f);
+        var walked = agents.Select((a, i) => Flat(heldAt[i], a.Transform.Position)).ToArray();
+        Assert.True(walked.All(w => w > 3f), $"after the fly-over they walked {string.Join(", ", walked.Select(w => w.ToString("0.00")))}");
+    }
+
     /// <summary>The HUD's buttons and counter that are drawn now.</summary>
     private static string[] HudShown(TestHost t) => t.Scene.GetSystem<UiSystem>().DrawList
         .Select(g => g.GameObject.Name).Where(n => n is "IcoSkull" or "IcoSetup" or "IcoDown" or "IcoUp").Distinct().Order(StringComparer.Ordinal).ToArray();
