@@ -28,11 +28,8 @@ public class HouseWayRoundTests
     [InlineData(false, true)]
     public void Lured_to_the_kitchen_corridor_he_does_not_see_a_player_going_round_by_the_laundry_and_up_the_stairs(bool lure, bool seen)
     {
-        using var t = new TestHost(seed: 3, withGameContent: true);
-        VariblesGlobal.GameMode = 1;
-        t.Host.LoadSceneNow(HouseScene.Name);
-        t.Scene.Find("GrandMA")!.SetActive(false);
-        var player = t.Scene.Find(PlayerRig.PlayerName)!;
+        var (host, player) = HouseWithHimAlone();
+        using var t = host;
         Place(player, new Vector3(13.0f, 0f, 7.5f));
         t.Seconds(1f, EnemyStage.Step);
         Assert.True(HumanPa.CameraPosition);
@@ -76,11 +73,8 @@ public class HouseWayRoundTests
     [InlineData(false, true)]
     public void By_the_storeroom_the_hole_is_reached_unseen_from_his_post_and_by_the_stairs_top_it_is_not(bool byStoreroom, bool seen)
     {
-        using var t = new TestHost(seed: 3, withGameContent: true);
-        VariblesGlobal.GameMode = 1;
-        t.Host.LoadSceneNow(HouseScene.Name);
-        t.Scene.Find("GrandMA")!.SetActive(false);
-        var player = t.Scene.Find(PlayerRig.PlayerName)!;
+        var (host, player) = HouseWithHimAlone();
+        using var t = host;
         var y = HouseLayout.UpperY;
         var start = byStoreroom ? new Vector3(8.0f, y, 0.9f) : new Vector3(8.0f, y, 9.0f);
         Place(player, start);
@@ -114,11 +108,8 @@ public class HouseWayRoundTests
     [InlineData("hall south", true)]
     public void From_the_north_the_stairs_down_are_taken_unseen_from_his_post_and_from_the_south_they_are_not(string from, bool seen)
     {
-        using var t = new TestHost(seed: 3, withGameContent: true);
-        VariblesGlobal.GameMode = 1;
-        t.Host.LoadSceneNow(HouseScene.Name);
-        t.Scene.Find("GrandMA")!.SetActive(false);
-        var player = t.Scene.Find(PlayerRig.PlayerName)!;
+        var (host, player) = HouseWithHimAlone();
+        using var t = host;
         var start = from switch
         {
             "hall north" => new Vector3(7.8f, 0f, 12.6f),
@@ -161,11 +152,8 @@ public class HouseWayRoundTests
     [Fact]
     public void After_a_call_he_settles_at_his_post_facing_south_and_the_cellar_stairs_are_taken_unseen()
     {
-        using var t = new TestHost(seed: 3, withGameContent: true);
-        VariblesGlobal.GameMode = 1;
-        t.Host.LoadSceneNow(HouseScene.Name);
-        t.Scene.Find("GrandMA")!.SetActive(false);
-        var player = t.Scene.Find(PlayerRig.PlayerName)!;
+        var (host, player) = HouseWithHimAlone();
+        using var t = host;
         var pa = t.Scene.Find("GrandPA")!.GetComponent<HumanPa>()!;
         var feet = new Vector3(12.2f, 0f, 7.5f);
         Place(player, feet);
@@ -203,6 +191,16 @@ public class HouseWayRoundTests
     }
 
     /// <summary>Nothing solid stands between two points on one floor, at waist height.</summary>
+    /// <summary>The house in Classic with the grandmother out of it, so that only he watches; and the player.</summary>
+    private static (TestHost T, GameObject Player) HouseWithHimAlone()
+    {
+        var t = new TestHost(seed: 3, withGameContent: true);
+        VariblesGlobal.GameMode = 1;
+        t.Host.LoadSceneNow(HouseScene.Name);
+        t.Scene.Find("GrandMA")!.SetActive(false);
+        return (t, t.Scene.Find(PlayerRig.PlayerName)!);
+    }
+
     private static void AssertOpen(Vector3 from, Vector3 to)
     {
         var waist = new Vector3(0f, 1.0f, 0f);
