@@ -11,6 +11,19 @@ namespace Tarrowdeep.Tests.Navigation;
 
 public class NavMeshAgentTests
 {
+    /// <summary>The box house with one enemy standing at <paramref name="at"/>, after its first frame.</summary>
+    private static NavMeshAgent EnemyInTheBoxHouse(TestHost test, Vector3 at)
+    {
+        NavMeshAgent agent = null!;
+        test.Load(scene =>
+        {
+            BoxHouseScene.Build(scene);
+            agent = Enemy(scene, at);
+        });
+        test.Frames();
+        return agent;
+    }
+
     private static NavMeshAgent Enemy(Scene scene, Vector3 at, List<string>? journal = null)
     {
         var enemy = scene.CreateObject("GrandMA");
@@ -99,13 +112,7 @@ public class NavMeshAgentTests
     public void A_stopped_and_warped_agent_stands_until_it_gets_a_new_destination()
     {
         using var test = new TestHost();
-        NavMeshAgent agent = null!;
-        test.Load(scene =>
-        {
-            BoxHouseScene.Build(scene);
-            agent = Enemy(scene, BoxHouseScene.KitchenPoint);
-        });
-        test.Frames();
+        var agent = EnemyInTheBoxHouse(test, BoxHouseScene.KitchenPoint);
         agent.SetDestination(BoxHouseScene.HallPoint);
         test.Seconds(1f);
         Assert.True(agent.Velocity.Length() > 1f);
@@ -128,13 +135,7 @@ public class NavMeshAgentTests
     public void A_goal_inside_furniture_is_replaced_by_the_nearest_point_beside_it()
     {
         using var test = new TestHost();
-        NavMeshAgent agent = null!;
-        test.Load(scene =>
-        {
-            BoxHouseScene.Build(scene);
-            agent = Enemy(scene, BoxHouseScene.HallPoint);
-        });
-        test.Frames();
+        var agent = EnemyInTheBoxHouse(test, BoxHouseScene.HallPoint);
         var table = test.Scene.FindIncludingInactive("table")!.Transform.Position;
 
         Assert.True(agent.SetDestination(table));
