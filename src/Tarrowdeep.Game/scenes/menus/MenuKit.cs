@@ -30,6 +30,7 @@ public static class MenuKit
         canvas.Layer = Layers.Ui;
         canvas.AddComponent<RectTransform>().Stretch();
         canvas.AddComponent<Canvas>();
+        canvas.AddComponent<MenuBack>();
         return canvas;
     }
 
