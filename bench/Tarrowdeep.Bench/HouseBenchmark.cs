@@ -27,9 +27,9 @@ public sealed class HouseBenchmark : IBenchmark
     {
         if (args.Length > 0 && args[0] == "--window") return RunWindow(args[1..]);
         var status = RunHeadless();
-        var slowest = Array.IndexOf(args, "--slowest") >= 0 ? "--slowest" : "";
-        var window = HouseWindow.RunAgain(Name, "--window", "1280", "720", slowest);
-        var fullHd = HouseWindow.RunAgain(Name, "--window", "1920", "1080", slowest);
+        var passed = LevelWindowRun.PassedOn(args);
+        var window = HouseWindow.RunAgain([Name, "--window", "1280", "720", .. passed]);
+        var fullHd = HouseWindow.RunAgain([Name, "--window", "1920", "1080", .. passed]);
         return status != 0 ? status : window != 0 ? window : fullHd;
     }
 

@@ -79,6 +79,9 @@ public sealed class HouseWindow : IDisposable
     /// <summary>When the last frame's step of the host ended and its drawing began (a <see cref="Stopwatch"/> timestamp).</summary>
     public long SteppedAt { get; private set; }
 
+    /// <summary>The game thread's own CPU clock (<see cref="ThreadClock"/>) at the same moment.</summary>
+    public double SteppedThreadMs { get; private set; }
+
     /// <summary>How long the collection after the last scene load took, as the game collects behind its loading panel.</summary>
     public double LoadCollectionMilliseconds { get; private set; }
 
@@ -91,6 +94,7 @@ public sealed class HouseWindow : IDisposable
         var shown = Host.Scene;
         Host.Step(HeadlessHost.DefaultFrameTime);
         SteppedAt = Stopwatch.GetTimestamp();
+        SteppedThreadMs = ThreadClock.Milliseconds();
         // As the game does, a step that loaded a scene is not drawn: the new scene's first picture waits for its start.
         if (!ReferenceEquals(Host.Scene, shown) && screenshot == null)
         {

@@ -9,7 +9,8 @@ namespace Tarrowdeep.Bench;
 /// frames that upload the scene, the sounds the walk starts, the settings panel opened and shut, the enemies
 /// replanning. Prints the median frame rate, the slow tail against the median, and with "--slowest" which
 /// frames were slowest; "--compiles" lists the methods the runtime compiled on the way, by frame; "--scale 0.5"
-/// draws the world at half the window's resolution, as the render-scale option does.
+/// draws the world at half the window's resolution, as the render-scale option does; "--lang Japanese" plays it in
+/// that language.
 /// </summary>
 internal sealed class LevelWindowRun
 {
@@ -20,6 +21,7 @@ internal sealed class LevelWindowRun
     private readonly double[] _times = new double[MaxFrames];
     private readonly double[] _stepTimes = new double[MaxFrames];
     private readonly double[] _threadTimes = new double[MaxFrames];
+    private readonly double[] _stepThreadTimes = new double[MaxFrames];
     private readonly int[] _collections = new int[MaxFrames];
     private HouseWindow _window = null!;
     private int _frames;
@@ -45,10 +47,23 @@ internal sealed class LevelWindowRun
             _times[_frames] = (end - start) * 1000.0 / Stopwatch.Frequency;
             _stepTimes[_frames] = (_window.SteppedAt - start) * 1000.0 / Stopwatch.Frequency;
             _threadTimes[_frames] = ThreadClock.Milliseconds() - thread;
+            _stepThreadTimes[_frames] = _window.SteppedThreadMs - thread;
             _collections[_frames] = GC.CollectionCount(0) - collections;
         }
 
         _frames++;
+    }
+
+    /// <summary>The options of a benchmark's own command line that its window runs take too.</summary>
+    public static string[] PassedOn(string[] args)
+    {
+        var passed = new List<string>();
+        if (Array.IndexOf(args, "--slowest") >= 0) passed.Add("--slowest");
+        var frames = Array.IndexOf(args, "--frames");
+        if (frames >= 0 && frames + 1 < args.Length) passed.AddRange(["--frames", args[frames + 1]]);
+        var lang = Array.IndexOf(args, "--lang");
+        if (lang >= 0 && lang + 1 < args.Length) passed.AddRange(["--lang", args[lang + 1]]);
+        return passed.ToArray();
     }
 
     /// <summary>Presses and releases a key over three frames, as a quick finger would.</summary>
@@ -61,7 +76,7 @@ internal sealed class LevelWindowRun
         Frame();
     }
 
-    /// <param name="args">"WIDTH HEIGHT [--slowest] [--scale S]", as the benchmark passes them to itself.</param>
+    /// <param name="args">"WIDTH HEIGHT [--slowest] [--frames N,N] [--scale S] [--lang NAME]", as the benchmark passes them to itself.</param>
     public int Run(string scene, int seed, string[] args, Action<LevelWindowRun> route)
     {
         var width = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : HouseWindow.Width;
@@ -69,6 +84,8 @@ internal sealed class LevelWindowRun
         var scaleAt = Array.IndexOf(args, "--scale");
         var scale = scaleAt >= 0 && scaleAt + 1 < args.Length ? float.Parse(args[scaleAt + 1], CultureInfo.InvariantCulture) : 1f;
         Tarrowdeep.Engine.Rendering.DisplaySettings.RenderScale = scale;
+        var langAt = Array.IndexOf(args, "--lang");
+        if (langAt >= 0 && langAt + 1 < args.Length) Tarrowdeep.Game.state.VariblesGlobal.SelectLanguage = args[langAt + 1];
         using var window = HouseWindow.Open(seed, scene, width, height, sound: true);
         if (window == null) return 1;
         _window = window;
@@ -97,6 +114,17 @@ internal sealed class LevelWindowRun
         FrameStats.Print($"{_prefix}_render_frames{size}", _frames, "frames");
         FrameStats.Print($"{_prefix}_render_draw_calls{size}", window.DrawCalls, "calls");
         if (Array.IndexOf(args, "--slowest") >= 0) PrintSlowest(p50);
+        // "--frames 400,401": those frames too, whether slow or not (a panel's first open, a sound's first play).
+        var framesAt = Array.IndexOf(args, "--frames");
+        if (framesAt >= 0 && framesAt + 1 < args.Length)
+        {
+            Console.WriteLine("  frames asked for:");
+            foreach (var part in args[framesAt + 1].Split(','))
+            {
+                if (int.TryParse(part, CultureInfo.InvariantCulture, out var i) && i >= 0 && i < Math.Min(_frames, MaxFrames)) PrintFrame(i, p50);
+            }
+        }
+
         if (compiles != null)
         {
             foreach (var (frame, method) in compiles.Methods) Console.WriteLine(FormattableString.Invariant($"  compiled in frame {frame}: {method}"));
@@ -120,6 +148,6 @@ internal sealed class LevelWindowRun
     {
         var collected = _collections[i] > 0 ? ", collected" : "";
         Console.WriteLine(FormattableString.Invariant(
-            $"  frame {i}: {_times[i]:0.0} ms ({_times[i] / p50:0.00} x): step {_stepTimes[i]:0.0} ms, game thread's CPU {_threadTimes[i]:0.0} ms{collected}"));
+            $"  frame {i}: {_times[i]:0.0} ms ({_times[i] / p50:0.00} x): step {_stepTimes[i]:0.0} ms, game thread's CPU {_threadTimes[i]:0.0} ms ({_threadTimes[i] - _stepThreadTimes[i]:0.0} drawing){collected}"));
     }
 }

@@ -62,9 +62,9 @@ public sealed class VillageBenchmark : IBenchmark
         }
 
         var status = RunHeadless(0);
-        var slowest = Array.IndexOf(args, "--slowest") >= 0 ? "--slowest" : "";
-        var window = HouseWindow.RunAgain(Name, "--window", "1280", "720", slowest);
-        var fullHd = HouseWindow.RunAgain(Name, "--window", "1920", "1080", slowest);
+        var passed = LevelWindowRun.PassedOn(args);
+        var window = HouseWindow.RunAgain([Name, "--window", "1280", "720", .. passed]);
+        var fullHd = HouseWindow.RunAgain([Name, "--window", "1920", "1080", .. passed]);
         return status != 0 ? status : window != 0 ? window : fullHd;
     }
 
