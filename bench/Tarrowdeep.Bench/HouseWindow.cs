@@ -54,6 +54,8 @@ public sealed class HouseWindow : IDisposable
         Host.Content.MakeAheadInBackground().Wait();
         ClipsMadeMilliseconds = made.Elapsed.TotalMilliseconds;
         Host.LoadSceneNow(scene);
+        // As the game does at every load: the atlas takes in every character of the language's texts.
+        new LanguageGlyphs(_atlas).TakeIn();
     }
 
     public HeadlessHost Host { get; }

@@ -121,8 +121,10 @@ internal sealed class DesktopApp : IDisposable
         _touch = X11TouchScreen.Open(WindowTitle);
         _rawButtons = X11RawButtons.Open();
         var input = new InputMapper(_touch, _rawButtons);
+        var glyphs = new LanguageGlyphs(_atlas);
         host.SceneLoaded += scene =>
         {
+            glyphs.TakeIn();
             if (_options.ShowFps || GameOptions.ShowFps) FpsLabel.Show(scene);
         };
         if (replay == null) host.LoadSceneNow(first);

@@ -23,15 +23,15 @@ public sealed unsafe class FontAtlas : IDisposable
     {
     }
 
+    /// <summary>The characters every atlas starts with.</summary>
+    private static readonly (int From, int To)[] s_firstRanges =
+    {
+        (0x20, 0x7E), (0xA0, 0x17F), (0x400, 0x45F), (0x2010, 0x2027), (0x3000, 0x303F), (0x3040, 0x30FF), (0xFF01, 0xFF5E),
+    };
+
     internal FontAtlas(IEnumerable<string> candidates)
     {
-        AddRange(0x20, 0x7E);
-        AddRange(0xA0, 0x17F);
-        AddRange(0x400, 0x45F);
-        AddRange(0x2010, 0x2027);
-        AddRange(0x3000, 0x303F);
-        AddRange(0x3040, 0x30FF);
-        AddRange(0xFF01, 0xFF5E);
+        foreach (var (from, to) in s_firstRanges) AddRange(from, to);
         _fontData = FontLocator.ReadFirst(candidates, out var path);
         if (_fontData == null)
         {
@@ -108,6 +108,17 @@ public sealed unsafe class FontAtlas : IDisposable
     }
 
     public bool Has(int codepoint) => _glyphIndex.ContainsKey(codepoint);
+
+    /// <summary>Whether an atlas has the character from the start, before any text asks for it.</summary>
+    internal static bool StartsWith(int codepoint)
+    {
+        foreach (var (from, to) in s_firstRanges)
+        {
+            if (codepoint >= from && codepoint <= to) return true;
+        }
+
+        return false;
+    }
 
     public float Advance(int glyph, float size)
     {
