@@ -27,6 +27,9 @@ public static class GameContent
             if (builder is ISceneBuilder scene) content.RegisterScene(scene.SceneName, scene.Build);
         }
 
+        // The menus' icons are painted off the frame loop, at start: a settings panel opened in a level reached
+        // without the menus (a replay, "--scene game") would otherwise paint every icon in its frame.
+        content.RegisterAheadWork(menus.MenuIcons.PaintAll);
         if (content.HasScene(FirstScene)) content.FirstScene = FirstScene;
     }
 }

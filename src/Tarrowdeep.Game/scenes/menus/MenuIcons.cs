@@ -112,6 +112,9 @@ public static class MenuIcons
         s.FillRect(0, 84, 96, 4, s_ink);
     });
 
+    /// <summary>Paints every icon now (they are painted together, at the first use of any of them).</summary>
+    public static void PaintAll() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(MenuIcons).TypeHandle);
+
     private static Sprite Paint(string name, Action<Sprite> paint)
     {
         var sprite = new Sprite(name, Size, Size);
