@@ -51,7 +51,7 @@ public sealed class HouseWindow : IDisposable
         Host.InputState.SetScreenSize(_screen);
         // The game makes its sounds while its menus show; a level opened straight away finds them made all the same.
         var made = Stopwatch.StartNew();
-        Host.Content.MakeAheadInBackground().Wait();
+        Host.Content.MakeAheadInBackground(_sound != null ? _sound.Prepare : null).Wait();
         ClipsMadeMilliseconds = made.Elapsed.TotalMilliseconds;
         Host.LoadSceneNow(scene);
         // As the game does at every load: the atlas takes in every character of the language's texts.

@@ -110,14 +110,15 @@ internal sealed class DesktopApp : IDisposable
             if (_options.Record != null) host.Recorder = new ReplayRecorder(DesktopReplays.HeaderFor(seed, first, system), GameStateHash.Of);
         }
 
-        // The sounds' clips are made while the menus show, not at each sound's first play in a level.
-        host.Content.MakeAheadInBackground();
+        // The sounds' clips are made, and loaded for the audio device, while the menus show, not at each sound's
+        // first play in a level.
+        _sound = new SoundPlayer(_options.Sound);
+        host.Content.MakeAheadInBackground(_sound.Prepare);
         _atlas = new FontAtlas();
         var text = new TextPainter(_atlas);
         _renderer = new SceneRenderer(text) { DebugView = _options.DebugView };
         if (!_renderer.ShaderValid) Log.Warning("The lit shader did not compile; surfaces are drawn unlit.");
         _ui = new UiPainter(_atlas, text);
-        _sound = new SoundPlayer(_options.Sound);
         _touch = X11TouchScreen.Open(WindowTitle);
         _rawButtons = X11RawButtons.Open();
         var input = new InputMapper(_touch, _rawButtons);

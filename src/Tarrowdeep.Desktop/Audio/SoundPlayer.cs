@@ -8,11 +8,17 @@ namespace Tarrowdeep.Desktop.Audio;
 /// Plays what the scene's audio voices say: one loaded sound per clip, one alias per playing voice, with the
 /// voice's gain and pan. A voice that walls can muffle plays its clip's muffled copy alongside, started with it,
 /// and the two are cross-faded by the voice's muffle. Every Raylib audio call waits for a ready device and a valid sound: without a device
-/// the game runs silently with the same timings.
+/// the game runs silently with the same timings. The clips made ahead at start are loaded into sounds on the thread
+/// that made them (<see cref="Prepare"/>), so a sound's first play does not convert its clip in its frame.
 /// </summary>
 internal sealed unsafe class SoundPlayer : IDisposable
 {
+    // The loaded clips are shared with the thread that prepares them; the device lock keeps the device open while a
+    // clip is being loaded on that thread.
     private readonly Dictionary<AudioClip, Sound> _clips = new();
+    private readonly Lock _clipsLock = new();
+    private readonly Lock _deviceLock = new();
+    private bool _closed;
     private readonly Dictionary<long, Sound> _playing = new();
     private readonly Dictionary<long, Sound> _muffled = new();
     private readonly List<long> _ended = new();
@@ -35,6 +41,27 @@ internal sealed unsafe class SoundPlayer : IDisposable
     }
 
     public bool Ready => _ready;
+
+    /// <summary>
+    /// Loads a clip made ahead into a sound, on the thread that made it. Raylib's loading of a sound from samples
+    /// converts them into a buffer of its own and adds that buffer to the mixer's list under the lock the mixer
+    /// takes, so it is safe beside the main thread's playing; the device lock keeps <see cref="Dispose"/> from
+    /// closing the device meanwhile.
+    /// </summary>
+    public void Prepare(object made)
+    {
+        if (!_ready || made is not AudioClip clip) return;
+        lock (_deviceLock)
+        {
+            if (_closed) return;
+            lock (_clipsLock)
+            {
+                if (_clips.ContainsKey(clip)) return;
+            }
+
+            Keep(clip, Load(clip));
+        }
+    }
 
     public void Update(Scene? scene)
     {
@@ -113,17 +140,26 @@ internal sealed unsafe class SoundPlayer : IDisposable
     public void Dispose()
     {
         if (!_ready) return;
-        foreach (var sound in _playing.Values) Release(sound);
-        foreach (var sound in _muffled.Values) Release(sound);
-        _playing.Clear();
-        _muffled.Clear();
-        foreach (var sound in _clips.Values)
+        lock (_deviceLock)
         {
-            if (Raylib.IsSoundValid(sound)) Raylib.UnloadSound(sound);
-        }
+            if (_closed) return;
+            _closed = true;
+            foreach (var sound in _playing.Values) Release(sound);
+            foreach (var sound in _muffled.Values) Release(sound);
+            _playing.Clear();
+            _muffled.Clear();
+            lock (_clipsLock)
+            {
+                foreach (var sound in _clips.Values)
+                {
+                    if (Raylib.IsSoundValid(sound)) Raylib.UnloadSound(sound);
+                }
 
-        _clips.Clear();
-        Raylib.CloseAudioDevice();
+                _clips.Clear();
+            }
+
+            Raylib.CloseAudioDevice();
+        }
     }
 
     private static void Pause(Sound sound, bool paused)
@@ -147,18 +183,37 @@ internal sealed unsafe class SoundPlayer : IDisposable
         Raylib.SetSoundPan(sound, 0.5f - voice.Pan * 0.5f);
     }
 
+    /// <summary>The clip's sound, loaded here if it was not made ahead (a level's own looping clips).</summary>
     private Sound ClipSound(AudioClip clip)
     {
-        if (_clips.TryGetValue(clip, out var sound)) return sound;
+        lock (_clipsLock)
+        {
+            if (_clips.TryGetValue(clip, out var known)) return known;
+        }
+
+        return Keep(clip, Load(clip));
+    }
+
+    /// <summary>The sound kept for the clip: this one, or the one another thread kept first (this one is let go).</summary>
+    private Sound Keep(AudioClip clip, Sound sound)
+    {
+        lock (_clipsLock)
+        {
+            if (_clips.TryAdd(clip, sound)) return sound;
+        }
+
+        if (Raylib.IsSoundValid(sound)) Raylib.UnloadSound(sound);
+        lock (_clipsLock) return _clips[clip];
+    }
+
+    private static Sound Load(AudioClip clip)
+    {
         var pcm = new short[clip.Samples.Length];
         for (var i = 0; i < pcm.Length; i++) pcm[i] = (short)(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
         fixed (short* data = pcm)
         {
             var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };
-            sound = Raylib.LoadSoundFromWave(wave);
+            return Raylib.LoadSoundFromWave(wave);
         }
-
-        _clips[clip] = sound;
-        return sound;
     }
 }

@@ -21,11 +21,8 @@ public sealed class OneShotSound : Component
     {
         var clip = new Lazy<AudioClip>(makeClip);
         // Made ahead where the program asks for it; a spatial sound may be heard through a wall, muffled.
-        content.RegisterAheadWork(() =>
-        {
-            if (spatial) _ = clip.Value.Muffled;
-            else _ = clip.Value;
-        });
+        content.RegisterAheadWork(() => clip.Value);
+        if (spatial) content.RegisterAheadWork(() => clip.Value.Muffled);
         content.RegisterPooledResource(path, static root =>
         {
             root.AddComponent<AudioSource>();

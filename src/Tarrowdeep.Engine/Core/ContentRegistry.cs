@@ -8,7 +8,7 @@ public sealed class ContentRegistry
     private readonly Dictionary<string, Action<Scene>> _scenes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Action<GameObject>> _resources = new(StringComparer.Ordinal);
     private readonly Dictionary<string, PooledResource> _pooled = new(StringComparer.Ordinal);
-    private readonly List<Action> _aheadWork = new();
+    private readonly List<Func<object?>> _aheadWork = new();
     private readonly Func<Scene?> _activeScene;
 
     private sealed record PooledResource(string Name, Action<GameObject> Renew, int WarmCopies);
@@ -58,14 +58,23 @@ public sealed class ContentRegistry
     /// Work a resource would otherwise do at its first spawn in play (a sound making its clip), which may be done
     /// earlier and off the frame loop: it must touch nothing but what it makes.
     /// </summary>
-    public void RegisterAheadWork(Action work) => _aheadWork.Add(work);
+    public void RegisterAheadWork(Action work) => _aheadWork.Add(() =>
+    {
+        work();
+        return null;
+    });
+
+    /// <summary>Ahead work that makes something the program may prepare further for its own use (a sound's clip).</summary>
+    public void RegisterAheadWork(Func<object> make) => _aheadWork.Add(make);
 
     /// <summary>
     /// Does the registered ahead work on a thread of its own at a low priority, so that a player's first door or
-    /// first bark finds its sound already made; the program calls it once its content is registered. The task
-    /// ends when all of it is done. A piece that fails is left to fail again, and be reported, where it is used.
+    /// first bark finds its sound already made; the program calls it once its content is registered. What a piece
+    /// makes is handed to <paramref name="prepare"/> on the same thread (the desktop converts each clip for its audio
+    /// device there). The task ends when all of it is done. A piece that fails is left to fail again, and be
+    /// reported, where it is used.
     /// </summary>
-    public Task MakeAheadInBackground()
+    public Task MakeAheadInBackground(Action<object>? prepare = null)
     {
         var work = _aheadWork.ToArray();
         var done = new TaskCompletionSource();
@@ -75,7 +84,8 @@ public sealed class ContentRegistry
             {
                 try
                 {
-                    piece();
+                    var made = piece();
+                    if (made != null) prepare?.Invoke(made);
                 }
                 catch (Exception)
                 {

@@ -34,7 +34,7 @@ public class AudioTests
     }
 
     [Fact]
-    public async Task Clips_made_ahead_are_the_ones_the_first_spawns_play_and_a_failing_recipe_fails_only_where_it_is_used()
+    public async Task Clips_made_ahead_are_handed_over_to_be_prepared_and_are_the_ones_the_first_spawns_play_and_a_failing_recipe_fails_only_where_it_is_used()
     {
         using var t = new TestHost();
         var made = 0;
@@ -46,8 +46,13 @@ public class AudioTests
         }, spatial: true);
         OneShotSound.Register(t.Content, "Sound/soundBroken", () => throw new InvalidOperationException("no such recipe"));
 
-        await t.Content.MakeAheadInBackground().WaitAsync(TimeSpan.FromSeconds(10));
+        var prepared = new System.Collections.Concurrent.ConcurrentQueue<(object Made, int Thread)>();
+        var testThread = Environment.CurrentManagedThreadId;
+        await t.Content.MakeAheadInBackground(m => prepared.Enqueue((m, Environment.CurrentManagedThreadId))).WaitAsync(TimeSpan.FromSeconds(10));
         Assert.Equal(1, made);
+        // The clip and, as it is spatial, its muffled copy, each once, on the thread that made them.
+        Assert.Equal(new object[] { clip, clip.Muffled }, prepared.Select(p => p.Made).ToArray());
+        Assert.DoesNotContain(prepared, p => p.Thread == testThread);
         t.Load(_ => { });
         var before = GC.GetAllocatedBytesForCurrentThread();
         var muffled = clip.Muffled;
