@@ -46,7 +46,17 @@ public class GameHost
 
     /// <summary>Keys that press the on-screen buttons of these names while they are shown; the game's key bindings
     /// replace them when the player rebinds a key.</summary>
-    public IReadOnlyList<ButtonKey> ButtonKeys { get; set; }
+    public IReadOnlyList<ButtonKey> ButtonKeys
+    {
+        get => ButtonKeyTable;
+        set => ButtonKeyTable = value.ToArray();
+    }
+
+    /// <summary>
+    /// The same keys as an array of their own, which the UI walks: a list of this value type read through its
+    /// interface is compiled at its first use, which made the game's first key press wait a millisecond.
+    /// </summary>
+    internal ButtonKey[] ButtonKeyTable { get; private set; } = Array.Empty<ButtonKey>();
 
     /// <summary>The scene being played, or null before the first load.</summary>
     public Scene? Scene { get; private set; }

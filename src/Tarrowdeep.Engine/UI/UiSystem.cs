@@ -230,13 +230,13 @@ public sealed class UiSystem : SceneSystem
 
     private void PressButtonsByKey(InputState input)
     {
-        var bindings = GameHost.Current?.ButtonKeys ?? Array.Empty<ButtonKey>();
+        var bindings = GameHost.Current?.ButtonKeyTable ?? Array.Empty<ButtonKey>();
         for (var k = 0; k < _keyPressed.Length; k++)
         {
             var key = (Key)k;
             if (input.GetKeyDown(key) && _keyPressed[k] == null)
             {
-                for (var b = 0; b < bindings.Count; b++)
+                for (var b = 0; b < bindings.Length; b++)
                 {
                     if (bindings[b].Key != key) continue;
                     var target = Scene.Find(bindings[b].ObjectName);
