@@ -54,8 +54,10 @@ public sealed class HouseWindow : IDisposable
         Host.Content.MakeAheadInBackground(_sound != null ? _sound.Prepare : null).Wait();
         ClipsMadeMilliseconds = made.Elapsed.TotalMilliseconds;
         Host.LoadSceneNow(scene);
-        // As the game does at every load: the atlas takes in every character of the language's texts.
+        // As the game does at every load: the atlas takes in every character of the language's texts, and the
+        // scene's own clips are loaded for the audio device.
         new LanguageGlyphs(_atlas).TakeIn();
+        _sound?.PrepareScene(Host.Scene!);
     }
 
     public HeadlessHost Host { get; }

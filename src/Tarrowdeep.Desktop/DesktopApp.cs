@@ -126,6 +126,7 @@ internal sealed class DesktopApp : IDisposable
         host.SceneLoaded += scene =>
         {
             glyphs.TakeIn();
+            _sound.PrepareScene(scene);
             if (_options.ShowFps || GameOptions.ShowFps) FpsLabel.Show(scene);
         };
         if (replay == null) host.LoadSceneNow(first);

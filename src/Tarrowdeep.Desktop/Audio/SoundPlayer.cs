@@ -63,6 +63,27 @@ internal sealed unsafe class SoundPlayer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Loads the clips the scene's sources were built with (the ambient beds, the radio, the enemies' steps), and
+    /// the muffled copies of those that walls can muffle, while the scene loads: their first play, when the source
+    /// starts or an enemy first walks, then finds them loaded. A clip already loaded is not loaded again.
+    /// </summary>
+    public void PrepareScene(Scene scene)
+    {
+        if (!_ready) return;
+        var objects = scene.AllObjects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var components = objects[i].Components;
+            for (var c = 0; c < components.Count; c++)
+            {
+                if (components[c] is not AudioSource { Clip: { } clip } source) continue;
+                ClipSound(clip);
+                if (source.Spatial && source.MuffledByWalls) ClipSound(clip.Muffled);
+            }
+        }
+    }
+
     public void Update(Scene? scene)
     {
         if (!_ready) return;
