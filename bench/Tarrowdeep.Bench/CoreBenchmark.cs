@@ -33,16 +33,7 @@ public sealed class CoreBenchmark : IBenchmark
         var warmup = Stopwatch.StartNew();
         while (warmup.Elapsed < s_warmup) host.Step(HeadlessHost.DefaultFrameTime);
 
-        var stats = new FrameStats(MeasuredFrames);
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            host.Step(HeadlessHost.DefaultFrameTime);
-            stats.Add(start, Stopwatch.GetTimestamp());
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var stats = FrameStats.Measure(MeasuredFrames, () => host.Step(HeadlessHost.DefaultFrameTime), out var allocated);
         stats.PrintFrames("core", allocated, MeasuredFrames);
         FrameStats.Print("core_spawn_destroy_us", MeasureSpawnDestroy(), "us");
         return 0;

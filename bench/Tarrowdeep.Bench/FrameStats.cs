@@ -13,6 +13,25 @@ public sealed class FrameStats
         _microseconds = new double[capacity];
     }
 
+    /// <summary>
+    /// Times <paramref name="frames"/> calls of <paramref name="step"/>, and counts the bytes they allocate on this
+    /// thread (the delegate is made before the count starts).
+    /// </summary>
+    public static FrameStats Measure(int frames, Action step, out long allocatedBytes)
+    {
+        var stats = new FrameStats(frames);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            step();
+            stats.Add(start, Stopwatch.GetTimestamp());
+        }
+
+        allocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        return stats;
+    }
+
     public void Add(long startTimestamp, long endTimestamp)
     {
         if (_count < _microseconds.Length) _microseconds[_count++] = (endTimestamp - startTimestamp) * 1_000_000.0 / Stopwatch.Frequency;

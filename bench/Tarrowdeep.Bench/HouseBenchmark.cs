@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Hosting;
 using Tarrowdeep.Engine.Input;
@@ -77,16 +76,7 @@ public sealed class HouseBenchmark : IBenchmark
         host.LoadSceneNow(HouseScene.Name);
         var route = new HouseRoute(host, () => host.Step(HeadlessHost.DefaultFrameTime));
         for (var i = 0; i < WarmupFrames; i++) route.Step();
-        var stats = new FrameStats(MeasuredFrames);
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            route.Step();
-            stats.Add(start, Stopwatch.GetTimestamp());
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var stats = FrameStats.Measure(MeasuredFrames, route.Step, out var allocated);
         stats.PrintFrames("house", allocated, MeasuredFrames);
         var scene = host.Scene!;
         var enemies = (scene.Find("GrandMA")?.GetComponent<Tarrowdeep.Game.enemies.HumanMa>() != null ? 1 : 0)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tarrowdeep.Engine.Hosting;
 using Tarrowdeep.Engine.Platform;
 using Tarrowdeep.Engine.Platform.Fakes;
@@ -30,16 +29,7 @@ public sealed class MenuBenchmark : IBenchmark
             });
             host.LoadSceneNow(name);
             host.StepFrames(WarmupFrames);
-            var stats = new FrameStats(MeasuredFrames);
-            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < MeasuredFrames; i++)
-            {
-                var start = Stopwatch.GetTimestamp();
-                host.Step(HeadlessHost.DefaultFrameTime);
-                stats.Add(start, Stopwatch.GetTimestamp());
-            }
-
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            var stats = FrameStats.Measure(MeasuredFrames, () => host.Step(HeadlessHost.DefaultFrameTime), out var allocated);
             stats.PrintFrames($"menus_{name}", allocated, MeasuredFrames);
         }
 
