@@ -7,10 +7,14 @@ namespace Tarrowdeep.Desktop.Controls;
 /// </summary>
 internal sealed class LostClicks
 {
-    // Raw presses minus the window's presses. Our events are read after the window's each frame, so the window may
-    // report a press a frame before its raw twin arrives; that lead is kept for one frame and no longer, lest the
-    // press that focuses the window (taken before its raw twin was counted) swallow a later lost click.
-    private int _unmatched;
+    // Our raw events are read at the start of a frame and hold everything up to then, while the window's state is
+    // what it read at the end of the frame before: a raw press usually comes a frame before the window's twin (and
+    // before the window has seen the pointer move to where it was pressed). So a raw press waits one frame for its twin
+    // and is a lost click only then, at the pointer the window knows by then. The window may also report a press a
+    // frame before its raw twin arrives; that lead is kept for one frame and no longer, lest the press that focuses
+    // the window (taken before its raw twin was counted) swallow a later lost click.
+    private int _waiting;
+    private bool _lead;
 
     /// <summary>
     /// One frame: the raw presses of the left button read since the last frame, whether the raw button is down now,
@@ -21,19 +25,27 @@ internal sealed class LostClicks
     {
         if (!watching)
         {
-            _unmatched = 0;
+            _waiting = 0;
+            _lead = false;
             return false;
         }
 
-        var balance = _unmatched + rawPresses - (windowPressed ? 1 : 0);
-        if (balance > 0 && !rawDown)
+        var waiting = _waiting;
+        var fresh = rawPresses;
+        var lead = _lead;
+        _lead = false;
+        if (windowPressed)
         {
-            // Presses lost within one frame are one click: the game takes one whole click per frame.
-            _unmatched = 0;
-            return true;
+            if (waiting > 0) waiting--;
+            else if (fresh > 0) fresh--;
+            else _lead = true;
         }
 
-        _unmatched = Math.Max(balance, windowPressed ? -1 : 0);
-        return false;
+        if (lead && fresh > 0) fresh--;
+
+        // Presses lost within one frame are one click: the game takes one whole click per frame.
+        var lost = waiting > 0 && !rawDown;
+        _waiting = (lost ? 0 : waiting) + fresh;
+        return lost;
     }
 }

@@ -86,17 +86,19 @@ public class InputBoundaryTests
         Assert.Equal(whole, QuickClick.IsWhole(pressed, released, knownDown));
 
     // Each row: frames, each the raw presses read, then "d" if the raw button is down after them, "w" if the window
-    // reported a press, "x" if the window had no focus or pointer; and, per frame, whether a lost click is due.
+    // reported a press, "x" if the window had no focus or pointer; and, per frame, whether a lost click is due. A raw
+    // press waits a frame for the window's twin, so a lost click comes out where the window has seen the pointer go.
     [Theory]
-    [InlineData("1", "1")]
+    [InlineData("1 0", "01")]
+    [InlineData("1 w", "00")]
     [InlineData("1dw 0", "00")]
     [InlineData("1d 0", "01")]
     [InlineData("0dw 0", "00")]
     [InlineData("0w 1", "00")]
-    [InlineData("0w 0 1", "001")]
+    [InlineData("0w 0 1 0", "0001")]
     [InlineData("1x", "0")]
     [InlineData("1d 0x 0", "000")]
-    [InlineData("2 0", "10")]
+    [InlineData("2 0 0", "010")]
     [InlineData("1d 1dw 0", "001")]
     [InlineData("1w 1w", "00")]
     public void A_raw_press_the_window_never_reported_is_one_whole_click_once_the_button_is_up(string frames, string due)
