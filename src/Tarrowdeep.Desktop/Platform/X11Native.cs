@@ -16,6 +16,13 @@ internal static unsafe partial class X11Native
     /// <summary>The size of Xlib's event union on a 64-bit system.</summary>
     internal const int EventBytes = 192;
 
+    /// <summary>A connection of our own to the X server, or zero: not on 64-bit Linux, no DISPLAY, or no server there.</summary>
+    internal static IntPtr OpenOwnDisplay()
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return IntPtr.Zero;
+        return XOpenDisplay(null);
+    }
+
     /// <summary>
     /// Whether the display has XInput 2.2 (touches and raw events with their flags), and the extension's opcode,
     /// which its events carry.

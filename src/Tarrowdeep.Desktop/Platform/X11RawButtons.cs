@@ -38,10 +38,9 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
 
     public static X11RawButtons? Open()
     {
-        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         try
         {
-            var display = XOpenDisplay(null);
+            var display = OpenOwnDisplay();
             if (display == IntPtr.Zero) return null;
             if (!HasXInput22(display, out var opcode))
             {

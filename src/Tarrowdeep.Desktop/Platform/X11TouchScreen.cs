@@ -32,10 +32,9 @@ internal sealed unsafe partial class X11TouchScreen : IDisposable
     /// <summary>The touch screen of this process's window called <paramref name="title"/>, or null.</summary>
     public static X11TouchScreen? Open(string title)
     {
-        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         try
         {
-            var display = XOpenDisplay(null);
+            var display = OpenOwnDisplay();
             if (display == IntPtr.Zero) return null;
             // Any error while the window is looked for (a window gone in between) is ignored rather than fatal; the
             // handler is Xlib's for the whole process, so the old one comes back at once.
