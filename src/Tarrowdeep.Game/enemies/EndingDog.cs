@@ -31,11 +31,7 @@ public abstract class EndingDog : Component
 
     protected override void Start()
     {
-        if (VariblesGlobal.BadEndNumber != 1)
-        {
-            Destroy(GameObject);
-            return;
-        }
+        if (!BadEndPart.Stays(this, BadEndPart.Grandfather)) return;
 
         navMeshAgent = GameObject.GetComponent<NavMeshAgent>();
         if (navMeshAgent != null) navMeshAgent.Speed = WalkSpeed;

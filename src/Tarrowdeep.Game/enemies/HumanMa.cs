@@ -62,7 +62,7 @@ public sealed class HumanMa : EnemyController
     protected override Vector3 KillCamPos => CameraGrandMApos;
     protected override Vector3 KillCamRot => CameraGrandMArot;
     protected override Vector3 HomePosition => HumanMaPos;
-    protected override int BadEndVersion => 0;
+    protected override int BadEndVersion => BadEndPart.Grandmother;
     protected override float GrabTime => GrabDuration;
     protected override float StunDuration => StunTime;
     protected override Vector3 PositionOldValue => PositionOld;

@@ -55,7 +55,7 @@ public sealed class HumanPa : EnemyController
     protected override Vector3 KillCamPos => CameraGrandPApos;
     protected override Vector3 KillCamRot => CameraGrandPArot;
     protected override Vector3 HomePosition => HumanPAPos;
-    protected override int BadEndVersion => 1;
+    protected override int BadEndVersion => BadEndPart.Grandfather;
     protected override float GrabTime => GrabDuration;
     protected override float StunDuration => StunTime;
     protected override Vector3 PositionOldValue => PositionOld;

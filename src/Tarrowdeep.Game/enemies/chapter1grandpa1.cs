@@ -25,11 +25,7 @@ public sealed class chapter1grandpa1 : EndingCamera
         TimerLook = new[] { 1.0f, 1.0f, 1.0f, 3.0f, 2.0f, 4.0f, 1.0f, 2.0f, 2.0f, 1.0f, 1.0f, 1.2f, 1.0f };
         chapter1grandpa1grandpa.Action = 0;
         VariblesGlobal.BadEndDog1 = 0;
-        if (VariblesGlobal.BadEndNumber != 1)
-        {
-            Destroy(GameObject);
-            return;
-        }
+        if (!BadEndPart.Stays(this, BadEndPart.Grandfather)) return;
 
         TakeStartPose(LookName);
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.figures;
-using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.enemies;
 
@@ -20,11 +19,7 @@ public sealed class chapter1grandpa1grandpa : EndingActor
 
     protected override void Start()
     {
-        if (VariblesGlobal.BadEndNumber != 1)
-        {
-            Destroy(GameObject);
-            return;
-        }
+        if (!BadEndPart.Stays(this, BadEndPart.Grandfather)) return;
 
         Action = 0;
         Pos = Transform.Position;

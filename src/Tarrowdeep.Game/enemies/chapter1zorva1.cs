@@ -1,6 +1,5 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.sounds;
-using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.enemies;
 
@@ -19,11 +18,7 @@ public sealed class chapter1zorva1 : EndingCamera
     protected override void Start()
     {
         TimerLook = new[] { 3.0f, 3.0f, 3.0f, 3.0f, 4.0f, 1.0f, 1.0f, 1.1f, 0.04f, 1.0f, 1.0f, 1.2f, 1.0f };
-        if (VariblesGlobal.BadEndNumber != 0)
-        {
-            Destroy(GameObject);
-            return;
-        }
+        if (!BadEndPart.Stays(this, BadEndPart.Grandmother)) return;
 
         TakeStartPose(LookName);
     }

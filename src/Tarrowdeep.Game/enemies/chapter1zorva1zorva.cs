@@ -1,6 +1,5 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.figures;
-using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.enemies;
 
@@ -12,11 +11,7 @@ public sealed class chapter1zorva1zorva : EndingActor
 
     protected override void Start()
     {
-        if (VariblesGlobal.BadEndNumber != 0)
-        {
-            Destroy(GameObject);
-            return;
-        }
+        if (!BadEndPart.Stays(this, BadEndPart.Grandmother)) return;
 
         Action = 0;
         SetAnimate(EnemyPoseNames.Idle);
