@@ -29,6 +29,8 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     private int _addedSinceOptimize;
     private int _roomForMovingBodies;
     private int _roomForColliders;
+    private int _rigidbodiesAtLoad = -1;
+    private int _expectedBodies;
 
     /// <summary>The pull of the earth, in units (metres) per second squared: the world's gravity unless set.</summary>
     public const float StandardGravity = 9.81f;
@@ -40,7 +42,7 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
 
     /// <summary>
     /// Room is made in steps with some to spare, so that an item dropped or a door knocked down fits in what the
-    /// scene made and only a spawned heap of pieces makes more.
+    /// scene made, and only a heap nobody expected makes more.
     /// </summary>
     private const int MovingBodiesStep = 32;
     private const int MovingBodiesSpare = 16;
@@ -162,15 +164,26 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     }
 
     /// <summary>
+    /// Bodies that spawns will bring into this scene, a breakable's pieces: room is made for them with the scene's
+    /// own when its colliders are in, so that the spawn and the heap it makes grow nothing. Called as the scene is
+    /// built (a component's Awake).
+    /// </summary>
+    public void ExpectMovingBodies(int count) => _expectedBodies += Math.Max(0, count);
+
+    /// <summary>
     /// Sizes the world's and the engine's containers for the scene once its colliders are in: for every body that
-    /// can move (the scene's rigid bodies, switched off or not) all touching at once, and for every collider moving,
-    /// in a zone or in a query's answer. Bodies spawned past that room make more in the frame that spawned them,
-    /// which builds objects anyway, so that no step of play grows a container at a new high of contacts.
+    /// can move (the scene's rigid bodies, switched off or not, and the bodies its spawns are expected to bring) all
+    /// touching at once, and for every collider moving, in a zone or in a query's answer. More bodies than that make
+    /// more room, with as much again to spare, in the frame that brought them.
     /// </summary>
     private void MakeRoomForNewHighs()
     {
-        if (_bodies.Count <= _roomForMovingBodies && _colliders.Count <= _roomForColliders) return;
-        var moving = Math.Max(_bodies.Count, _roomForMovingBodies == 0 ? RigidbodiesInScene() : 0);
+        if (_bodies.Count <= _roomForMovingBodies && _colliders.Count <= _roomForColliders && _roomForMovingBodies > 0) return;
+        if (_colliders.Count == 0) return;
+        if (_rigidbodiesAtLoad < 0) _rigidbodiesAtLoad = RigidbodiesInScene();
+        var moving = Math.Max(_bodies.Count, _rigidbodiesAtLoad + _expectedBodies);
+        // Past the expected room (an unforeseen spawn) the room doubles, as a list does, so that it seldom grows again.
+        if (_roomForMovingBodies > 0 && _bodies.Count > _roomForMovingBodies) moving = 2 * _bodies.Count;
         _roomForMovingBodies = Math.Max(_roomForMovingBodies, RoundUp(moving + MovingBodiesSpare, MovingBodiesStep));
         _roomForColliders = Math.Max(_roomForColliders, RoundUp(_colliders.Count + CollidersStep / 2, CollidersStep));
         JitterPools.MakeRoom(_world, _roomForMovingBodies, _roomForColliders);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Game.scenes.models;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.ui;
@@ -24,6 +26,9 @@ public abstract class AxeBreakable : Component
     protected abstract string PiecesPath { get; }
 
     protected abstract Vector3 PiecesAt { get; }
+
+    /// <summary>Room for the pieces' heap is made with the level's, not in the middle of the break.</summary>
+    protected override void Awake() => Scene.GetSystem<PhysicsWorld>().ExpectMovingBodies(BrokenPieces.BodiesOf(PiecesPath));
 
     protected override void Start() => Player = Find(PlayerRig.PlayerName);
 

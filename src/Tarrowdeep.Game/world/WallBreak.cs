@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Physics;
+using Tarrowdeep.Game.scenes.models;
 using Tarrowdeep.Game.scenes.player;
 using Tarrowdeep.Game.scenes.sounds;
 using Tarrowdeep.Game.ui;
@@ -16,6 +18,9 @@ public sealed class WallBreak : Component
 
     private GameObject? Player;
     private float clickTime;
+
+    /// <summary>Room for the bricks' heap is made with the level's, not in the middle of the break.</summary>
+    protected override void Awake() => Scene.GetSystem<PhysicsWorld>().ExpectMovingBodies(BrokenPieces.BodiesOf(Pieces));
 
     protected override void Start() => Player = Find(PlayerRig.PlayerName);
 

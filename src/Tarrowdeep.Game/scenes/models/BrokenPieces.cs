@@ -26,11 +26,25 @@ public sealed class BrokenPieces : IResourceBuilder
         content.RegisterResource(WallBreak.Pieces, Wall);
     }
 
+    private const int BarrelStaves = 12;
+
+    /// <summary>
+    /// How many bodies the pieces of a resource are: the breakables tell the physics as the level is built, so
+    /// that room for their heaps is made with the level's.
+    /// </summary>
+    public static int BodiesOf(string path) => path switch
+    {
+        ActionBochka.Pieces => BarrelStaves + 4,
+        ActionBox.Pieces => 8,
+        WallBreak.Pieces => WallBricks(null),
+        _ => 0,
+    };
+
     /// <summary>Twelve staves round a barrel 0.6 across and 0.9 tall, two hoops, two ends.</summary>
     private static void Barrel(GameObject root)
     {
         var foot = -ActionBochka.PiecesOffset;
-        const int staves = 12;
+        const int staves = BarrelStaves;
         for (var i = 0; i < staves; i++)
         {
             var angle = i * MathF.Tau / staves;
@@ -69,6 +83,15 @@ public sealed class BrokenPieces : IResourceBuilder
     /// </summary>
     private static void Wall(GameObject root)
     {
+        WallBricks(root);
+        // The blow comes from the breaker's side, so the bricks burst from a point behind the wall, low down: out
+        // towards him and a little up, and the upper courses topple after them.
+        Finish(root, -WallBreak.PiecesOffset + new Vector3(-1.0f, -0.5f, 0f), 2.6f);
+    }
+
+    /// <summary>Lays the wall's bricks under <paramref name="root"/>, or only counts them without one.</summary>
+    private static int WallBricks(GameObject? root)
+    {
         // The wall's centre, seen from where the break spawns its pieces.
         var centre = -WallBreak.PiecesOffset;
         const float width = 1.4f - 2f * WallClearance;
@@ -78,6 +101,7 @@ public sealed class BrokenPieces : IResourceBuilder
         const float joint = 0.02f;
         var courses = (int)(height / brickHeight);
         var floor = centre.Y - 1.1f;
+        var bricks = 0;
         for (var row = 0; row < courses; row++)
         {
             var y = floor + WallClearance * 0.5f + brickHeight * (row + 0.5f);
@@ -87,14 +111,14 @@ public sealed class BrokenPieces : IResourceBuilder
                 var from = MathF.Max(z, -width * 0.5f);
                 var length = MathF.Min(z + brickLength, width * 0.5f) - from - joint;
                 if (length < 0.05f) continue;
+                bricks++;
+                if (root == null) continue;
                 var colour = (row + (int)(z * 10f)) % 3 == 0 ? s_mortar : s_brick;
                 Piece(root, new Vector3(centre.X, y, centre.Z + from + length * 0.5f), new Vector3(0.16f, brickHeight - joint, length), colour, 0f, 1.2f);
             }
         }
 
-        // The blow comes from the breaker's side, so the bricks burst from a point behind the wall, low down: out
-        // towards him and a little up, and the upper courses topple after them.
-        Finish(root, centre + new Vector3(-1.0f, -0.5f, 0f), 2.6f);
+        return bricks;
     }
 
     /// <summary>Space the bricks leave to the gap's sides and lintel.</summary>

@@ -65,6 +65,22 @@ public class BreakableTests
         Assert.Equal(held, VariblesGlobal.SelectObject);
     }
 
+    /// <summary>The physics makes room for the pieces' heap as the level is built, from the count each resource gives.</summary>
+    [Theory]
+    [InlineData("BochkaEmu")]
+    [InlineData("BoxEmu")]
+    [InlineData("WallEmu")]
+    public void Each_resource_of_pieces_brings_as_many_bodies_as_it_tells_the_physics(string path)
+    {
+        using var t = new TestHost(withGameContent: true);
+        new PuzzleWorld(t, scene => PuzzleWorld.Box(scene, "floor", new Vector3(0, -0.5f, 0), new Vector3(60f, 1f, 60f)));
+        var pieces = Resources.Spawn(path, s_at, Quaternion.Identity)!;
+        var bodies = new List<Rigidbody>();
+        pieces.GetComponentsInChildren(bodies, includeInactive: true);
+        Assert.True(bodies.Count > 4, $"{path} has {bodies.Count} bodies");
+        Assert.Equal(Tarrowdeep.Game.scenes.models.BrokenPieces.BodiesOf(path), bodies.Count);
+    }
+
     [Fact]
     public void A_quiet_barrel_breaks_without_calling_the_grandmother()
     {
