@@ -65,22 +65,29 @@ internal sealed class LoadsBenchmark : IBenchmark
     private readonly record struct Reading(double ResidentMegabytes, double ManagedMegabytes);
 
     /// <summary>
-    /// One step of the route, noting the scene it left and the load's collection; out of line, so that no local of
-    /// the caller holds the scene left.
+    /// One step of the route, noting the scene it left and the load's collection. The scene is held weakly from
+    /// the start, so that neither the reading after the load nor the caller keeps it.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static bool StepAndNote(HouseWindow window, ref int loaded, ref Reading baseline, List<WeakReference> left, List<double> collections)
     {
-        var scene = window.Host.Scene;
-        if (!Step(window, ref loaded, ref baseline)) return false;
-        if (ReferenceEquals(scene, window.Host.Scene)) return true;
-        left.Add(new WeakReference(scene));
+        var scene = SceneOnScreen(window);
+        var before = loaded;
+        if (!Step(window, ref loaded)) return false;
+        // Read here, not in the step: a frame's temporaries may hold the scene it left for as long as the frame lasts.
+        if (before < BaselineLoad && loaded >= BaselineLoad) baseline = ReadAfterCollection();
+        if (ReferenceEquals(scene.Target, window.Host.Scene)) return true;
+        left.Add(scene);
         collections.Add(window.LoadCollectionMilliseconds);
         return true;
     }
 
+    /// <summary>The scene on screen, held weakly; out of line, so that no temporary of the caller holds it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference SceneOnScreen(HouseWindow window) => new(window.Host.Scene);
+
     /// <summary>One click of the route from the scene on screen; false when the route is stuck.</summary>
-    private static bool Step(HouseWindow window, ref int loaded, ref Reading baseline)
+    private static bool Step(HouseWindow window, ref int loaded)
     {
         var scene = window.Host.Scene!.Name;
         var before = loaded;
@@ -107,7 +114,6 @@ internal sealed class LoadsBenchmark : IBenchmark
         if (loaded == counted) return Stuck(scene, "the next scene");
         // Let the new scene start and draw a few frames, as a player sees it.
         for (var i = 0; i < 5; i++) window.Frame();
-        if (before < BaselineLoad && loaded >= BaselineLoad) baseline = ReadAfterCollection();
         return true;
     }
 
