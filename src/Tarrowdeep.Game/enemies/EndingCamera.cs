@@ -2,7 +2,6 @@ using System.Numerics;
 using Tarrowdeep.Engine.Audio;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Physics;
-using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.enemies;
 
@@ -63,6 +62,4 @@ public abstract class EndingCamera : Component
         body.Mass = ThrownMass;
         body.AddForce(force);
     }
-
-    protected static void ShowDeathPanel() => CanvasPanel.Spawn(PanelDeath.ResourcePath, PanelDeath.ObjectName);
 }

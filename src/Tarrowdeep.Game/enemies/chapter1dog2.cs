@@ -37,7 +37,7 @@ public sealed class chapter1dog2 : EndingDog
             if (Timer2 > 0f) return;
             Action = 4;
             Resources.Spawn(SoundBank.DeathMePath);
-            CanvasPanel.Spawn(PanelDeath.ResourcePath, PanelDeath.ObjectName);
+            PanelDeath.Show();
         }
     }
 }

@@ -1,5 +1,6 @@
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Game.scenes.sounds;
+using Tarrowdeep.Game.ui;
 
 namespace Tarrowdeep.Game.enemies;
 
@@ -63,7 +64,7 @@ public sealed class chapter1zorva1 : EndingCamera
                 if (StateDeath != 0) break;
                 StateDeath = 1;
                 Spawn(SoundBank.DeadManPath);
-                ShowDeathPanel();
+                PanelDeath.Show();
                 break;
         }
     }

@@ -17,6 +17,9 @@ public sealed class PanelDeath : Component
     public float TimerLeft = ButtonDelay;
     public GameObject? bMainMenu;
 
+    /// <summary>Puts the death panel up on "Canvas".</summary>
+    public static void Show() => CanvasPanel.Spawn(ResourcePath, ObjectName);
+
     protected override void Start()
     {
         UiLabel.Set(Find(CinemaPanels.TextMainMenuName), VariblesGlobalText.Text31);
