@@ -66,18 +66,57 @@ internal static class JitterPools
 
     /// <summary>False once a Jitter2 upgrade has renamed what a heap of touching bodies grows, and such a heap allocates again.</summary>
     public static bool CanMakeRoom =>
-        s_connections?.FieldType == typeof(List<RigidBody>) && Array.TrueForAll(s_islandSearch, f => f != null) && s_treeStack[0] != null;
+        s_connections?.FieldType == typeof(List<RigidBody>) && Array.TrueForAll(s_islandSearch, f => f != null) && s_treeStack[0] != null &&
+        s_dropSpareOnTop != null;
 
     /// <summary>
-    /// Sizes a body's set of contacts, its list of the moving bodies it touches and the body set of its island, which
-    /// touching bodies join, for <paramref name="movingBodies"/> that may meet it. A wall's list and island are sized
-    /// too: a wall knocked down moves, and a removed body gives its island back to the spares, which parting heaps fill.
+    /// Sizes a body's set of contacts for <paramref name="movingBodies"/> that may meet it at once (a floor under a
+    /// heap). A body that moves or may (<paramref name="canMove"/>) also gets its list of the moving bodies it touches
+    /// and the body set of its island, which touching bodies join, sized for all of them; a wall's are never used.
     /// </summary>
-    public static void PrepareBody(RigidBody body, int movingBodies = 0)
+    public static void PrepareBody(RigidBody body, int movingBodies, bool canMove)
     {
         if (s_contactSet?.GetValue(body) is HashSet<Arbiter> contacts) contacts.EnsureCapacity(ContactSetCapacity + movingBodies);
-        if (s_connections?.GetValue(body) is List<RigidBody> connections && connections.Capacity < movingBodies) connections.Capacity = movingBodies;
-        if (s_island?.GetValue(body) is { } island && s_islandBodies?.GetValue(island) is HashSet<RigidBody> members) members.EnsureCapacity(Math.Max(IslandBodyCapacity, movingBodies));
+        if (canMove && s_connections?.GetValue(body) is List<RigidBody> connections && connections.Capacity < movingBodies) connections.Capacity = movingBodies;
+        if (s_island?.GetValue(body) is { } island && s_islandBodies?.GetValue(island) is HashSet<RigidBody> members) members.EnsureCapacity(canMove ? Math.Max(IslandBodyCapacity, movingBodies) : IslandBodyCapacity);
+    }
+
+    /// <summary>A body that moves, or whose object has a rigid body switched off for now (an item in the hand).</summary>
+    public static bool CanMove(RigidBody body) => body.MotionType != MotionType.Static || body.Tag is PhysicsCollider collider && CanMove(collider);
+
+    public static bool CanMove(PhysicsCollider collider) => collider.GameObject.GetComponent<Rigidbody>() != null;
+
+    /// <summary>
+    /// Takes a body out of the world. Its island goes back to the spares, which parting heaps fill: a wall's small
+    /// one is taken off them again and dropped, as the spares are sized already and plenty.
+    /// </summary>
+    public static void Remove(World world, RigidBody body, int movingBodies)
+    {
+        var island = s_island?.GetValue(body);
+        var small = island != null && s_islandBodies?.GetValue(island) is HashSet<RigidBody> members && members.EnsureCapacity(0) < movingBodies;
+        world.Remove(body);
+        if (small && s_islandPool?.GetValue(world) is { } pool) s_dropSpareOnTop?.Invoke(pool, island!);
+    }
+
+    /// <summary>Pops the pool's top island if it is the one given; made once, so that a removal allocates nothing.</summary>
+    private static readonly Func<object, object, bool>? s_dropSpareOnTop = DropSpareOnTop();
+
+    private static Func<object, object, bool>? DropSpareOnTop()
+    {
+        var stackType = s_islandPool?.FieldType;
+        if (stackType == null || !stackType.IsGenericType || stackType.GetGenericTypeDefinition() != typeof(Stack<>)) return null;
+        var pool = System.Linq.Expressions.Expression.Parameter(typeof(object), "pool");
+        var island = System.Linq.Expressions.Expression.Parameter(typeof(object), "island");
+        var typed = System.Linq.Expressions.Expression.Convert(pool, stackType);
+        var count = System.Linq.Expressions.Expression.Property(typed, "Count");
+        var top = System.Linq.Expressions.Expression.Call(typed, stackType.GetMethod("Peek")!);
+        var isTop = System.Linq.Expressions.Expression.AndAlso(
+            System.Linq.Expressions.Expression.GreaterThan(count, System.Linq.Expressions.Expression.Constant(0)),
+            System.Linq.Expressions.Expression.ReferenceEqual(System.Linq.Expressions.Expression.Convert(top, typeof(object)), island));
+        var body = System.Linq.Expressions.Expression.Condition(isTop,
+            System.Linq.Expressions.Expression.Block(System.Linq.Expressions.Expression.Call(typed, stackType.GetMethod("Pop")!), System.Linq.Expressions.Expression.Constant(true)),
+            System.Linq.Expressions.Expression.Constant(false));
+        return System.Linq.Expressions.Expression.Lambda<Func<object, object, bool>>(body, pool, island).Compile();
     }
 
     /// <summary>
@@ -88,7 +127,7 @@ internal static class JitterPools
     public static void MakeRoom(World world, int movingBodies, int colliders)
     {
         var bodies = world.RigidBodies;
-        for (var i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], movingBodies);
+        for (var i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], movingBodies, CanMove(bodies[i]));
 
         var pairs = Math.Max(WorldCapacity, movingBodies * PairsPerMovingBody);
         GrowAll(world, pairs);

@@ -246,7 +246,7 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
             if (_islandPool != null && _islandPool.Count < JitterPools.IslandLowWater) JitterPools.TopUpIslands(_world, _roomForMovingBodies);
             body = _world.CreateRigidBody();
             // A kept body was sized when it was made or since; a new one is sized for the room made so far.
-            JitterPools.PrepareBody(body, _roomForMovingBodies);
+            JitterPools.PrepareBody(body, _roomForMovingBodies, JitterPools.CanMove(collider));
         }
 
         body.Tag = collider;
@@ -296,7 +296,7 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     {
         var body = collider.ParkedBody;
         collider.ParkedBody = null;
-        if (body != null && !_world.IsDisposed) _world.Remove(body);
+        if (body != null && !_world.IsDisposed) JitterPools.Remove(_world, body, _roomForMovingBodies);
     }
 
     /// <summary>Takes the shapes off one by one: clearing them all at once makes a list each time.</summary>
@@ -322,9 +322,11 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
         if (!_movers.Contains(collider)) _movers.Add(collider);
     }
 
-    internal void RegisterBody(Rigidbody rigidbody)
+    internal void RegisterBody(Rigidbody rigidbody, PhysicsCollider collider)
     {
         if (!_bodies.Contains(rigidbody)) _bodies.Add(rigidbody);
+        // A rigid body added in play to what was a wall (a panel knocked down): its body gets a moving body's room.
+        if (collider.Body is { } body) JitterPools.PrepareBody(body, _roomForMovingBodies, canMove: true);
     }
 
     internal void UnregisterBody(Rigidbody rigidbody) => _bodies.Remove(rigidbody);

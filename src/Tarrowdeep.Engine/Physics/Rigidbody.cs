@@ -160,7 +160,7 @@ public sealed class Rigidbody : Component
         _collider = collider;
         collider.AttachedRigidbody = this;
         var world = collider.World!;
-        world.RegisterBody(this);
+        world.RegisterBody(this, collider);
         world.MarkMover(collider);
         _onBeginCollide ??= OnBeginCollide;
         collider.Body!.BeginCollide += _onBeginCollide;
