@@ -31,6 +31,7 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     private int _roomForColliders;
     private int _rigidbodiesAtLoad = -1;
     private int _expectedBodies;
+    private bool _sweepsWarmed;
 
     /// <summary>The pull of the earth, in units (metres) per second squared: the world's gravity unless set.</summary>
     public const float StandardGravity = 9.81f;
@@ -161,6 +162,9 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
         MakeRoomForNewHighs();
         OptimizeAfterBulkAdds();
         SyncMovedColliders();
+        if (_sweepsWarmed) return;
+        _sweepsWarmed = true;
+        Queries.WarmSweeps();
     }
 
     /// <summary>

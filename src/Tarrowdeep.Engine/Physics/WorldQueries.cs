@@ -33,6 +33,25 @@ internal sealed class WorldQueries
 
     private DynamicTree Tree => _physics.JitterWorld.DynamicTree;
 
+    /// <summary>
+    /// Sweeps a sphere and a capsule once into the first solid collider: the sweeps' code for each kind of swept
+    /// shape is left by the ahead-compiled image for the runtime to compile, which cost the level's second frame 3 to
+    /// 5 ms at the player's first step. Done as the scene's first frame ends, it is compiled behind the loading panel.
+    /// </summary>
+    public void WarmSweeps()
+    {
+        var colliders = _physics.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (collider.IsTrigger || !collider.IsActiveAndEnabled) continue;
+            var above = collider.Bounds.Center + new Vector3(0f, 5f, 0f);
+            SphereCast(above, 0.2f, -Vector3.UnitY, 10f, QueryTriggerInteraction.Ignore, null, out _);
+            CapsuleCast(above, 0.3f, 0.6f, -Vector3.UnitY, 10f, null, out _);
+            return;
+        }
+    }
+
     /// <summary>Room for a query's answer of <paramref name="colliders"/>, so that a crowded box grows nothing.</summary>
     public void EnsureCapacity(int colliders) => _candidates.EnsureCapacity(colliders);
 
