@@ -33,6 +33,7 @@ public sealed class HouseWindow : IDisposable
     private readonly UiPainter _ui;
     private readonly Vector2 _screen;
     private readonly SoundPlayer? _sound;
+    private int _loads;
 
     private HouseWindow(int seed, string scene, Vector2 screen, bool sound)
     {
@@ -49,6 +50,7 @@ public sealed class HouseWindow : IDisposable
             ButtonKeys = DesktopControls.ButtonKeys,
         });
         Host.InputState.SetScreenSize(_screen);
+        Host.SceneLoaded += _ => _loads++;
         // The game makes its sounds while its menus show; a level opened straight away finds them made all the same.
         var made = Stopwatch.StartNew();
         Host.Content.MakeAheadInBackground(_sound != null ? _sound.Prepare : null).Wait();
@@ -95,15 +97,16 @@ public sealed class HouseWindow : IDisposable
     /// <summary>One step of the host and one drawn frame (none after a step that loaded a scene); a screenshot of it when a path is given.</summary>
     public void Frame(string? screenshot = null)
     {
-        var shown = Host.Scene;
+        // Loads are counted, as the game counts them: the scene on screen kept to compare would outlive the collection.
+        var loadsBefore = _loads;
         Host.Step(HeadlessHost.DefaultFrameTime);
         SteppedAt = Stopwatch.GetTimestamp();
         SteppedThreadMs = ThreadClock.Milliseconds();
         // As the game does, a step that loaded a scene is not drawn: the new scene's first picture waits for its start.
-        if (!ReferenceEquals(Host.Scene, shown) && screenshot == null)
+        if (_loads != loadsBefore && screenshot == null)
         {
             var collecting = Stopwatch.GetTimestamp();
-            LoadCollection.Run();
+            LoadCollection.Run(_renderer, _ui);
             LoadCollectionMilliseconds = Stopwatch.GetElapsedTime(collecting).TotalMilliseconds;
             Raylib.PollInputEvents();
             return;

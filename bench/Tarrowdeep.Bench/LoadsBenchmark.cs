@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.UI;
@@ -86,10 +87,16 @@ internal sealed class LoadsBenchmark : IBenchmark
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference SceneOnScreen(HouseWindow window) => new(window.Host.Scene);
 
-    /// <summary>One click of the route from the scene on screen; false when the route is stuck.</summary>
+    /// <summary>
+    /// One click of the route from the scene on screen; false when the route is stuck. The scene and its objects
+    /// are only looked at out of line (<see cref="SceneName"/>, <see cref="Shows"/>, <see cref="CentreOf"/>): a
+    /// frame's temporaries may hold what they refer to for as long as the frame lasts, and this frame and
+    /// <see cref="Click"/>'s last through the load, whose collection must find the scene left unreferenced, as it
+    /// does in the game.
+    /// </summary>
     private static bool Step(HouseWindow window, ref int loaded)
     {
-        var scene = window.Host.Scene!.Name;
+        var scene = SceneName(window);
         var before = loaded;
         switch (scene)
         {
@@ -102,7 +109,7 @@ internal sealed class LoadsBenchmark : IBenchmark
                 break;
             case SceneNames.Game:
                 // The brightness check comes before the first game only.
-                if (window.Host.Scene.Find("BtnBrightnessDone") != null) Click(window, "BtnBrightnessDone");
+                if (Shows(window, "BtnBrightnessDone")) Click(window, "BtnBrightnessDone");
                 if (!Click(window, LevelHud.SettingsButtonName) || !Click(window, "BtnMainMenu")) return Stuck(scene, "the settings' main menu button");
                 break;
             default:
@@ -126,17 +133,16 @@ internal sealed class LoadsBenchmark : IBenchmark
     /// <summary>Presses and releases at the button's centre, a frame apart, as a player's click arrives.</summary>
     private static bool Click(HouseWindow window, string name)
     {
-        GameObject? button = null;
-        for (var i = 0; i < MaxWaitFrames && button == null; i++)
+        var found = Shows(window, name);
+        for (var i = 0; i < MaxWaitFrames && !found; i++)
         {
-            button = window.Host.Scene!.Find(name);
-            if (button == null) window.Frame();
+            window.Frame();
+            found = Shows(window, name);
         }
 
-        var rect = button?.GetComponent<RectTransform>();
-        if (rect == null) return false;
+        if (!found) return false;
         window.Frame();
-        var centre = rect.ScreenRect.Centre;
+        if (CentreOf(window, name) is not { } centre) return false;
         window.Host.InputState.QueuePointerDown(0, centre);
         window.Frame();
         window.Host.InputState.QueuePointerUp(0, centre);
@@ -144,6 +150,15 @@ internal sealed class LoadsBenchmark : IBenchmark
         window.Frame();
         return true;
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string SceneName(HouseWindow window) => window.Host.Scene!.Name;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool Shows(HouseWindow window, string name) => window.Host.Scene!.Find(name) != null;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Vector2? CentreOf(HouseWindow window, string name) => window.Host.Scene!.Find(name)?.GetComponent<RectTransform>()?.ScreenRect.Centre;
 
     private static Reading ReadAfterCollection()
     {

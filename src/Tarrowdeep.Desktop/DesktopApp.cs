@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Tarrowdeep.Desktop.Audio;
 using Tarrowdeep.Desktop.Controls;
@@ -123,8 +124,12 @@ internal sealed class DesktopApp : IDisposable
         _rawButtons = X11RawButtons.Open();
         var input = new InputMapper(_touch, _rawButtons);
         var glyphs = new LanguageGlyphs(_atlas);
+        // Loads are counted rather than the scene on screen kept to compare: a reference to it would keep the scene
+        // left behind through the collection after the load.
+        var loads = 0;
         host.SceneLoaded += scene =>
         {
+            loads++;
             glyphs.TakeIn();
             _sound.PrepareScene(scene);
             if (_options.ShowFps || GameOptions.ShowFps) FpsLabel.Show(scene);
@@ -147,7 +152,7 @@ internal sealed class DesktopApp : IDisposable
             lastFrameStart = frameStart;
             ApplyFramePacing(system);
             ToggleFullscreenOnRequest();
-            var shown = host.Scene;
+            var loadsBefore = loads;
             float dt;
             if (replay != null)
             {
@@ -158,7 +163,7 @@ internal sealed class DesktopApp : IDisposable
             }
             else
             {
-                input.Poll(host.InputState, host.Scene);
+                PollInput(input, host);
                 // The two frames after a load took the load's time and the new scene's first start and upload:
                 // stepped at their real length, the scene's first moments would leap.
                 dt = _options.Frames.HasValue || framesSinceLoad < 2 ? FixedFrame : Math.Clamp(realDt, 0f, MaxFrameTime);
@@ -166,7 +171,7 @@ internal sealed class DesktopApp : IDisposable
             }
 
             frame++;
-            framesSinceLoad = ReferenceEquals(host.Scene, shown) ? framesSinceLoad + 1 : 0;
+            framesSinceLoad = loads == loadsBefore ? framesSinceLoad + 1 : 0;
 
             // Draw: the world, then the UI over it; the last frame of a fixed-length run may go to a screenshot.
             // A step that loaded a scene is not drawn: the new scene's components start in the next step, so its
@@ -175,13 +180,13 @@ internal sealed class DesktopApp : IDisposable
             var last = _options.Frames.HasValue && frame >= _options.Frames.Value;
             if (framesSinceLoad == 0 && !last)
             {
-                LoadCollection.Run();
+                LoadCollection.Run(_renderer, _ui);
                 Raylib.PollInputEvents();
             }
-            else if (!DrawFrame(host.Scene, replay != null ? host.InputState.CursorCaptured : input.Captured, last ? _options.Screenshot : null, dt)) failed = true;
+            else if (!DrawFrame(host, replay != null ? host.InputState.CursorCaptured : input.Captured, last ? _options.Screenshot : null, dt)) failed = true;
 
             // Sound: the voices follow the sources that the step started, moved and stopped.
-            _sound.Update(host.Scene);
+            UpdateSound(host);
 
             timing.EndFrame(frame);
             if (last) break;
@@ -216,8 +221,18 @@ internal sealed class DesktopApp : IDisposable
     }
 
     /// <summary>False when the screenshot asked for could not be written.</summary>
-    private bool DrawFrame(Scene? scene, bool crosshair, string? screenshot, float realDeltaTime)
+    // The frame loop reads the scene only in these methods of their own: a temporary of the loop's own frame could
+    // hold a scene for as long as the loop runs, and so keep the scene left behind through the collection after a load.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void PollInput(InputMapper input, GameHost host) => input.Poll(host.InputState, host.Scene);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void UpdateSound(GameHost host) => _sound!.Update(host.Scene);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool DrawFrame(GameHost host, bool crosshair, string? screenshot, float realDeltaTime)
     {
+        var scene = host.Scene;
         var written = true;
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // The crosshair belongs to the player's own view, not to a kill-cam's or a hiding place's (nor to the

@@ -6,15 +6,16 @@ namespace Tarrowdeep.Desktop.Controls;
 /// </summary>
 internal sealed class PanelCursor
 {
+    /// <summary>Held weakly: during a load the scene of the last poll is the one being left, and must not outlive it.</summary>
+    private readonly WeakReference _scene = new(null);
     private bool _freedByPanel;
-    private object? _scene;
 
     /// <summary>The capture wanted now, or null to leave it as it is.</summary>
     public bool? Update(bool captured, bool panelOpen, object? scene)
     {
-        if (!ReferenceEquals(scene, _scene))
+        if (!ReferenceEquals(scene, _scene.Target))
         {
-            _scene = scene;
+            _scene.Target = scene;
             _freedByPanel = false;
         }
 

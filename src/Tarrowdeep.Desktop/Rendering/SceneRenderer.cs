@@ -89,10 +89,7 @@ internal sealed class SceneRenderer : IDisposable
         var world = scene != null && scene.TryGetSystem<RenderWorld>(out var w) ? w : null;
         if (!ReferenceEquals(world, _world))
         {
-            _meshes.ForgetScene();
-            // A light left in these scratch arrays would keep its whole scene alive long after the scene is gone.
-            Array.Clear(_lights);
-            Array.Clear(_drawLights);
+            ForgetScene();
             _world = world;
         }
 
@@ -135,6 +132,19 @@ internal sealed class SceneRenderer : IDisposable
 
         Raylib.EndMode3D();
         return true;
+    }
+
+    /// <summary>
+    /// Lets go of the scene drawn last: its meshes are freed and nothing here refers to it any more, so a scene
+    /// that is gone can be collected before the next scene is first drawn.
+    /// </summary>
+    public void ForgetScene()
+    {
+        _meshes.ForgetScene();
+        // A light left in these scratch arrays would keep its whole scene alive long after the scene is gone.
+        Array.Clear(_lights);
+        Array.Clear(_drawLights);
+        _world = null;
     }
 
     public void Dispose()

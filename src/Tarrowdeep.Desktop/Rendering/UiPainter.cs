@@ -72,6 +72,13 @@ internal sealed unsafe class UiPainter : IDisposable
         }
     }
 
+    /// <summary>Lets go of the scene drawn last and frees its sprites' textures, as its successor's first draw would.</summary>
+    public void ForgetScene()
+    {
+        _scene = null;
+        Dispose();
+    }
+
     public void Dispose()
     {
         foreach (var entry in _textures.Values) Raylib.UnloadTexture(entry.Texture);
