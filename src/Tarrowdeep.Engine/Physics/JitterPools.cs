@@ -143,6 +143,8 @@ internal static class JitterPools
         }
 
         TopUpIslands(world, PooledIslands + movingBodies, movingBodies);
+        // The tree's list of the proxies that moved in a step, and its other working lists: every collider may move.
+        GrowAll(world.DynamicTree, colliders);
         GrowOnThisThread(s_islandSearch, movingBodies);
         // A query's stack holds the nodes beside its path down the tree: about the tree's depth.
         GrowOnThisThread(s_treeStack, Math.Max(WorldCapacity, colliders / 4));

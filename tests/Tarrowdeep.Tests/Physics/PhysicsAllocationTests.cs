@@ -79,6 +79,46 @@ public class PhysicsAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    /// <summary>
+    /// Sixty crates dropped at once, where the scene announced none: the room for them is made as they come, and
+    /// their fall onto one floor, a new high of touching bodies, grows nothing.
+    /// </summary>
+    [Fact]
+    public void A_heap_nobody_announced_makes_its_room_as_it_comes_and_grows_nothing_as_it_falls_and_settles()
+    {
+        using var test = new TestHost();
+        test.Load(scene => Primitives.Box(scene, "floor", new Vector3(0, -0.5f, 0), new Vector3(8, 1, 8)));
+        test.Seconds(0.5f);
+        var physics = test.Scene.GetSystem<PhysicsWorld>();
+        // A first small heap makes the first contacts of the process's code; the big one is the new high.
+        DropCrates(test.Scene, 4);
+        test.Seconds(3f);
+        var small = physics.MostContactsOfOneBody;
+        DropCrates(test.Scene, 60);
+        test.Frames(2);
+
+        var most = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5 * 60; i++)
+        {
+            test.Frames();
+            most = Math.Max(most, physics.MostContactsOfOneBody);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(most >= 30 && most > 4 * small, $"the floor met {most} crates at once at most, the small heap {small}");
+        Assert.Equal(0, allocated);
+    }
+
+    private static void DropCrates(Scene scene, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var at = new Vector3(-1.5f + (i % 8) * 0.4f, 0.3f + (i / 8) * 0.35f, -1.5f + (i / 8 % 2) * 0.2f + (i % 3) * 0.3f);
+            Primitives.Box(scene, "crate", at, new Vector3(0.25f, 0.25f, 0.25f)).AddComponent<Rigidbody>();
+        }
+    }
+
     [Fact]
     public void Bodies_and_the_world_still_get_their_containers_sized_with_the_physics_library_in_use()
     {
