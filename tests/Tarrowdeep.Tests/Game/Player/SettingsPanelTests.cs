@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Tarrowdeep.Desktop.Controls;
 using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.Input;
@@ -104,5 +105,25 @@ public class SettingsPanelTests
             var wanted = cursor.Update(state[0] == "captured", state[1] == "panel", scenes[state[2]]);
             Assert.Equal(expected, wanted switch { null => "-", true => "capture", false => "free" });
         }
+    }
+
+    [Fact]
+    public void The_cursor_does_not_keep_the_scene_it_saw_last()
+    {
+        // During a load the scene of the last input poll is the one being left; held, it would outlive the
+        // collection after the load.
+        var cursor = new PanelCursor();
+        var seen = SeenOnce(cursor);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(seen.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference SeenOnce(PanelCursor cursor)
+    {
+        var scene = new object();
+        cursor.Update(captured: true, panelOpen: true, scene);
+        return new WeakReference(scene);
     }
 }
