@@ -12,7 +12,7 @@ internal sealed class NavPathfinder
     // Each area's search state side by side, so that a look at a neighbour reads one cache line.
     private readonly AreaState[] _state;
     private readonly MinHeap _open;
-    private readonly List<int> _chain = new(64);
+    private readonly List<int> _chain;
     private int _generation;
 
     public NavPathfinder(NavMesh mesh)
@@ -21,6 +21,8 @@ internal sealed class NavPathfinder
         var count = mesh.AreaCount;
         _state = new AreaState[count];
         _open = new MinHeap(Math.Max(16, mesh.Portals.Length + 1));
+        // A path enters each area at most once, so the longest chain of portals is one short of the areas.
+        _chain = new List<int>(Math.Max(16, count));
     }
 
     public bool Find(Vector3 start, int startArea, Vector3 goal, int goalArea, NavPath path)

@@ -111,4 +111,26 @@ public class NavMeshBakeTests
             Assert.Equal(expectedPoint, onMesh);
         }
     }
+
+    [Fact]
+    public void A_path_through_more_areas_than_any_before_allocates_nothing()
+    {
+        // A yard of pillars cuts the floor into many areas; its diagonal crosses far more of them than a room does.
+        var boxes = new List<BakeBox> { BakeBox.FromMinMax(new Vector3(0, -0.2f, 0), new Vector3(40, 0, 40)) };
+        for (var x = 2; x < 40; x += 3)
+        {
+            for (var z = 2; z < 40; z += 3) boxes.Add(BakeBox.FromMinMax(new Vector3(x, 0, z), new Vector3(x + 0.6f, 2, z + 0.6f)));
+        }
+
+        var mesh = NavMeshBuilder.Bake(boxes, new NavMeshSettings());
+        var path = new NavPath();
+        Assert.True(mesh.FindPath(new Vector3(1, 0, 1), new Vector3(1, 0, 4), path));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = mesh.FindPath(new Vector3(1, 0, 1), new Vector3(39, 0, 39), path);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(found);
+        Assert.Equal(0, allocated);
+    }
 }
