@@ -9,16 +9,19 @@ namespace Tarrowdeep.Game.world;
 
 /// <summary>
 /// A power cable the wire cutters cut. In the house it feeds the surveillance camera, whose zones fall silent;
-/// in the village it electrifies the gate, whose green light comes on. Any other item does nothing.
+/// in the village it electrifies the gate: cut, the gate's red lamp goes out and its green light comes on. Any other
+/// item does nothing.
 /// </summary>
 public sealed class RedCabel : Component
 {
     public const float Reach = 3.0f;
     public const string Tool = Kusachki.Slot;
     public const string GateLightName = "CodeDoorGreen";
+    public const string GateDangerLightName = "gateRedLamp";
 
     private GameObject? Player;
     private GameObject? CodeDoorGreen;
+    private GameObject? gateRedLamp;
     private float clickTime;
     private string sceneName = "";
 
@@ -30,6 +33,7 @@ public sealed class RedCabel : Component
         {
             CodeDoorGreen = Find(GateLightName);
             CodeDoorGreen?.SetActive(false);
+            gateRedLamp = Find(GateDangerLightName);
         }
     }
 
@@ -52,6 +56,8 @@ public sealed class RedCabel : Component
             VariblesGlobal.game2_OpenDoor = 1;
             Spawn(SoundBank.PowerOffPath, Transform.Position, Quaternion.Identity);
             CodeDoorGreen?.SetActive(true);
+            // Both lit would read as a gate still live.
+            gateRedLamp?.SetActive(false);
         }
 
         Destroy(GameObject);

@@ -38,14 +38,16 @@ public static class BridgeRoad
             b.Block("insulator", new Vector3(x, 3.0f, RiverFence), new Vector3(0.16f, 0.4f, 0.16f), Surface.Porcelain, collider: false, shape: Shape.Cylinder);
         }
 
-        // The lamp that shows the power is cut; the cable's component hides it at the start.
+        // The green lamp that shows the power is cut (the cable's component hides it at the start) and the red one that
+        // shows it is on (the cable's component puts it out).
         var green = b.Block(RedCabel.GateLightName, new Vector3(BridgeEast + 0.3f, 2.55f, RiverFence - 0.3f), new Vector3(0.16f, 0.16f, 0.08f), Surface.Metal, collider: false, shape: Shape.Sphere);
         var greenLook = new Material(new Color(0.1f, 0.8f, 0.2f)) { Emission = new Color(0.1f, 0.9f, 0.25f) };
         green.GetComponent<MeshRenderer>()!.Material = greenLook;
         green.GetComponent<MeshRenderer>()!.Static = false;
         ModelKit.AddLight(green, new Color(0.2f, 1f, 0.3f), 0.8f, 6f);
-        var red = b.Block("gateRedLamp", new Vector3(BridgeWest - 0.3f, 2.55f, RiverFence - 0.3f), new Vector3(0.16f, 0.16f, 0.08f), Surface.Metal, collider: false, shape: Shape.Sphere);
+        var red = b.Block(RedCabel.GateDangerLightName, new Vector3(BridgeWest - 0.3f, 2.55f, RiverFence - 0.3f), new Vector3(0.16f, 0.16f, 0.08f), Surface.Metal, collider: false, shape: Shape.Sphere);
         red.GetComponent<MeshRenderer>()!.Material = new Material(new Color(0.8f, 0.1f, 0.08f)) { Emission = new Color(0.9f, 0.12f, 0.08f) };
+        red.GetComponent<MeshRenderer>()!.Static = false;
         b.Decor("dangerPlate", new Vector3(BridgeWest + 0.6f, 1.2f, RiverFence - 0.09f), new Vector3(BridgeWest + 1.3f, 1.7f, RiverFence - 0.07f), Surface.Paper);
         b.Decor("dangerBolt", new Vector3(BridgeWest + 0.9f, 1.28f, RiverFence - 0.1f), new Vector3(BridgeWest + 1.0f, 1.62f, RiverFence - 0.09f), Surface.RedFabric);
         VillageKit.PostLamp(b, "gateLamp", new Vector3(BridgeWest - 2.2f, 0f, RiverFence - 1.5f), 1.2f, 15f);

@@ -26,10 +26,14 @@ public class VillageChainTests
         var walker = Walker(stage);
         Take(stage, walker, "gm_kusachki", "Kusachki");
 
+        var redLamp = stage.Scene.Find("gateRedLamp")!;
+        Assert.True(redLamp.ActiveInHierarchy);
         Stand(stage, VillageLayout.Transformer + new Vector3(0f, 0f, -2.1f));
         walker.Tap(stage.Scene.Find("RedCabel")!);
         Assert.Equal(1, VariblesGlobal.game2_OpenDoor);
         Assert.True(stage.Scene.Find("CodeDoorGreen")!.ActiveInHierarchy);
+        // The red lamp goes out as the green one comes on: both lit would say the gate is still live.
+        Assert.False(redLamp.ActiveInHierarchy);
 
         Stand(stage, new Vector3(40.5f, 0f, 61.5f));
         var leaf = Nearest(stage, "DoorGame2");
