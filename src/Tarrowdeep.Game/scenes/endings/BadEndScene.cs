@@ -41,13 +41,13 @@ public sealed class BadEndScene : ISceneBuilder
 
     public void Build(Scene scene)
     {
-        scene.CreateObject("VariblesGlobalText").AddComponent<VariblesGlobalText>();
         var world = scene.GetSystem<RenderWorld>();
         world.Ambient = new Color(0.05f, 0.055f, 0.08f);
         world.FogStart = 6f;
         world.FogEnd = 38f;
         world.FogColor = new Color(0.015f, 0.02f, 0.035f);
-        // The grandparents drag the player away: with captions on, the dragging is captioned here too.
+        // The canvas brings the text table. The grandparents drag the player away: with captions on, the dragging
+        // is captioned here too.
         SoundCaptions.AddTo(MenuKit.Canvas(scene));
 
         Ground(scene);

@@ -31,6 +31,9 @@ public class ScriptedScenesTests
             Assert.True(t.Scene.FindIncludingInactive(name) != null, $"badend has no {name}");
         }
 
+        // The canvas brings the text table: a second one would only fill it again.
+        Assert.Single(t.Scene.AllObjects, o => o.GetComponent<VariblesGlobalText>() != null);
+
         foreach (var path in new[] { PanelDeath.ResourcePath, "sound/kickSound", "sound/deadman", "sound/SoundDropMe", "sound/soundDogAttack", "soundHuman/SoundZorvaLaught1", "soundHuman/SoundZorvaLaught2", "soundHuman/SoundSvist", "soundHuman/SoundDogs", "soundHuman/SoundDeathMe" })
         {
             Assert.True(Resources.Exists(path), $"no resource {path}");
