@@ -6,20 +6,20 @@ using RayMesh = Raylib_cs.Mesh;
 namespace Tarrowdeep.Desktop.Rendering;
 
 /// <summary>
-/// One merged static mesh on the GPU, drawn as groups of its parts: each frame every part is either hidden or
-/// put in the group of the lights that reach it, and the index buffer is rewritten, group after group and in the
-/// parts' order within a group, whenever that changes. The vertices stay as uploaded, so whatever is drawn is drawn
-/// exactly as before, and a group shaded with only the lights that reach it gets the very sums it got with all.
+/// One merged static mesh on the GPU, drawn as groups of its pieces (<see cref="MeshPieces"/>): each frame every
+/// piece is either left out or put in its group, and the index buffer is rewritten, group after group and in the
+/// pieces' order within a group, whenever that changes. The vertices stay as uploaded, so whatever is drawn is
+/// drawn exactly as before, and a group shaded with only the lights that reach it gets the very sums it got with all.
 /// </summary>
 internal sealed unsafe class GpuMergedMesh : IDisposable
 {
-    /// <summary>A part's group when it is hidden.</summary>
+    /// <summary>A piece's group when it is left out: hidden, or facing away from the eye.</summary>
     public const byte Hidden = 0xFF;
 
     /// <summary>Every mask of the draw's four lights.</summary>
     public const int LightMasks = 1 << RenderWorld.MaxLightsPerDraw;
 
-    /// <summary>Groups of visible parts: a kind of pattern times <see cref="LightMasks"/> plus a mask of lights.</summary>
+    /// <summary>Groups of shown pieces: a kind of pattern times <see cref="LightMasks"/> plus a mask of lights.</summary>
     public const int Groups = PatternKindsOf.Count * LightMasks;
 
     private readonly MergedMesh _source;
@@ -30,13 +30,22 @@ internal sealed unsafe class GpuMergedMesh : IDisposable
     public GpuMergedMesh(MergedMesh source)
     {
         _source = source;
-        _groups = new byte[source.PartCount];
+        Pieces = new MeshPieces(source);
+        _groups = new byte[Pieces.Count];
         _mesh = GpuMeshes.Upload(source);
-        // As uploaded, every part is in the first group, in order.
+        // As uploaded, every piece is in the first group, in order.
         for (var g = 1; g <= Groups; g++) _groupStart[g] = source.Indices.Length;
     }
 
-    /// <summary>The indices of every shown part, all groups together, from the start of the buffer.</summary>
+    public MeshPieces Pieces { get; }
+
+    /// <summary>The group of a shown piece.</summary>
+    public static byte GroupOf(PatternKinds patterns, int lightMask) => (byte)((int)patterns * LightMasks + lightMask);
+
+    /// <summary>The kind of pattern of a group.</summary>
+    public static PatternKinds PatternsOf(int group) => (PatternKinds)(group / LightMasks);
+
+    /// <summary>The indices of every shown piece, all groups together, from the start of the buffer.</summary>
     public int ShownIndices => _groupStart[Groups];
 
     /// <summary>Where a group's indices start in the buffer.</summary>
@@ -44,12 +53,12 @@ internal sealed unsafe class GpuMergedMesh : IDisposable
 
     public int GroupLength(int group) => _groupStart[group + 1] - _groupStart[group];
 
-    /// <summary>Puts each part in its group (or <see cref="Hidden"/>); uploads indices only when that changed.</summary>
+    /// <summary>Puts each piece in its group (or <see cref="Hidden"/>); uploads indices only when that changed.</summary>
     public void Arrange(ReadOnlySpan<byte> groups)
     {
         if (groups.SequenceEqual(_groups)) return;
         groups.CopyTo(_groups);
-        var starts = _source.PartIndexStarts;
+        var starts = Pieces.IndexStarts;
         var all = _source.Indices;
         Span<int> length = stackalloc int[Groups];
         for (var p = 0; p < _groups.Length; p++)
@@ -73,9 +82,9 @@ internal sealed unsafe class GpuMergedMesh : IDisposable
         {
             var g = _groups[p];
             if (g == Hidden) continue;
-            var partLength = starts[p + 1] - starts[p];
-            all.AsSpan(starts[p], partLength).CopyTo(arranged[next[g]..]);
-            next[g] += partLength;
+            var count = starts[p + 1] - starts[p];
+            all.AsSpan(starts[p], count).CopyTo(arranged[next[g]..]);
+            next[g] += count;
         }
 
         _mesh.TriangleCount = offset / 3;

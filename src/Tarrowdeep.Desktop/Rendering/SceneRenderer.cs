@@ -13,8 +13,8 @@ namespace Tarrowdeep.Desktop.Rendering;
 /// <summary>
 /// Draws a scene's world through its drawing camera: the merged static regions and the moving renderers with the
 /// lit shader and their nearest lights, 3D texts, the debug view, then the hand layer in front of everything.
-/// What lies wholly behind solid boxes is left out (<see cref="OcclusionCuller"/>), and the parts of a merged
-/// mesh are drawn in groups, each shaded with only those of the mesh's lights that reach it.
+/// What lies wholly behind solid boxes is left out (<see cref="OcclusionCuller"/>), and the pieces of a merged
+/// mesh (<see cref="MeshPieces"/>) are drawn in groups, each shaded with only those of the mesh's lights that reach it.
 /// Nothing here allocates in a steady frame.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -30,9 +30,6 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Room for this many static meshes in view before the order arrays grow.</summary>
     private const int InitialOrderCapacity = 64;
 
-    /// <summary>A part counts as lit by a light a little beyond the light's range, for rounding's sake.</summary>
-    private const float LightReachMargin = 1.01f;
-
     /// <summary>Any perspective camera: BeginMode3D needs one, and its matrices are replaced at once.</summary>
     private static readonly Camera3D s_placeholderCamera = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
@@ -47,6 +44,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuMeshes _meshes = new();
     private readonly TextPainter _text;
     private readonly Light[] _lights = new Light[RenderWorld.MaxLightsPerDraw];
+    private readonly Vector4[] _reaches = new Vector4[RenderWorld.MaxLightsPerDraw];
     private readonly DebugDrawList _debug = new();
     private readonly OcclusionCuller _culler = new();
     private readonly float[] _boxCorners = new float[EngineMesh.Box.VertexCount * 3];
@@ -56,6 +54,7 @@ internal sealed class SceneRenderer : IDisposable
     private RenderWorld? _world;
     private Frustum _frustum;
     private Vector3 _eye;
+    private float _pixelsPerSquareMetre;
     private float _fogEnd;
     private int[] _order = new int[InitialOrderCapacity];
     private float[] _distances = new float[InitialOrderCapacity];
@@ -104,7 +103,10 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(ToRay(background));
         world.Statics.Update();
         Begin3D(camera, screen);
-        var viewProjection = camera.ViewMatrix * camera.ProjectionFor(screen);
+        var projection = camera.ProjectionFor(screen);
+        var viewProjection = camera.ViewMatrix * projection;
+        // Pixels a square metre facing the eye a metre away covers.
+        _pixelsPerSquareMetre = MathF.Pow(projection.M22 * screen.Y * 0.5f, 2f);
         _frustum = Frustum.FromViewProjection(viewProjection);
         _culler.Begin(viewProjection, camera.Transform.Position, camera.NearPlane, screen);
         _eye = camera.Transform.Position;
@@ -116,15 +118,22 @@ internal sealed class SceneRenderer : IDisposable
             _shaders[i].SetOverlay(false);
         }
 
+        // Solid surfaces replace what lies under them: blending them, with an alpha of one, gives the same colour
+        // at the price of reading and mixing every pixel they cover.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         DrawStatics(world, eye);
         DrawDynamic(world, overlay: false, transparent: false);
+        Rlgl.EnableColorBlend();
         DrawTexts(world, overlay: false);
         DrawDynamic(world, overlay: false, transparent: true);
         if (DebugView) DrawDebug(scene!);
         if (camera.DrawOverlay)
         {
             for (var i = 0; i < _shaders.Length; i++) _shaders[i].SetOverlay(true);
+            Rlgl.DisableColorBlend();
             DrawDynamic(world, overlay: true, transparent: false);
+            Rlgl.EnableColorBlend();
             DrawDynamic(world, overlay: true, transparent: true);
             DrawTexts(world, overlay: true);
             for (var i = 0; i < _shaders.Length; i++) _shaders[i].SetOverlay(false);
@@ -209,7 +218,7 @@ internal sealed class SceneRenderer : IDisposable
             var lightCount = world.NearestLights(merged.Centre, merged.Radius, region.Room, _lights);
             _lights.AsSpan(0, lightCount).CopyTo(lights);
             var gpu = _meshes.Region(region)[m];
-            gpu.Arrange(GroupParts(merged, lights[..lightCount]));
+            gpu.Arrange(GroupPieces(merged, gpu.Pieces, lights[..lightCount], eye));
             if (gpu.ShownIndices == 0) continue;
             _order[kept] = _order[i];
             _drawLightCounts[kept] = lightCount;
@@ -234,7 +243,7 @@ internal sealed class SceneRenderer : IDisposable
                     if ((mask & (1 << l)) != 0) _lights[shown++] = lights[l];
                 }
 
-                var shader = Shader((PatternKinds)(g / GpuMergedMesh.LightMasks), _lights.AsSpan(0, shown));
+                var shader = Shader(GpuMergedMesh.PatternsOf(g), _lights.AsSpan(0, shown));
                 shader.SetLights(_lights, shown);
                 gpu.Draw(shader.Shader, gpu.GroupStart(g), length, modelViewProjection);
                 DrawCalls++;
@@ -286,35 +295,51 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Each part of a merged mesh: hidden behind the occluders, or the group of its kind of pattern and of the
-    /// mask of the draw's lights that reach its bounds. A light gives exactly nothing beyond its range, so shading
-    /// a part without the others changes no pixel; the margin keeps rounding on the safe side.
+    /// Each piece of a merged mesh: left out when its part is hidden behind the occluders or it is a face seen from
+    /// behind, else the group of its kind of pattern and of the mask of the draw's lights that reach it. A light
+    /// gives exactly nothing beyond its range or behind a face, so shading a piece without the others changes no
+    /// pixel, and the rasteriser culls a face seen from behind anyway. Groups too small for a draw call of their
+    /// own are then folded into others (<see cref="GroupFolding"/>).
     /// </summary>
-    private ReadOnlySpan<byte> GroupParts(MergedMesh merged, ReadOnlySpan<Light> lights)
+    private ReadOnlySpan<byte> GroupPieces(MergedMesh merged, MeshPieces pieces, ReadOnlySpan<Light> lights, Vector3 eye)
     {
-        if (_groups.Length < merged.PartCount) _groups = new byte[Math.Max(merged.PartCount, _groups.Length * 2)];
-        var groups = _groups.AsSpan(0, merged.PartCount);
-        for (var p = 0; p < groups.Length; p++)
+        Span<float> areas = stackalloc float[GpuMergedMesh.Groups];
+        Span<int> counts = stackalloc int[GpuMergedMesh.Groups];
+        areas.Clear();
+        counts.Clear();
+        if (_groups.Length < pieces.Count) _groups = new byte[Math.Max(pieces.Count, _groups.Length * 2)];
+        var groups = _groups.AsSpan(0, pieces.Count);
+        var reaches = _reaches.AsSpan(0, lights.Length);
+        for (var l = 0; l < lights.Length; l++) reaches[l] = new Vector4(lights[l].Transform.Position, lights[l].Range);
+        var part = -1;
+        var hidden = false;
+        var patterns = PatternKinds.All;
+        for (var i = 0; i < groups.Length; i++)
         {
-            var min = merged.PartBoundsMin[p];
-            var max = merged.PartBoundsMax[p];
-            if (_culler.IsHidden(min, max))
+            if (pieces.PartOf(i) != part)
             {
-                groups[p] = GpuMergedMesh.Hidden;
+                part = pieces.PartOf(i);
+                hidden = _culler.IsHidden(merged.PartBoundsMin[part], merged.PartBoundsMax[part]);
+                patterns = PatternKindsOf.For(merged.PartPattern(part));
+            }
+
+            if (hidden || pieces.FacesAwayFrom(i, eye))
+            {
+                groups[i] = GpuMergedMesh.Hidden;
                 continue;
             }
 
-            var mask = 0;
-            for (var l = 0; l < lights.Length; l++)
-            {
-                var at = lights[l].Transform.Position;
-                var reach = lights[l].Range * LightReachMargin;
-                if (Vector3.DistanceSquared(Vector3.Clamp(at, min, max), at) < reach * reach) mask |= 1 << l;
-            }
-
-            groups[p] = (byte)((int)PatternKindsOf.For(merged.PartPattern(p)) * GpuMergedMesh.LightMasks + mask);
+            var group = GpuMergedMesh.GroupOf(patterns, pieces.LightMask(i, reaches));
+            groups[i] = group;
+            areas[group] += pieces.Area(i);
+            counts[group]++;
         }
 
+        // As if every piece faced the eye from the mesh's nearest point: more pixels than it has, never fewer.
+        var nearest = MathF.Max(Vector3.Distance(Vector3.Clamp(eye, merged.BoundsMin, merged.BoundsMax), eye), 1f);
+        var scale = _pixelsPerSquareMetre / (nearest * nearest);
+        for (var g = 0; g < areas.Length; g++) areas[g] *= scale;
+        GroupFolding.Fold(groups, areas, counts);
         return groups;
     }
 
