@@ -144,13 +144,16 @@ public sealed class GameLoad : Component
         for (var i = 0; i < respawns.Count; i++) respawns[i].Destroy();
     }
 
+    /// <summary>The badge in the HUD's corner that names the mode (Ghost, Hard, Easy); Classic has none.</summary>
+    public static readonly string[] ModeBadgeNames = { "icoGhost", "icoDevil", "IcoChick" };
+
     private void ShowModeBadge()
     {
         var (resource, name) = VariblesGlobal.GameMode switch
         {
-            0 => ("UI/icoGhost", "icoGhost"),
-            2 => ("UI/icoDevil", "icoDevil"),
-            3 => ("UI/IcoChick", "IcoChick"),
+            0 => ("UI/icoGhost", ModeBadgeNames[0]),
+            2 => ("UI/icoDevil", ModeBadgeNames[1]),
+            3 => ("UI/IcoChick", ModeBadgeNames[2]),
             _ => (null, null),
         };
 

@@ -2,6 +2,7 @@ using Tarrowdeep.Engine.Core;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.scenes.hud;
 using Tarrowdeep.Game.scenes.player;
+using Tarrowdeep.Game.state;
 
 namespace Tarrowdeep.Game.ui;
 
@@ -12,23 +13,30 @@ namespace Tarrowdeep.Game.ui;
 /// </summary>
 public sealed class HudDuringOpening : Component
 {
-    /// <summary>The HUD pieces that stay hidden; the hand's item buttons show only with an item, never in the opening.</summary>
-    public static readonly string[] HiddenNames = { "IcoSkull", LevelHud.SettingsButtonName, LevelHud.CrouchGroupName };
+    /// <summary>
+    /// The HUD pieces that stay hidden, the mode's badge among them; the hand's item buttons show only with an item,
+    /// never in the opening.
+    /// </summary>
+    public static readonly string[] HiddenNames =
+        ["IcoSkull", LevelHud.SettingsButtonName, LevelHud.CrouchGroupName, .. GameLoad.ModeBadgeNames];
 
     private readonly List<UiGraphic> _graphics = new();
     private bool _hidden;
-
-    protected override void Start()
-    {
-        for (var i = 0; i < HiddenNames.Length; i++)
-        {
-            var root = Find(HiddenNames[i]);
-            root?.GetComponentsInChildren(_graphics, includeInactive: true);
-        }
-    }
+    private bool _found;
 
     protected override void Update()
     {
+        // Looked up in the first frame, not at the start: the level's start spawns the mode's badge.
+        if (!_found)
+        {
+            _found = true;
+            for (var i = 0; i < HiddenNames.Length; i++)
+            {
+                var root = Find(HiddenNames[i]);
+                root?.GetComponentsInChildren(_graphics, includeInactive: true);
+            }
+        }
+
         var held = Find(LevelPlayer.PanelBlockName) != null;
         if (held != _hidden)
         {

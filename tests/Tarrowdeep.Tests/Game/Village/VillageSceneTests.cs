@@ -190,6 +190,24 @@ public class VillageSceneTests
         Assert.True(Flat(start, player.Transform.Position) > 2f, "the player cannot walk after the fly-over");
     }
 
+    /// <summary>The mode's badge (Ghost, Hard, Easy) waits for the end of the fly-over with the rest of the HUD.</summary>
+    [Theory]
+    [InlineData(0, "icoGhost")]
+    [InlineData(2, "icoDevil")]
+    [InlineData(3, "IcoChick")]
+    public void The_mode_badge_is_not_drawn_over_the_fly_over(int mode, string badge)
+    {
+        using var t = new TestHost(withGameContent: true);
+        VariblesGlobal.GameMode = mode;
+        t.Host.LoadSceneNow(VillageScene.Name);
+        t.Frames(2);
+        Assert.NotNull(t.Scene.Find(badge));
+        Assert.DoesNotContain(t.Scene.GetSystem<UiSystem>().DrawList, g => g.GameObject.Name == badge);
+        t.Seconds(17.5f);
+        Assert.Null(t.Scene.Find("PanelBlock"));
+        Assert.Contains(t.Scene.GetSystem<UiSystem>().DrawList, g => g.GameObject.Name == badge);
+    }
+
     /// <summary>
     /// Halted once as the fly-over begins, each enemy keeps the way it planned: a halt every frame dropped it, and
     /// each paused frame planned it across the village again. After the flight they walk on from where they stood.
