@@ -1,6 +1,7 @@
 using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Game.state;
 using Tarrowdeep.Game.ui;
+using Tarrowdeep.Game.world;
 using Tarrowdeep.Tests.Support;
 using Xunit;
 using static Tarrowdeep.Tests.Game.Menus.MenuClicker;
@@ -39,6 +40,25 @@ public class MenuBackTests
         if (page != "") Assert.Null(t.Scene.Find(page));
         // Nothing else opened: the main menu's start button is not covered.
         if (after == SceneNames.Main) Assert.Null(t.Scene.Find("PanelAchievements"));
+    }
+
+    // Each row: an ending, and the seconds after which its finish screen or death panel is up. Before that Esc does
+    // nothing; then it leaves for the main menu as the screen's button does (the river's ending has its way back from
+    // the start).
+    [Theory]
+    [InlineData(Escape.CarEnding, 16f)]
+    [InlineData(SceneNames.BadEnd, 32f)]
+    public void Esc_on_an_endings_last_screen_goes_to_the_main_menu(string ending, float screenUp)
+    {
+        using var t = new MenuServices().Host(withGameContent: true);
+        t.Load(ending);
+        t.Frames(2);
+        Esc(t);
+        Assert.Equal(ending, t.Scene.Name);
+        t.Seconds(screenUp);
+        Esc(t);
+        t.Frames(3);
+        Assert.Equal(SceneNames.Main, t.Scene.Name);
     }
 
     [Fact]
