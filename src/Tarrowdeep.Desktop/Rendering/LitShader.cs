@@ -23,6 +23,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int[] _lightColor = new int[RenderWorld.MaxLightsPerDraw];
     private readonly int[] _lightDir = new int[RenderWorld.MaxLightsPerDraw];
     private Material _material;
+    private bool _staticSurface;
 
     public LitShader(int lights = RenderWorld.MaxLightsPerDraw, PatternKinds patterns = PatternKinds.All, bool spots = true)
     {
@@ -73,10 +74,19 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>The material of one draw; merged meshes pass white and no pattern, their vertices carry both.</summary>
     public void SetSurface(EngineColor color, TexturePattern pattern, float scale, EngineColor emission, bool unlit)
     {
+        _staticSurface = false;
         _material.Maps[0].Color = SceneRenderer.ToRay(color);
         Set(_matPattern, new Vector2((float)pattern, scale));
         Set(_matEmission, new Vector3(emission.R, emission.G, emission.B));
         Set(_matUnlit, unlit ? 1f : 0f);
+    }
+
+    /// <summary>The surface of the merged static meshes, set again only after another draw changed it.</summary>
+    public void SetStaticSurface()
+    {
+        if (_staticSurface) return;
+        SetSurface(EngineColor.White, TexturePattern.None, 1f, EngineColor.Black, unlit: false);
+        _staticSurface = true;
     }
 
     /// <summary>Writes the lights of one draw; slots past <paramref name="count"/> get no light.</summary>

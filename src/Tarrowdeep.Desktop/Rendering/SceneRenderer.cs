@@ -40,6 +40,7 @@ internal sealed class SceneRenderer : IDisposable
     /// for each number of lights.
     /// </summary>
     private readonly LitShader[] _shaders = new LitShader[2 * PatternKindsOf.Count * LightVariants];
+    private readonly int[] _shaderStamps = new int[2 * PatternKindsOf.Count * LightVariants];
     private readonly Shader _depthOnly;
     private readonly GpuMeshes _meshes = new();
     private readonly TextPainter _text;
@@ -54,6 +55,13 @@ internal sealed class SceneRenderer : IDisposable
     private RenderWorld? _world;
     private Frustum _frustum;
     private Vector3 _eye;
+    private EngineColor _ambient;
+    private EngineColor _fogColor;
+    private Vector2 _fogRange;
+    private bool _overlay;
+
+    /// <summary>Bumped when the scene's values for the shaders change; each variant takes them at its next draw.</summary>
+    private int _sceneStamp;
     private float _pixelsPerSquareMetre;
     private float _fogEnd;
     private int[] _order = new int[InitialOrderCapacity];
@@ -112,11 +120,12 @@ internal sealed class SceneRenderer : IDisposable
         _eye = camera.Transform.Position;
         _fogEnd = world.FogEnd > world.FogStart ? world.FogEnd : float.MaxValue;
         var eye = camera.Transform.Position;
-        for (var i = 0; i < _shaders.Length; i++)
-        {
-            _shaders[i].SetScene(world.Ambient, world.FogColor ?? background, world.FogStart, world.FogEnd, eye);
-            _shaders[i].SetOverlay(false);
-        }
+        // Each variant takes the frame's scene values at its first draw: most of them draw nothing in a frame.
+        _ambient = world.Ambient;
+        _fogColor = world.FogColor ?? background;
+        _fogRange = new Vector2(world.FogStart, world.FogEnd);
+        _overlay = false;
+        _sceneStamp++;
 
         // Solid surfaces replace what lies under them: blending them, with an alpha of one, gives the same colour
         // at the price of reading and mixing every pixel they cover.
@@ -130,13 +139,13 @@ internal sealed class SceneRenderer : IDisposable
         if (DebugView) DrawDebug(scene!);
         if (camera.DrawOverlay)
         {
-            for (var i = 0; i < _shaders.Length; i++) _shaders[i].SetOverlay(true);
+            _overlay = true;
+            _sceneStamp++;
             Rlgl.DisableColorBlend();
             DrawDynamic(world, overlay: true, transparent: false);
             Rlgl.EnableColorBlend();
             DrawDynamic(world, overlay: true, transparent: true);
             DrawTexts(world, overlay: true);
-            for (var i = 0; i < _shaders.Length; i++) _shaders[i].SetOverlay(false);
         }
 
         Raylib.EndMode3D();
@@ -174,7 +183,6 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawStatics(RenderWorld world, Vector3 eye)
     {
         var regions = world.Statics.Regions;
-        for (var i = 0; i < _shaders.Length; i++) _shaders[i].SetSurface(EngineColor.White, TexturePattern.None, 1f, EngineColor.Black, unlit: false);
         var count = 0;
         for (var r = 0; r < regions.Count; r++)
         {
@@ -244,6 +252,7 @@ internal sealed class SceneRenderer : IDisposable
                 }
 
                 var shader = Shader(GpuMergedMesh.PatternsOf(g), _lights.AsSpan(0, shown));
+                shader.SetStaticSurface();
                 shader.SetLights(_lights, shown);
                 gpu.Draw(shader.Shader, gpu.GroupStart(g), length, modelViewProjection);
                 DrawCalls++;
@@ -291,7 +300,16 @@ internal sealed class SceneRenderer : IDisposable
     {
         var spots = false;
         for (var i = 0; i < lights.Length; i++) spots |= lights[i].Kind == LightKind.Spot;
-        return _shaders[((spots ? PatternKindsOf.Count : 0) + (int)patterns) * LightVariants + lights.Length];
+        var index = ((spots ? PatternKindsOf.Count : 0) + (int)patterns) * LightVariants + lights.Length;
+        var shader = _shaders[index];
+        if (_shaderStamps[index] != _sceneStamp)
+        {
+            shader.SetScene(_ambient, _fogColor, _fogRange.X, _fogRange.Y, _eye);
+            shader.SetOverlay(_overlay);
+            _shaderStamps[index] = _sceneStamp;
+        }
+
+        return shader;
     }
 
     /// <summary>
