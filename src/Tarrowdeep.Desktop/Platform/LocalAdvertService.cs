@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Engine.Platform;
 using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Engine.UI;
@@ -11,7 +12,7 @@ namespace Tarrowdeep.Desktop.Platform;
 /// The desktop build's advertising service. It needs no network: a load answers after a short delay, and
 /// succeeds only for an ad unit of the account (any other unit, such as the rewarded placeholder, fails and
 /// backs off). A shown advert is a full-screen card of the game's own over the current scene, plainly an
-/// advert, whose close button appears after a few seconds; the game is paused beneath it.
+/// advert, whose close button (or Esc) closes it after a few seconds; the game is paused beneath it.
 /// </summary>
 public sealed class LocalAdvertService : QueuedAdvertising
 {
@@ -92,6 +93,13 @@ public sealed class LocalAdvertService : QueuedAdvertising
         }
 
         shown.Elapsed += unscaledDeltaTime;
+        // Esc (a pad's back button) closes the card as its button does, once the button is up.
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            Close();
+            if (_shown == null) return;
+        }
+
         var left = Math.Max(0, (int)MathF.Ceiling(CloseDelay - shown.Elapsed));
         if (left == shown.SecondsShown) return;
         shown.SecondsShown = left;

@@ -1,5 +1,6 @@
 using Tarrowdeep.Desktop.Platform;
 using Tarrowdeep.Engine.Core;
+using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Engine.Platform;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Game.ads;
@@ -87,6 +88,34 @@ public class LocalAdvertServiceTests
         Assert.Equal("hidden " + Unit, events[^1]);
         MenuClicker.Click(t, "Beneath");
         Assert.True(s_clicked);
+    }
+
+    [Fact]
+    public void Esc_closes_a_shown_advert_once_its_close_button_is_up()
+    {
+        var (t, adverts, events) = Host();
+        using var _ = t;
+        t.Load(MenuWithButton);
+        adverts.LoadInterstitial(Unit);
+        t.Seconds(1f);
+        adverts.ShowInterstitial(Unit);
+        t.Frames(1);
+
+        Esc(t);
+        Assert.True(adverts.IsShowing);
+        t.Seconds(LocalAdvertService.CloseDelay);
+        Esc(t);
+        Assert.False(adverts.IsShowing);
+        Assert.Null(t.Scene.Find(LocalAdvertService.PanelName));
+        Assert.Equal("hidden " + Unit, events[^1]);
+    }
+
+    private static void Esc(TestHost t)
+    {
+        t.Host.InputState.QueueKeyDown(Key.Escape);
+        t.Frames(1);
+        t.Host.InputState.QueueKeyUp(Key.Escape);
+        t.Frames(1);
     }
 
     [Fact]
