@@ -95,11 +95,7 @@ public class LocalAdvertServiceTests
     {
         var (t, adverts, events) = Host();
         using var _ = t;
-        t.Load(MenuWithButton);
-        adverts.LoadInterstitial(Unit);
-        t.Seconds(1f);
-        adverts.ShowInterstitial(Unit);
-        t.Frames(1);
+        ShowOverMenu(t, adverts);
 
         Esc(t);
         Assert.True(adverts.IsShowing);
@@ -108,6 +104,16 @@ public class LocalAdvertServiceTests
         Assert.False(adverts.IsShowing);
         Assert.Null(t.Scene.Find(LocalAdvertService.PanelName));
         Assert.Equal("hidden " + Unit, events[^1]);
+    }
+
+    /// <summary>The menu with an advert loaded and shown over it, one frame on.</summary>
+    private static void ShowOverMenu(TestHost t, LocalAdvertService adverts)
+    {
+        t.Load(MenuWithButton);
+        adverts.LoadInterstitial(Unit);
+        t.Seconds(1f);
+        adverts.ShowInterstitial(Unit);
+        t.Frames(1);
     }
 
     private static void Esc(TestHost t)
@@ -123,11 +129,8 @@ public class LocalAdvertServiceTests
     {
         var (t, adverts, events) = Host();
         using var _ = t;
-        t.Load(MenuWithButton);
-        adverts.LoadInterstitial(Unit);
-        t.Seconds(1f);
-        adverts.ShowInterstitial(Unit);
-        t.Frames(2);
+        ShowOverMenu(t, adverts);
+        t.Frames(1);
         t.Load(MenuWithButton, "other");
         t.Frames(2);
         Assert.False(adverts.IsShowing);
