@@ -71,7 +71,13 @@ internal sealed class SceneRenderer : IDisposable
     {
         _text = text;
         for (var i = 0; i < _shaders.Length; i++)
-            _shaders[i] = new LitShader(i % LightVariants, (PatternKinds)(i / LightVariants % PatternKindsOf.Count), spots: i >= PatternKindsOf.Count * LightVariants);
+        {
+            // With no lights there is no spot: those slots share the plain variant rather than compile one never drawn.
+            _shaders[i] = IsUnlitSpotSlot(i)
+                ? _shaders[i - SpotSlotsStart]
+                : new LitShader(i % LightVariants, (PatternKinds)(i / LightVariants % PatternKindsOf.Count), spots: i >= SpotSlotsStart);
+        }
+
         _depthOnly = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.DepthOnlyFragment);
     }
 
@@ -168,7 +174,11 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
-        for (var i = 0; i < _shaders.Length; i++) _shaders[i].Dispose();
+        for (var i = 0; i < _shaders.Length; i++)
+        {
+            if (!IsUnlitSpotSlot(i)) _shaders[i].Dispose();
+        }
+
         Raylib.UnloadShader(_depthOnly);
     }
 
@@ -295,12 +305,16 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    private const int SpotSlotsStart = PatternKindsOf.Count * LightVariants;
+
+    private static bool IsUnlitSpotSlot(int slot) => slot >= SpotSlotsStart && slot % LightVariants == 0;
+
     /// <summary>The variant for these lights and a kind of pattern.</summary>
     private LitShader Shader(PatternKinds patterns, ReadOnlySpan<Light> lights)
     {
         var spots = false;
         for (var i = 0; i < lights.Length; i++) spots |= lights[i].Kind == LightKind.Spot;
-        var index = ((spots ? PatternKindsOf.Count : 0) + (int)patterns) * LightVariants + lights.Length;
+        var index = (spots ? SpotSlotsStart : 0) + (int)patterns * LightVariants + lights.Length;
         var shader = _shaders[index];
         if (_shaderStamps[index] != _sceneStamp)
         {

@@ -142,6 +142,15 @@ internal static class JitterPools
             while (arbiters.Count < pairs) arbiters.Push(new Arbiter());
         }
 
+        // The spares already made hold bodies too once a heap parts: they are sized for the new room as well.
+        if (s_islandPool?.GetValue(world) is System.Collections.ICollection spares)
+        {
+            foreach (var spare in spares)
+            {
+                if (s_islandBodies?.GetValue(spare) is HashSet<RigidBody> members) members.EnsureCapacity(Math.Max(IslandBodyCapacity, movingBodies));
+            }
+        }
+
         TopUpIslands(world, PooledIslands + movingBodies, movingBodies);
         // The tree's list of the proxies that moved in a step, and its other working lists: every collider may move.
         GrowAll(world.DynamicTree, colliders);
@@ -224,12 +233,6 @@ internal static class JitterPools
         var islands = s_islandPool?.GetValue(world);
         var push = islands?.GetType().GetMethod("Push");
         if (islands is not System.Collections.ICollection pool || push == null || s_island == null) return;
-        // The spares already made hold bodies too once a heap parts.
-        foreach (var spare in pool)
-        {
-            if (s_islandBodies?.GetValue(spare) is HashSet<RigidBody> members) members.EnsureCapacity(Math.Max(IslandBodyCapacity, bodiesEach));
-        }
-
         var argument = new object?[1];
         while (pool.Count < spares)
         {

@@ -132,7 +132,7 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     protected internal override void FixedStep(float dt)
     {
         // The scene's bodies took their islands from the pool as they were added; parting bodies need more.
-        if (_islandPool != null && _islandPool.Count < JitterPools.IslandLowWater) JitterPools.TopUpIslands(_world, _roomForMovingBodies);
+        TopUpIslandsIfLow();
         MakeRoomForNewHighs();
         OptimizeAfterBulkAdds();
         SyncMovedColliders();
@@ -180,6 +180,11 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
     /// touching at once, and for every collider moving, in a zone or in a query's answer. More bodies than that make
     /// more room, with as much again to spare, in the frame that brought them.
     /// </summary>
+    private void TopUpIslandsIfLow()
+    {
+        if (_islandPool != null && _islandPool.Count < JitterPools.IslandLowWater) JitterPools.TopUpIslands(_world, _roomForMovingBodies);
+    }
+
     private void MakeRoomForNewHighs()
     {
         if (_bodies.Count <= _roomForMovingBodies && _colliders.Count <= _roomForColliders && _roomForMovingBodies > 0) return;
@@ -247,7 +252,7 @@ public sealed class PhysicsWorld : SceneSystem, IDebugDrawSource
         if (body == null)
         {
             // Every body takes a spare island: a level's hundreds of walls take them all as they are added.
-            if (_islandPool != null && _islandPool.Count < JitterPools.IslandLowWater) JitterPools.TopUpIslands(_world, _roomForMovingBodies);
+            TopUpIslandsIfLow();
             body = _world.CreateRigidBody();
             // A kept body was sized when it was made or since; a new one is sized for the room made so far.
             JitterPools.PrepareBody(body, _roomForMovingBodies, JitterPools.CanMove(collider));

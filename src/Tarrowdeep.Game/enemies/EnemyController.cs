@@ -153,11 +153,7 @@ public abstract class EnemyController : Component
         if (AnimT == AnimT2) return;
         AnimT2 = AnimT;
         _animator ??= GameObject.GetComponent<Animator>();
-        if (_animator != null)
-        {
-            foreach (var parameter in PoseParameters) _animator.SetBool(parameter, false);
-            _animator.SetBool(AnimT, true);
-        }
+        _animator?.SetOnly(PoseParameters, AnimT);
 
         if (StepSound != null) StepSound.Volume = IsStepPose(AnimT) ? 1.0f : 0.0f;
         OnPoseChanged(AnimT);

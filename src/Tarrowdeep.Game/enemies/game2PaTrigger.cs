@@ -1,5 +1,4 @@
 using Tarrowdeep.Engine.Core;
-using Tarrowdeep.Engine.Rendering;
 using Tarrowdeep.Game.scenes.figures;
 using Tarrowdeep.Game.state;
 
@@ -11,11 +10,7 @@ namespace Tarrowdeep.Game.enemies;
 /// </summary>
 public sealed class game2PaTrigger : Component
 {
-    protected override void Start()
-    {
-        var look = GameObject.GetComponent<MeshRenderer>();
-        if (look != null) look.Enabled = false;
-    }
+    protected override void Start() => NoRender.Hide(GameObject);
 
     protected override void OnTriggerEnter(Collider other) => Crossed(other.GameObject);
 

@@ -21,6 +21,7 @@ public sealed class HudDuringOpening : Component
         ["IcoSkull", LevelHud.SettingsButtonName, LevelHud.CrouchGroupName, .. GameLoad.ModeBadgeNames];
 
     private readonly List<UiGraphic> _graphics = new();
+    private GameObject? _block;
     private bool _hidden;
     private bool _found;
 
@@ -30,6 +31,7 @@ public sealed class HudDuringOpening : Component
         if (!_found)
         {
             _found = true;
+            _block = Find(LevelPlayer.PanelBlockName);
             for (var i = 0; i < HiddenNames.Length; i++)
             {
                 var root = Find(HiddenNames[i]);
@@ -37,7 +39,7 @@ public sealed class HudDuringOpening : Component
             }
         }
 
-        var held = Find(LevelPlayer.PanelBlockName) != null;
+        var held = _block is { IsDestroyed: false, IsDestroyPending: false };
         if (held != _hidden)
         {
             _hidden = held;

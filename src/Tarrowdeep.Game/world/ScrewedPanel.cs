@@ -21,13 +21,8 @@ public static class ScrewedPanel
     public const string LidName = "Krishka";
 
     /// <summary>Press step: the wrench records the press; anything else asks for it.</summary>
-    public static float Press(GameObject? player, Transform screw, float clickTime)
-    {
-        if (!TapProtocol.WithinReach(player, screw, Reach)) return clickTime;
-        if (VariblesGlobal.SelectObject == Tool) return Time.GameTime;
-        HintPopup.Show(VariblesGlobalText.Text17);
-        return clickTime;
-    }
+    public static float Press(GameObject? player, Transform screw, float clickTime) =>
+        ToolGate.Press(player, screw, Reach, Tool, VariblesGlobalText.Text17, clickTime);
 
     /// <summary>Lets the panel fall: a body of its own (so it drops) and a timer that removes it.</summary>
     public static Rigidbody? Drop(GameObject? panel)

@@ -116,13 +116,7 @@ public class LocalAdvertServiceTests
         t.Frames(1);
     }
 
-    private static void Esc(TestHost t)
-    {
-        t.Host.InputState.QueueKeyDown(Key.Escape);
-        t.Frames(1);
-        t.Host.InputState.QueueKeyUp(Key.Escape);
-        t.Frames(1);
-    }
+    private static void Esc(TestHost t) => MenuClicker.Press(t, Key.Escape);
 
     [Fact]
     public void A_scene_change_under_an_advert_closes_it_and_lets_time_run_again()

@@ -190,7 +190,6 @@ public class HouseWayRoundTests
         Assert.False(wasSeen);
     }
 
-    /// <summary>Nothing solid stands between two points on one floor, at waist height.</summary>
     /// <summary>The house in Classic with the grandmother out of it, so that only he watches; and the player.</summary>
     private static (TestHost T, GameObject Player) HouseWithHimAlone()
     {
@@ -201,6 +200,7 @@ public class HouseWayRoundTests
         return (t, t.Scene.Find(PlayerRig.PlayerName)!);
     }
 
+    /// <summary>Nothing solid stands between two points on one floor, at waist height.</summary>
     private static void AssertOpen(Vector3 from, Vector3 to)
     {
         var waist = new Vector3(0f, 1.0f, 0f);

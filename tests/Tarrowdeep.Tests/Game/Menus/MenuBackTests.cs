@@ -11,13 +11,7 @@ namespace Tarrowdeep.Tests.Game.Menus;
 /// <summary>Esc in the menus (a pad's east button arrives as Esc there) goes back as the page's own close or back button does.</summary>
 public class MenuBackTests
 {
-    private static void Esc(TestHost t)
-    {
-        t.Host.InputState.QueueKeyDown(Key.Escape);
-        t.Frames(1);
-        t.Host.InputState.QueueKeyUp(Key.Escape);
-        t.Frames(2);
-    }
+    private static void Esc(TestHost t) => Press(t, Key.Escape, framesAfter: 2);
 
     // Each row: the screen, the button that opens a page on it ("" for none), the page that Esc closes ("" for none),
     // and the screen after the Esc.

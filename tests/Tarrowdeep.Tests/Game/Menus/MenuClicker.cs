@@ -1,3 +1,4 @@
+using Tarrowdeep.Engine.Input;
 using Tarrowdeep.Engine.UI;
 using Tarrowdeep.Tests.Support;
 using Xunit;
@@ -29,6 +30,15 @@ public static class MenuClicker
     {
         t.Scene.CreateObject("DuringFrame").AddComponent<OneShot>().Action = action;
         t.Frames(1, frameTime);
+    }
+
+    /// <summary>A key pressed for a frame and let go, then the frames after it for what it set off.</summary>
+    public static void Press(TestHost t, Key key, int framesAfter = 1)
+    {
+        t.Host.InputState.QueueKeyDown(key);
+        t.Frames(1);
+        t.Host.InputState.QueueKeyUp(key);
+        t.Frames(framesAfter);
     }
 
     public static string TextOf(TestHost t, string name) => t.Scene.FindIncludingInactive(name)?.GetComponent<UiText>()?.Text ?? "<missing>";
